@@ -1,0 +1,141 @@
+namespace TenBlocks.Engine;
+
+/// <summary>A thing in the scene: a name, a tag, a layer, an active flag, a transform and its components.</summary>
+public sealed class GameObject : Object
+{
+    readonly List<Component> components = new();
+    string objectName;
+    string objectTag = "Untagged";
+    bool activeSelfValue = true;
+
+    internal bool ActiveInHierarchyCache;
+    internal bool DestroyPending;
+    internal readonly World Owner;
+
+    public GameObject(string name = "GameObject", Transform? parent = null)
+    {
+        objectName = name;
+        Owner = World.Current;
+        transform = new Transform();
+        transform.Attach(this);
+        components.Add(transform);
+        Owner.Register(this, parent);
+    }
+
+    public Transform transform { get; }
+    public override string name { get => objectName; set => objectName = value; }
+    public int layer { get; set; }
+    public Scene scene => Owner.Scenes.ActiveScene;
+
+    public string tag
+    {
+        get => objectTag;
+        set
+        {
+            if (objectTag == value) return;
+            string old = objectTag;
+            objectTag = value;
+            Owner.Tags.Retag(this, old);
+        }
+    }
+
+    public bool CompareTag(string t) => string.Equals(objectTag, t, StringComparison.Ordinal);
+
+    public bool activeSelf => activeSelfValue;
+    public bool activeInHierarchy => ActiveInHierarchyCache;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelfValue == value) return;
+        activeSelfValue = value;
+        Owner.RefreshActivation(this);
+    }
+
+    internal IReadOnlyList<Component> Components => components;
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        if (component is Transform) throw new InvalidOperationException("An object has exactly one transform");
+        component.Attach(this);
+        components.Add(component);
+        Owner.ComponentAdded(component);
+        return component;
+    }
+
+    internal void RemoveComponentNow(Component c) => components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsAlive) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && c.IsAlive) list.Add(t);
+        return list.ToArray();
+    }
+
+    /// <summary>Depth-first, this object first; inactive children are skipped unless asked for.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy && transform.parent is not null) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.Children)
+        {
+            var go = child.gameObject;
+            if (!includeInactive && !go.activeSelf) continue;
+            var found = go.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list.ToArray();
+
+        static void Collect(GameObject go, List<T> into, bool inactive)
+        {
+            foreach (var c in go.components)
+                if (c is T t && c.IsAlive) into.Add(t);
+            foreach (var child in go.transform.Children)
+                if (inactive || child.gameObject.activeSelf) Collect(child.gameObject, into, inactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var found = t.gameObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The active objects with this tag, in creation order.</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.Tags.Find(tag);
+
+    /// <summary>Fills <paramref name="results"/> with the active objects with this tag, in creation order, without allocating.</summary>
+    public static int FindGameObjectsWithTag(string tag, List<GameObject> results) => World.Current.Tags.Find(tag, results);
+
+    public static GameObject? FindWithTag(string tag) => World.Current.Tags.First(tag);
+
+    /// <summary>The first active object with this name, searched from the scene's roots.</summary>
+    public static GameObject? Find(string name) => World.Current.FindByName(name);
+}

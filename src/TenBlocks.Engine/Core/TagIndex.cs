@@ -1,0 +1,55 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// Active-in-hierarchy objects by tag, in creation order. Kept up to date on create, destroy,
+/// tag change and activation, so a search costs the number of tagged objects, not the scene's size.
+/// </summary>
+internal sealed class TagIndex
+{
+    readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    static readonly Comparer<GameObject> ByCreation = Comparer<GameObject>.Create((a, b) => a.InstanceId.CompareTo(b.InstanceId));
+
+    List<GameObject> ListFor(string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<GameObject>();
+        return list;
+    }
+
+    public void Add(GameObject go)
+    {
+        var list = ListFor(go.tag);
+        int i = list.BinarySearch(go, ByCreation);
+        if (i < 0) list.Insert(~i, go);
+    }
+
+    public void Remove(GameObject go) => Remove(go, go.tag);
+
+    void Remove(GameObject go, string tag)
+    {
+        if (!byTag.TryGetValue(tag, out var list)) return;
+        int i = list.BinarySearch(go, ByCreation);
+        if (i >= 0) list.RemoveAt(i);
+    }
+
+    public void Retag(GameObject go, string oldTag)
+    {
+        if (!go.ActiveInHierarchyCache || !go.IsAlive) return;
+        Remove(go, oldTag);
+        Add(go);
+    }
+
+    public GameObject[] Find(string tag) => byTag.TryGetValue(tag, out var list) ? list.ToArray() : Array.Empty<GameObject>();
+
+    public int Find(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        if (byTag.TryGetValue(tag, out var list)) results.AddRange(list);
+        return results.Count;
+    }
+
+    public int Count(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
+
+    public GameObject? First(string tag) => byTag.TryGetValue(tag, out var list) && list.Count > 0 ? list[0] : null;
+
+    public void Clear() => byTag.Clear();
+}

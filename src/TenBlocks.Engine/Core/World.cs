@@ -1,0 +1,133 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// Everything one running game holds: objects, the clock, routines, invocations, the tag index,
+/// scenes, subsystems, input and the settings store. All game code runs on one thread against
+/// <see cref="Current"/>; a host creates a world and drives it frame by frame.
+/// </summary>
+public sealed partial class World
+{
+    static World? current;
+
+    /// <summary>The world the engine's static surfaces (Time, Input, scene searches) speak for.</summary>
+    public static World Current
+    {
+        get => current ?? throw new InvalidOperationException("No world is running: create a host first");
+        private set => current = value;
+    }
+
+    public static bool HasCurrent => current is not null;
+
+    readonly List<GameObject> objects = new();
+    readonly List<WorldSystem> systems = new();
+
+    public Clock Clock { get; } = new();
+    internal Scheduler Scheduler { get; }
+    internal Invoker Invoker { get; }
+    internal TagIndex Tags { get; } = new();
+    public SceneManagerState Scenes { get; }
+    public InputSystem Input { get; }
+    public SettingsStore Settings { get; }
+
+    public World(SettingsStore settings, IInputSource? input = null)
+    {
+        Scheduler = new Scheduler(this);
+        Invoker = new Invoker(this);
+        Scenes = new SceneManagerState(this);
+        Input = new InputSystem(this, input ?? new ScriptedInput());
+        Settings = settings;
+        Current = this;
+    }
+
+    /// <summary>Makes this world the one the static surfaces speak for (hosts call it; tests with two hosts switch).</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>The subsystem of this type, created on first use (physics, animation, navigation, audio, UI).</summary>
+    public T GetSystem<T>() where T : WorldSystem, new()
+    {
+        foreach (var s in systems)
+            if (s is T found) return found;
+        var created = new T();
+        created.World = this;
+        int i = 0;
+        while (i < systems.Count && systems[i].Order <= created.Order) i++;
+        systems.Insert(i, created);
+        created.Initialise();
+        return created;
+    }
+
+    public T? FindSystem<T>() where T : WorldSystem
+    {
+        foreach (var s in systems)
+            if (s is T found) return found;
+        return null;
+    }
+
+    internal IReadOnlyList<WorldSystem> Systems => systems;
+
+    internal void Register(GameObject go, Transform? parent)
+    {
+        objects.Add(go);
+        if (parent is not null)
+        {
+            go.transform.SetParentSilently(parent);
+        }
+        go.ActiveInHierarchyCache = go.activeSelf && (parent is null || parent.gameObject.activeInHierarchy);
+        if (go.ActiveInHierarchyCache) Tags.Add(go);
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        foreach (var go in objects)
+            if (go.IsAlive && go.activeInHierarchy && go.name == name) return go;
+        return null;
+    }
+
+    internal T[] FindComponents<T>() where T : Component
+    {
+        var found = new List<T>();
+        foreach (var go in objects)
+        {
+            if (!go.IsAlive || !go.activeInHierarchy) continue;
+            foreach (var c in go.Components)
+                if (c is T t && c.isActiveAndEnabled) found.Add(t);
+        }
+        return found.ToArray();
+    }
+
+    /// <summary>Logs an exception thrown by a behaviour with its object's name; the frame goes on.</summary>
+    internal static void Report(Component source, Exception ex)
+    {
+        string who = source.IsAlive ? source.gameObject.name : "(destroyed)";
+        Debug.LogError($"{who}: {source.GetType().Name} threw {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
+}
+
+/// <summary>
+/// A subsystem of the world (physics, animation, navigation, audio, UI). Systems run in
+/// <see cref="Order"/> within the phases they take part in.
+/// </summary>
+public abstract class WorldSystem
+{
+    public World World { get; internal set; } = null!;
+
+    /// <summary>Lower runs first within a phase.</summary>
+    public virtual int Order => 0;
+
+    protected internal virtual void Initialise() { }
+
+    /// <summary>Once per physics step, after every FixedUpdate.</summary>
+    protected internal virtual void PhysicsStep(float dt) { }
+
+    /// <summary>Once per frame, after routines and invocations, with the scaled frame time.</summary>
+    protected internal virtual void AnimationStep(float dt) { }
+
+    /// <summary>Once per frame, after every LateUpdate and before drawing.</summary>
+    protected internal virtual void AfterLateUpdate(float dt) { }
+
+    /// <summary>When a scene is replaced.</summary>
+    protected internal virtual void SceneUnloaded() { }
+}

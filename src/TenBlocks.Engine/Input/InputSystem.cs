@@ -1,0 +1,133 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// Samples the devices once a frame and answers key, button and axis questions for the whole frame.
+/// On-screen controls feed the same answers through the virtual axes, buttons and keys.
+/// </summary>
+public sealed class InputSystem
+{
+    const float AxisSensitivity = 3f; // units per second towards the pressed value
+    const float AxisGravity = 3f;     // units per second back to rest
+    const float MousePixelsToAxis = 0.1f;
+
+    readonly World world;
+    InputSnapshot current = new();
+    InputSnapshot previous = new();
+    readonly HashSet<string> previousPad = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> smoothed = new(StringComparer.Ordinal) { ["Horizontal"] = 0f, ["Vertical"] = 0f };
+
+    // On-screen controls (the touch layer).
+    readonly Dictionary<string, float> virtualAxes = new(StringComparer.Ordinal);
+    readonly HashSet<string> virtualButtons = new(StringComparer.Ordinal);
+    readonly HashSet<string> virtualButtonsPrevious = new(StringComparer.Ordinal);
+    readonly HashSet<string> virtualButtonsFrame = new(StringComparer.Ordinal);
+    readonly bool[] virtualKeys = new bool[InputSnapshot.KeySlots];
+    readonly bool[] virtualKeysFrame = new bool[InputSnapshot.KeySlots];
+    readonly bool[] virtualKeysPrevious = new bool[InputSnapshot.KeySlots];
+
+    internal InputSystem(World world, IInputSource source)
+    {
+        this.world = world;
+        Source = source;
+    }
+
+    public IInputSource Source { get; set; }
+
+    /// <summary>Set while a pointer press or release was taken by the interface, so the fight ignores it.</summary>
+    public bool PointerOverUI { get; set; }
+
+    /// <summary>Window size in pixels, for the interface's scaling and the pointer.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    public InputSnapshot Current => current;
+
+    internal void BeginFrame(float unscaledDt)
+    {
+        (previous, current) = (current, previous);
+        previousPad.Clear();
+        foreach (var b in previous.PadButtons) previousPad.Add(b);
+        current.Clear();
+        current.MousePosition = previous.MousePosition;
+        Source.Sample(current);
+
+        virtualButtonsPrevious.Clear();
+        foreach (var b in virtualButtonsFrame) virtualButtonsPrevious.Add(b);
+        virtualButtonsFrame.Clear();
+        foreach (var b in virtualButtons) virtualButtonsFrame.Add(b);
+        Array.Copy(virtualKeysFrame, virtualKeysPrevious, virtualKeys.Length);
+        Array.Copy(virtualKeys, virtualKeysFrame, virtualKeys.Length);
+
+        Smooth("Horizontal", RawAxis("Horizontal"), unscaledDt);
+        Smooth("Vertical", RawAxis("Vertical"), unscaledDt);
+    }
+
+    void Smooth(string axis, float target, float dt)
+    {
+        float value = smoothed[axis];
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(value) && value != 0f) value = 0f; // snap on reversal
+        float rate = target == 0f ? AxisGravity : AxisSensitivity;
+        smoothed[axis] = Mathf.MoveTowards(value, target, rate * dt);
+    }
+
+    bool KeyHeld(KeyCode k) => (int)k < InputSnapshot.KeySlots && (current.Keys[(int)k] || virtualKeysFrame[(int)k]);
+    bool KeyHeldBefore(KeyCode k) => (int)k < InputSnapshot.KeySlots && (previous.Keys[(int)k] || virtualKeysPrevious[(int)k]);
+
+    public bool GetKey(KeyCode k) => KeyHeld(k);
+    public bool GetKeyDown(KeyCode k) => KeyHeld(k) && !KeyHeldBefore(k);
+    public bool GetKeyUp(KeyCode k) => !KeyHeld(k) && KeyHeldBefore(k);
+
+    public bool GetPadButton(string name) => current.PadButtons.Contains(name) || virtualButtonsFrame.Contains(name);
+    public bool GetPadButtonDown(string name) => GetPadButton(name) && !(previousPad.Contains(name) || virtualButtonsPrevious.Contains(name));
+    public bool GetPadButtonUp(string name) => !GetPadButton(name) && (previousPad.Contains(name) || virtualButtonsPrevious.Contains(name));
+
+    /// <summary>An axis without smoothing: keys give -1, 0 or 1; sticks and on-screen controls add their value.</summary>
+    public float RawAxis(string name)
+    {
+        float v = name switch
+        {
+            "Horizontal" => (KeyHeld(KeyCode.D) || KeyHeld(KeyCode.RightArrow) ? 1f : 0f) - (KeyHeld(KeyCode.A) || KeyHeld(KeyCode.LeftArrow) ? 1f : 0f),
+            "Vertical" => (KeyHeld(KeyCode.W) || KeyHeld(KeyCode.UpArrow) ? 1f : 0f) - (KeyHeld(KeyCode.S) || KeyHeld(KeyCode.DownArrow) ? 1f : 0f),
+            "Mouse X" => current.MouseDelta.X * MousePixelsToAxis,
+            "Mouse Y" => current.MouseDelta.Y * MousePixelsToAxis,
+            "Mouse ScrollWheel" => current.Scroll * 0.1f,
+            _ => 0f,
+        };
+        if (current.PadAxes.TryGetValue(name, out var pad)) v += pad;
+        if (name == "Horizontal" && current.PadAxes.TryGetValue("LeftAnalogHorizontal", out var lx)) v += lx;
+        if (name == "Vertical" && current.PadAxes.TryGetValue("LeftAnalogVertical", out var ly)) v += ly;
+        if (virtualAxes.TryGetValue(name, out var virt)) v += virt;
+        return name is "Horizontal" or "Vertical" ? Mathf.Clamp(v, -1f, 1f) : v;
+    }
+
+    /// <summary>An axis as behaviours read it: "Horizontal" and "Vertical" glide towards the pressed value.</summary>
+    public float GetAxis(string name)
+    {
+        if (smoothed.TryGetValue(name, out var s))
+        {
+            // Sticks and on-screen joysticks are already analogue: take them as they are when stronger.
+            float analogue = RawAxis(name);
+            bool keyDriven = name == "Horizontal"
+                ? KeyHeld(KeyCode.A) || KeyHeld(KeyCode.D) || KeyHeld(KeyCode.LeftArrow) || KeyHeld(KeyCode.RightArrow)
+                : KeyHeld(KeyCode.W) || KeyHeld(KeyCode.S) || KeyHeld(KeyCode.UpArrow) || KeyHeld(KeyCode.DownArrow);
+            return keyDriven ? s : analogue;
+        }
+        return RawAxis(name);
+    }
+
+    public Vector2 MousePosition => current.MousePosition;
+    public Vector2 MouseDelta => current.MouseDelta;
+
+    public void SetVirtualAxis(string name, float value)
+    {
+        if (value == 0f) virtualAxes.Remove(name); else virtualAxes[name] = value;
+    }
+
+    public void SetVirtualButton(string name, bool held)
+    {
+        if (held) virtualButtons.Add(name); else virtualButtons.Remove(name);
+    }
+
+    public void SetVirtualKey(KeyCode key, bool held) => virtualKeys[(int)key] = held;
+
+    public float TimeNow => (float)world.Clock.UnscaledTime;
+}

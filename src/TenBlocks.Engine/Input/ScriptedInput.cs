@@ -1,0 +1,37 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// Input for tests and bots: hold and release keys, buttons and axes from code; the state is
+/// sampled at the start of every frame like a real device.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    readonly InputSnapshot state = new();
+    Vector2 pendingMouseDelta;
+    float pendingScroll;
+
+    public void Press(KeyCode key) => state.Keys[(int)key] = true;
+    public void Release(KeyCode key) => state.Keys[(int)key] = false;
+    public void PressButton(string padButton) => state.PadButtons.Add(padButton);
+    public void ReleaseButton(string padButton) => state.PadButtons.Remove(padButton);
+    public void SetAxis(string padAxis, float value) => state.PadAxes[padAxis] = value;
+    public void MoveMouse(Vector2 delta) => pendingMouseDelta += delta;
+    public void Scroll(float amount) => pendingScroll += amount;
+    public void PointAt(Vector2 windowPixels) => state.MousePosition = windowPixels;
+
+    public void ReleaseAll()
+    {
+        Array.Clear(state.Keys);
+        state.PadButtons.Clear();
+        state.PadAxes.Clear();
+    }
+
+    public void Sample(InputSnapshot snapshot)
+    {
+        state.MouseDelta = pendingMouseDelta;
+        state.Scroll = pendingScroll;
+        state.CopyTo(snapshot);
+        pendingMouseDelta = Vector2.Zero;
+        pendingScroll = 0f;
+    }
+}

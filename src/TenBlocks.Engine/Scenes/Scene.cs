@@ -1,0 +1,26 @@
+namespace TenBlocks.Engine;
+
+/// <summary>A scene as the game sees it: its name and build index (0 the menu, 1 the fight).</summary>
+public readonly record struct Scene(string name, int buildIndex)
+{
+    public bool IsValid => buildIndex >= 0;
+
+    public GameObject[] GetRootGameObjects() =>
+        World.Current.Objects.Where(o => o.IsAlive && o.transform.parent is null).ToArray();
+}
+
+/// <summary>Builds one scene's objects in code; registered under a build index.</summary>
+public delegate void SceneBuilder(World world);
+
+/// <summary>A background scene load: progress stops at 0.9 while activation is held.</summary>
+public sealed class AsyncOperation : YieldInstruction
+{
+    internal AsyncOperation(int buildIndex) => BuildIndex = buildIndex;
+
+    internal int BuildIndex { get; }
+    internal bool Prepared;
+
+    public bool allowSceneActivation { get; set; } = true;
+    public float progress { get; internal set; }
+    public bool isDone { get; internal set; }
+}

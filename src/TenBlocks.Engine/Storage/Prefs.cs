@@ -1,0 +1,15 @@
+namespace TenBlocks.Engine;
+
+/// <summary>The running game's settings store, as behaviours reach it.</summary>
+public static class Prefs
+{
+    static SettingsStore S => World.Current.Settings;
+
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static int GetInt(string key) => S.GetInt(key);
+    public static float GetFloat(string key) => S.GetFloat(key);
+    public static string GetString(string key) => S.GetString(key);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+}
