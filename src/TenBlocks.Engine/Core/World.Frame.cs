@@ -13,6 +13,7 @@ public sealed partial class World
         MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
+        foreach (var s in systems) Guard(s, static (sys, dt) => sys.FrameStart(dt), Clock.UnscaledDeltaTime);
 
         RunStarts();
         RunPhysicsSteps();

@@ -119,6 +119,9 @@ public abstract class WorldSystem
 
     protected internal virtual void Initialise() { }
 
+    /// <summary>Once per frame, right after input is sampled and before Start (the interface handles pointers here).</summary>
+    protected internal virtual void FrameStart(float unscaledDt) { }
+
     /// <summary>Once per physics step, after every FixedUpdate.</summary>
     protected internal virtual void PhysicsStep(float dt) { }
 
