@@ -5,7 +5,7 @@ namespace TenBlocks.Desktop;
 /// renderer, device back-ends. The host calls each hook once per frame in the order the modules
 /// were added; a module overrides only what it uses.
 /// </summary>
-public interface IDesktopModule : IDisposable
+public interface IDesktopModule
 {
     /// <summary>After the window is open and the world exists, before the first scene is built.</summary>
     void Attach(World world, DesktopOptions options) { }
@@ -19,5 +19,6 @@ public interface IDesktopModule : IDisposable
     /// <summary>Draw calls this module issued in its last overlay, for the statistics.</summary>
     int DrawCalls => 0;
 
-    void IDisposable.Dispose() { }
+    /// <summary>When the window closes, in the reverse order of adding.</summary>
+    void Detach() { }
 }
