@@ -73,24 +73,24 @@ public static partial class DistrictGenerator
     };
 
     /// <summary>
-    /// The traffic loop: the right-hand lane round the square, one way point every few metres, in
-    /// driving order (the first point is the path root).
+    /// The traffic loop: the outer lane round the square (driving on the right, anticlockwise seen
+    /// from above), one way point every few metres, in driving order (the first point is the path root).
     /// </summary>
     static TrafficRoute TrafficLoop(DistrictPlan plan)
     {
-        float x0 = plan.streetsX[0], x1 = plan.streetsX[^1], z0 = plan.streetsZ[0], z1 = plan.streetsZ[^1];
-        Vector2[] corners = [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
         float lane = plan.roadWidth * 0.25f;
+        float x0 = plan.streetsX[0] - lane, x1 = plan.streetsX[^1] + lane;
+        float z0 = plan.streetsZ[0] - lane, z1 = plan.streetsZ[^1] + lane;
+        Vector2[] corners = [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
         var points = new List<Vector3>();
         for (int c = 0; c < corners.Length; c++)
         {
             var a = corners[c]; var b = corners[(c + 1) % corners.Length];
-            var dir = Vector2.Normalize(b - a);
-            var right = new Vector2(dir.Y, -dir.X);
-            int steps = (int)(Vector2.Distance(a, b) / WayPointStep);
+            float length = Vector2.Distance(a, b);
+            int steps = (int)MathF.Ceiling(length / WayPointStep);
             for (int s = 0; s < steps; s++)
             {
-                var p = a + dir * (s * WayPointStep) + right * lane;
+                var p = Vector2.Lerp(a, b, s / (float)steps);
                 points.Add(new Vector3(p.X, 0, p.Y));
             }
         }
