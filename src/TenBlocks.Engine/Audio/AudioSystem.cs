@@ -82,7 +82,7 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
                 v.SentVolume = EffectiveVolume(v);
                 v.SentPitch = EffectivePitch(v);
                 next.StartVoice(v.Id, v.Clip, v.SentVolume, v.SentPitch, true);
-                if (v.Paused) next.PauseVoice(v.Id, true);
+                if (v.Paused || v.Frozen) next.PauseVoice(v.Id, true);
             }
         }
         catch (Exception ex) { FallBack(ex); }
