@@ -33,6 +33,7 @@ public class SceneLoadTests
         var keeper = host.World.GetSystem<Keeper>();
         keeper.Volume = 0.25f;
         Time.timeScale = 0.5f;
+        AudioListener.volume = 0f;
         Prefs.SetInt("coins", 40);
 
         var op = SceneManager.LoadSceneAsync(1);
@@ -55,6 +56,7 @@ public class SceneLoadTests
 
         // What outlives the load: time scale, subsystems (listener volume), the store.
         Assert.Equal(0.5f, Time.timeScale);
+        Assert.Equal(0f, AudioListener.volume);
         Assert.Same(keeper, host.World.GetSystem<Keeper>());
         Assert.Equal((0.25f, 1), (keeper.Volume, keeper.Unloads));
         Assert.Equal(40, Prefs.GetInt("coins"));
