@@ -13,7 +13,14 @@ public sealed partial class UiRenderer
         float t = MathF.Max(2f, u * 0.22f);              // stroke width
         Vector2 P(float x, float y) => m + new Vector2(x * u, y * u);
         void Line(float x0, float y0, float x1, float y1) { Raylib.DrawLineEx(P(x0, y0), P(x1, y1), t, c); drawCalls++; }
-        void Tri(float x0, float y0, float x1, float y1, float x2, float y2) { Raylib.DrawTriangle(P(x0, y0), P(x1, y1), P(x2, y2), c); drawCalls++; }
+        void Tri(float x0, float y0, float x1, float y1, float x2, float y2)
+        {
+            // Raylib drops triangles wound the other way; order the corners for it.
+            Vector2 a = P(x0, y0), b = P(x1, y1), d = P(x2, y2);
+            if ((b.X - a.X) * (d.Y - a.Y) - (b.Y - a.Y) * (d.X - a.X) > 0) (b, d) = (d, b);
+            Raylib.DrawTriangle(a, b, d, c);
+            drawCalls++;
+        }
         void Box(float x, float y, float w, float h) { Raylib.DrawRectangleRec(new Rectangle(m.X + x * u, m.Y + y * u, w * u, h * u), c); drawCalls++; }
 
         switch (look.icon)
