@@ -3,6 +3,9 @@ namespace TenBlocks.Engine;
 /// <summary>One physics step: move the bodies, resolve their contacts, report triggers.</summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Runs one step by hand (tools and benchmarks); the frame loop calls it after every FixedUpdate.</summary>
+    public void Simulate(float dt) => PhysicsStep(dt);
+
     protected internal override void PhysicsStep(float dt)
     {
         Refresh();

@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     readonly List<Collider> colliders = new();
     readonly List<Collider> statics = new();
     readonly List<Collider> movers = new();
+    readonly List<Collider> previousStatics = new();
     readonly List<Rigidbody> bodies = new();
     readonly StaticGrid grid = new();
     readonly uint[] layerMasks = new uint[32];
@@ -121,6 +122,8 @@ public sealed partial class PhysicsWorld : WorldSystem
         foreach (var rb in bodies) { rb.Colliders.Clear(); rb.Simulated = false; }
         // Only the first body of an object moves it.
         foreach (var rb in bodies) rb.Simulated = FirstBodyOf(rb.gameObject) == rb;
+        previousStatics.Clear();
+        previousStatics.AddRange(statics);
         statics.Clear();
         movers.Clear();
         staticTriggers = 0;
@@ -145,7 +148,8 @@ public sealed partial class PhysicsWorld : WorldSystem
                 movers.Add(c);
             }
         }
-        staticsDirty = true;
+        // A body joining or leaving leaves the buildings where they were: keep the grid then.
+        if (!statics.SequenceEqual(previousStatics)) staticsDirty = true;
     }
 
     static Rigidbody? FirstBodyOf(GameObject go)
