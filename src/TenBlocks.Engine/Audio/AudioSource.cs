@@ -22,6 +22,9 @@ public sealed class AudioSource : Behaviour
 
     public bool mute;
 
+    /// <summary>Plays on in real time while the game's time stands still (time scale 0); for interface sounds.</summary>
+    public bool ignoreListenerPause;
+
     /// <summary>0 = heard the same everywhere (all the game's sounds), 1 = fully placed in the world. Kept for the scene data; not applied.</summary>
     public float spatialBlend;
 

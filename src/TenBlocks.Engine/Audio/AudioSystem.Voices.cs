@@ -13,10 +13,15 @@ public sealed partial class AudioSystem
         v.VolumeScale = volumeScale;
         v.Position = 0;
         v.Paused = false;
+        v.Frozen = World.Clock.TimeScale <= 0f && !owner.ignoreListenerPause;
         v.SentVolume = EffectiveVolume(v);
         v.SentPitch = EffectivePitch(v);
         voices.Add(v);
-        try { backend.StartVoice(v.Id, clip, v.SentVolume, v.SentPitch, loop); }
+        try
+        {
+            backend.StartVoice(v.Id, clip, v.SentVolume, v.SentPitch, loop);
+            if (v.Frozen) backend.PauseVoice(v.Id, true);
+        }
         catch (Exception ex) { FallBack(ex); }
         return v;
     }
@@ -41,6 +46,7 @@ public sealed partial class AudioSystem
         {
             if (v.Owner != owner || v.Paused == paused) continue;
             v.Paused = paused;
+            if (v.Frozen) continue; // the device already holds it
             try { backend.PauseVoice(v.Id, paused); }
             catch (Exception ex) { FallBack(ex); }
         }
@@ -48,21 +54,40 @@ public sealed partial class AudioSystem
 
     internal void SetLoop(AudioVoice voice, bool loop) => voice.Loop = loop;
 
-    /// <summary>Voices advance in game time, before the frame's behaviours look at them.</summary>
+    /// <summary>
+    /// Voices advance in game time, before the frame's behaviours look at them. While the time
+    /// scale is 0 the game stands still and so do its sounds, except on sources that ignore the
+    /// pause (interface clicks), which run on real time.
+    /// </summary>
     protected internal override void FrameStart(float unscaledDt)
     {
-        double dt = World.Clock.DeltaTime;
-        if (dt <= 0) return;
+        double scaled = World.Clock.DeltaTime;
+        bool frozen = World.Clock.TimeScale <= 0f;
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
-            if (v.Paused) continue;
+            bool realTime = v.Owner?.ignoreListenerPause ?? false;
+            SetFrozen(v, frozen && !realTime);
+            if (v.Paused || v.Frozen) continue;
+            double dt = realTime ? unscaledDt : scaled;
+            if (dt <= 0) continue;
             v.Position += dt * EffectivePitch(v);
             double length = v.Clip.LengthSeconds;
             if (v.Position < length - EndTolerance) continue;
             if (v.Loop && length > 0) v.Position %= length;
             else End(i, cut: false);
         }
+    }
+
+    void SetFrozen(AudioVoice v, bool frozen)
+    {
+        if (v.Frozen == frozen) return;
+        bool wasHeld = v.Paused || v.Frozen;
+        v.Frozen = frozen;
+        bool held = v.Paused || v.Frozen;
+        if (held == wasHeld) return;
+        try { backend.PauseVoice(v.Id, held); }
+        catch (Exception ex) { FallBack(ex); }
     }
 
     /// <summary>After the frame's behaviours: send changed volumes and pitches, let the device refill its streams.</summary>

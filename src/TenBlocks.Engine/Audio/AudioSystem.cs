@@ -54,7 +54,8 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
         }
         if (!opened)
         {
-            candidate.Dispose();
+            try { candidate.Dispose(); }
+            catch (Exception ex) { Debug.LogWarning($"Audio: closing the {candidate.Name} device failed: {ex.Message}"); }
             if (!IsSilent) Swap(new SilentAudioBackend());
             return false;
         }
@@ -82,7 +83,7 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
                 v.SentVolume = EffectiveVolume(v);
                 v.SentPitch = EffectivePitch(v);
                 next.StartVoice(v.Id, v.Clip, v.SentVolume, v.SentPitch, true);
-                if (v.Paused) next.PauseVoice(v.Id, true);
+                if (v.Paused || v.Frozen) next.PauseVoice(v.Id, true);
             }
         }
         catch (Exception ex) { FallBack(ex); }

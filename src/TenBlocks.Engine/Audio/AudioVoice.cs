@@ -11,6 +11,8 @@ internal sealed class AudioVoice
     public bool Loop;
     public bool OneShot;
     public bool Paused;
+    /// <summary>Held because the game's time stands still (time scale 0).</summary>
+    public bool Frozen;
     public float VolumeScale = 1f;
     public float SentVolume;
     public float SentPitch;
@@ -21,7 +23,7 @@ internal sealed class AudioVoice
         Owner = null;
         Clip = null!;
         Position = 0;
-        Loop = OneShot = Paused = false;
+        Loop = OneShot = Paused = Frozen = false;
         VolumeScale = 1f;
     }
 }

@@ -35,7 +35,7 @@ public abstract partial class Collider : Component
     }
 
     /// <summary>The rigid body that moves this collider, if any (on its object or an ancestor).</summary>
-    public Rigidbody? attachedRigidbody => Registered is not null ? AttachedBody : FindBody();
+    public Rigidbody? attachedRigidbody => Registered is { } world ? world.BodyOf(this) : FindBody();
 
     /// <summary>The world-space box this collider covers right now.</summary>
     public Bounds bounds

@@ -92,6 +92,13 @@ public sealed partial class PhysicsWorld : WorldSystem
 
     internal void StaticsChanged() => staticsDirty = true;
 
+    /// <summary>The body moving a collider, with bodies added or removed since the last step already counted.</summary>
+    internal Rigidbody? BodyOf(Collider c)
+    {
+        if (attachmentsDirty) Reattach();
+        return c.AttachedBody;
+    }
+
     /// <summary>Brings bodies, movers and the static index in line with what changed since the last look.</summary>
     internal void Refresh()
     {
