@@ -92,6 +92,12 @@ public sealed partial class PhysicsWorld : WorldSystem
 
     internal void StaticsChanged() => staticsDirty = true;
 
+    /// <summary>Settles which body moves which collider after bodies came or went (before the next step would).</summary>
+    internal void EnsureAttachments()
+    {
+        if (attachmentsDirty) Reattach();
+    }
+
     /// <summary>The body moving a collider, with bodies added or removed since the last step already counted.</summary>
     internal Rigidbody? BodyOf(Collider c)
     {

@@ -74,7 +74,7 @@ public sealed partial class Rigidbody
     {
         var best = worldCenterOfMass;
         float bestDistance = Vector3.DistanceSquared(best, p);
-        Registered?.Refresh(); // a body added this frame learns its colliders now
+        Registered?.EnsureAttachments(); // a body added this frame learns its colliders now
         if (Colliders.Count == 0) return best;
         foreach (var c in Colliders)
         {

@@ -100,6 +100,7 @@ public class BodyMotionTests
         Assert.Equal(Vector3.Zero, enemy.transform.position);
 
         var rb = enemy.AddComponent<Rigidbody>();
+        Assert.Same(rb, enemy.GetComponent<Collider>()!.attachedRigidbody);
         rb.useGravity = false;
         rb.AddForce(new Vector3(2f, 0f, 0f), ForceMode.VelocityChange);
         host.Step(50);

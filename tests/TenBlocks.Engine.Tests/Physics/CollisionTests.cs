@@ -100,4 +100,54 @@ public class CollisionTests
         host.Step(50);
         Assert.Equal(0f, rb.position.X, 2);
     }
+
+    [Fact]
+    public void A_pushed_enemy_slides_on_the_ground_and_stays_upright()
+    {
+        // An enemy has no body of its own: a push adds one for a moment and removes it again.
+        using var host = PhysicsFixture.Host();
+        PhysicsFixture.Ground();
+        var enemy = PhysicsFixture.Fighter("enemy", Vector3.Zero);
+        Object.Destroy(enemy);
+        host.Step(5);
+        var go = enemy.gameObject;
+
+        var rb = go.AddComponent<Rigidbody>();
+        var second = go.AddComponent<Rigidbody>(); // a push that overlaps the last one's removal
+        var pusher = go.AddComponent<Pusher>();
+        pusher.force = new Vector3(6f, 3f, 0f);
+        host.Step(50);
+        Object.Destroy(pusher);
+        Object.Destroy(rb);
+        Object.Destroy(second);
+        host.Step(50);
+
+        var p = go.transform.position;
+        Assert.InRange(p.X, 0.5f, 3f);
+        Assert.InRange(p.Y, -0.01f, 0.001f);
+        Assert.Equal(Quaternion.Identity, go.transform.rotation);
+        Assert.Null(go.GetComponent<Rigidbody>());
+    }
+
+    [Fact]
+    public void Only_the_first_body_of_an_object_moves_it()
+    {
+        using var host = PhysicsFixture.Host();
+        var first = PhysicsFixture.Ball("ball", Vector3.Zero);
+        var second = first.gameObject.AddComponent<Rigidbody>();
+        second.useGravity = false;
+        first.velocity = new Vector3(1f, 0f, 0f);
+        second.velocity = new Vector3(0f, 0f, 5f);
+        host.Step(50);
+        Assert.Equal(new Vector3(1f, 0f, 0f), first.position, new ApproxVector(1e-3f));
+        Object.Destroy(first);
+        host.Step(51);
+        Assert.Equal(5f, second.position.Z, 2);
+    }
+
+    sealed class ApproxVector(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
