@@ -1,0 +1,27 @@
+namespace TenBlocks.Desktop;
+
+/// <summary>Everything the command line asked for. Defaults are an ordinary windowed game.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool NoAds { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Seconds of running before the screenshot is taken.</summary>
+    public double ScreenshotAfter { get; init; } = 3.0;
+    public bool Headless { get; init; }
+    /// <summary>Frames to run before quitting (headless, or a windowed run that stops by itself).</summary>
+    public int? Frames { get; init; }
+    public int? BenchFrames { get; init; }
+    /// <summary>Frames of an empty window measured before the bench, to compare against.</summary>
+    public int? BenchEmptyFrames { get; init; }
+    /// <summary>The scene to open: "showcase", "menu" or "fight".</summary>
+    public string Scene { get; init; } = "showcase";
+    public int? Level { get; init; }
+    public int? Fighter { get; init; }
+    public bool Autoplay { get; init; }
+}
