@@ -54,7 +54,8 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
         }
         if (!opened)
         {
-            candidate.Dispose();
+            try { candidate.Dispose(); }
+            catch (Exception ex) { Debug.LogWarning($"Audio: closing the {candidate.Name} device failed: {ex.Message}"); }
             if (!IsSilent) Swap(new SilentAudioBackend());
             return false;
         }

@@ -24,6 +24,7 @@ public sealed partial class InputSystem
     readonly bool[] virtualKeys = new bool[InputSnapshot.KeySlots];
     readonly bool[] virtualKeysFrame = new bool[InputSnapshot.KeySlots];
     readonly bool[] virtualKeysPrevious = new bool[InputSnapshot.KeySlots];
+    readonly Dictionary<string, float> frameAxes = new(StringComparer.Ordinal);
 
     internal InputSystem(World world, IInputSource source)
     {
@@ -54,6 +55,7 @@ public sealed partial class InputSystem
         current.Clear();
         current.MousePosition = previous.MousePosition;
         Source.Sample(current);
+        frameAxes.Clear();
         if (current.ScreenSize.X > 0 && current.ScreenSize.Y > 0) ScreenSize = current.ScreenSize;
 
         virtualButtonsPrevious.Clear();
@@ -111,6 +113,7 @@ public sealed partial class InputSystem
         if (name == "Horizontal" && current.PadAxes.TryGetValue("LeftAnalogHorizontal", out var lx)) v += lx;
         if (name == "Vertical" && current.PadAxes.TryGetValue("LeftAnalogVertical", out var ly)) v += ly;
         if (virtualAxes.TryGetValue(name, out var virt)) v += virt;
+        if (frameAxes.TryGetValue(name, out var drag)) v += drag;
         return name is "Horizontal" or "Vertical" ? Mathf.Clamp(v, -1f, 1f) : v;
     }
 
@@ -139,12 +142,23 @@ public sealed partial class InputSystem
         if (value == 0f) virtualAxes.Remove(name); else virtualAxes[name] = value;
     }
 
+    /// <summary>Holds or releases an on-screen button; the change is seen in this frame's reads already.</summary>
     public void SetVirtualButton(string name, bool held)
     {
-        if (held) virtualButtons.Add(name); else virtualButtons.Remove(name);
+        if (held) { virtualButtons.Add(name); virtualButtonsFrame.Add(name); }
+        else { virtualButtons.Remove(name); virtualButtonsFrame.Remove(name); }
     }
 
-    public void SetVirtualKey(KeyCode key, bool held) => virtualKeys[(int)key] = held;
+    public void SetVirtualKey(KeyCode key, bool held)
+    {
+        if ((int)key <= 0 || (int)key >= InputSnapshot.KeySlots) return;
+        virtualKeys[(int)key] = held;
+        virtualKeysFrame[(int)key] = held;
+    }
+
+    /// <summary>An axis amount for this frame only (a drag on the touch area); it reads 0 again next frame.</summary>
+    public void AddFrameAxis(string name, float amount) =>
+        frameAxes[name] = (frameAxes.TryGetValue(name, out var v) ? v : 0f) + amount;
 
     public float TimeNow => (float)world.Clock.UnscaledTime;
 }

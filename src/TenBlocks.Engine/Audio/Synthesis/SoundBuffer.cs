@@ -53,6 +53,22 @@ public sealed class SoundBuffer
         return this;
     }
 
+    /// <summary>Noise through a filter whose cutoff glides from <paramref name="fromHz"/> to <paramref name="toHz"/> (exponentially).</summary>
+    public SoundBuffer SweptNoise(float start, float seconds, NoiseColour colour, float amplitude, Envelope envelope, uint seed, FilterKind kind, float fromHz, float toHz, float q = 1f)
+    {
+        var span = Slice(start, seconds);
+        var noise = new NoiseGenerator(seed);
+        var filter = new SweptFilter(kind, Rate, q);
+        float length = span.Length / (float)Rate, ratio = MathF.Log(toHz / fromHz);
+        for (int i = 0; i < span.Length; i++)
+        {
+            float t = i / (float)span.Length;
+            float x = amplitude * envelope.Level(i / (float)Rate, length) * noise.Next(colour);
+            span[i] += filter.Process(x, fromHz * MathF.Exp(ratio * t));
+        }
+        return this;
+    }
+
     /// <summary>Filters everything so far.</summary>
     public SoundBuffer Filter(FilterKind kind, float cutoffHz, float q = 0.7071f)
     {
