@@ -61,7 +61,7 @@ public sealed partial class ThirdPersonMotor
 
     void PlayIfPresent(string state)
     {
-        if (animator is not null && animator.HasState(0, state)) animator.CrossFadeInFixedTime(state, 0.1f);
+        if (animator is not null && animator.HasState(0, Animator.StringToHash(state))) animator.CrossFadeInFixedTime(state, 0.1f);
     }
 
     /// <summary>Spends stamina; accumulative amounts are per second (sprinting), others at once.</summary>
