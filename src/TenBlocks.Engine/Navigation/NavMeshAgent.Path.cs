@@ -103,7 +103,9 @@ public sealed partial class NavMeshAgent
     {
         repathPending = false;
         lastRepath = World.Current.Clock.Time;
-        if (System?.Pathfinder is not { } finder) { ResetPath(); return false; }
+        var system = System;
+        if (system?.Pathfinder is not { } finder) { ResetPath(); return false; }
+        system.PathsPlanned++;
         pathTarget = requested;
         finder.Calculate(nextPosition, requested, current);
         cornerIndex = Math.Min(1, Math.Max(0, current.Corners.Count - 1));

@@ -15,6 +15,9 @@ public sealed class NavigationSystem : WorldSystem
     public NavigationGrid? Grid { get; private set; }
     internal GridPathfinder? Pathfinder { get; private set; }
 
+    /// <summary>Full path searches the agents have made so far (for tuning and benchmarks).</summary>
+    public long PathsPlanned { get; internal set; }
+
     /// <summary>The agents taking part in the world, in the order they joined.</summary>
     public IReadOnlyList<NavMeshAgent> Agents => agents;
 
