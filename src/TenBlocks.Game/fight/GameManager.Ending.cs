@@ -1,5 +1,5 @@
 using System.Collections;
-using TenBlocks.Game.Platform;
+using Services = TenBlocks.Game.Platform.Platform;
 
 namespace TenBlocks.Game;
 
@@ -94,14 +94,17 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The advert placement shown when a level ends.</summary>
+    public const string EndOfLevelPlacement = "video";
+
     /// <summary>Shown at most once per scene load, at the first end of the level.</summary>
     void EndOfLevelAdvert()
     {
         if (!isadshow) return;
-        var ads = PlatformServices.Ads;
-        if (ads.IsReady(AdPlacements.EndOfLevel)) ads.Show(AdPlacements.EndOfLevel);
-        else PlatformServices.Mediation.HideBanner();
-        PlatformServices.Mediation.ShowBanner(top: true);
+        var ads = Services.Ads;
+        if (ads.IsReady(EndOfLevelPlacement)) ads.Show(EndOfLevelPlacement);
+        else Services.Mediation.HideBanner();
+        Services.Mediation.ShowBanner(top: true);
         isadshow = false;
     }
 

@@ -1,4 +1,4 @@
-using TenBlocks.Game.Platform;
+using Services = TenBlocks.Game.Platform.Platform;
 
 namespace TenBlocks.Game;
 
@@ -66,8 +66,8 @@ public sealed partial class GameManager
     public void GamePlayPanel(int code)
     {
         if (code != 1) return;
-        PlatformServices.Mediation.ShowInterstitial();
-        PlatformServices.Mediation.ShowBanner(top: true);
+        Services.Mediation.ShowInterstitial();
+        Services.Mediation.ShowBanner(top: true);
         ClickSound();
         gamePlayPanel.SetActive(false);
         pausePanel.SetActive(true);
@@ -80,7 +80,7 @@ public sealed partial class GameManager
         switch (code)
         {
             case 1:
-                PlatformServices.Mediation.HideBanner();
+                Services.Mediation.HideBanner();
                 ClickSound();
                 Time.timeScale = 1f;
                 AudioListener.volume = Prefs.GetInt(SavedKeys.Sound) == 0 ? 1f : 0f;
@@ -145,7 +145,7 @@ public sealed partial class GameManager
         switch (code)
         {
             case 1:
-                PlatformServices.Addresses.Open(GameSettings.StorePageAddress);
+                Services.AddressOpener.Open(GameSettings.StorePageAddress);
                 rateUsPanel.SetActive(false);
                 levelCompletePanel.SetActive(true);
                 Prefs.SetInt(SavedKeys.RateDone, 1);
@@ -159,8 +159,8 @@ public sealed partial class GameManager
 
     static void LeaveThroughAdvert()
     {
-        PlatformServices.Mediation.ShowInterstitial();
-        PlatformServices.Mediation.HideBanner();
+        Services.Mediation.ShowInterstitial();
+        Services.Mediation.HideBanner();
     }
 
     void ClickSound() => audioSource?.Play();

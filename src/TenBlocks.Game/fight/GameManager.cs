@@ -1,4 +1,4 @@
-using TenBlocks.Game.Platform;
+using Services = TenBlocks.Game.Platform.Platform;
 
 namespace TenBlocks.Game;
 
@@ -83,10 +83,10 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
-        var ads = PlatformServices.Ads;
+        var ads = Services.Ads;
         if (ads.IsSupported) ads.Initialize(adsGameId, false);
         else Debug.Log("Platform not supported");
-        PlatformServices.Mediation.HideBanner();
+        Services.Mediation.HideBanner();
 
         lavaFillImage = lavaHealthImage.transform.GetChild(0).GetComponent<Image>();
         isadshow = true;

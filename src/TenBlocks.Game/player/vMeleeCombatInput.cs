@@ -8,7 +8,7 @@ namespace TenBlocks.Game;
 public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
 {
     public GenericInput weakAttackInput = new("Mouse0", "RB", "RB");
-    public GenericInput strongAttackInput = new("Alpha1", "RT", "RT") { joystickAsAxis = true };
+    public GenericInput strongAttackInput = new("Alpha1", "RT", "RT");
     public GenericInput blockInput = new("Mouse1", "LB", "LB");
     public GenericInput kickAttackInput = new("K", "RB", "RB");
     public GenericInput throwAttackInput = new("H", "RB", "RB");
