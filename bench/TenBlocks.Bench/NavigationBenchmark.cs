@@ -53,7 +53,9 @@ public sealed class NavigationBenchmark : IBenchmark
         {
             long before = Stopwatch.GetTimestamp();
             Step();
-            worst = Math.Max(worst, Stopwatch.GetTimestamp() - before);
+            long took = Stopwatch.GetTimestamp() - before;
+            if (took > worst && args.Contains("--trace")) Console.WriteLine($"step {i}: {took * 1000.0 / Stopwatch.Frequency:F3} ms, {system.PathsPlanned} planned");
+            worst = Math.Max(worst, took);
         }
         watch.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
