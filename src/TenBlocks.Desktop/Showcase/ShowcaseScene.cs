@@ -23,7 +23,7 @@ public static class ShowcaseScene
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(2.4f, 2.1f, -2.6f);
-        cam.transform.LookAt(new Vector3(0, 1.05f, 2.1f));
+        cam.transform.LookAt(new Vector3(-0.2f, 1.55f, 2.1f));
         cam.AddComponent<Camera>().fieldOfView = 55f;
     }
 
