@@ -41,7 +41,11 @@ public static class CommandLineParser
                     if (Int(args, ref i, a, int.MinValue, out int seed, out error)) o = o with { Seed = seed };
                     break;
                 case "--screenshot":
-                    if (Value(args, ref i, a, out var shot, out error)) o = o with { ScreenshotPath = shot };
+                    if (Value(args, ref i, a, out var shot, out error))
+                    {
+                        if (shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) o = o with { ScreenshotPath = shot };
+                        else error = $"--screenshot writes a PNG, so the path must end in .png, not '{shot}'";
+                    }
                     break;
                 case "--screenshot-after":
                     if (Value(args, ref i, a, out var secs, out error))

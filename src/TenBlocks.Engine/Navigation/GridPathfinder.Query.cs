@@ -4,6 +4,7 @@ internal sealed partial class GridPathfinder
 {
     /// <summary>How far off the ground a start point may be and still be taken to the nearest walkable cell.</summary>
     public const float StartSnapDistance = 2f;
+    readonly List<int> turns = new(64);
 
     /// <summary>How far a target may lie inside the blocked band round an obstacle and still count as reached.</summary>
     public float TargetSnapDistance => grid.AgentRadius + grid.CellSize;
@@ -55,18 +56,24 @@ internal sealed partial class GridPathfinder
     }
 
     /// <summary>
-    /// String pulling: walks the cell path and keeps a cell centre as a corner only where the straight
-    /// line from the last corner to the cell after it is blocked.
+    /// String pulling: keeps only the cells where the cell path turns, then walks those and keeps a
+    /// turn as a corner only where the straight line from the last corner to the turn after it is blocked.
     /// </summary>
     void Pull(Vector3 startPoint, Vector3 endPoint, List<Vector3> corners)
     {
-        var anchor = startPoint;
+        turns.Clear();
         int last = cells.Count - 1;
         for (int i = 1; i < last; i++)
         {
-            var next = i + 1 == last ? endPoint : grid.CellCenter(cells[i + 1], startPoint.Y);
+            int before = cells[i] - cells[i - 1], after = cells[i + 1] - cells[i];
+            if (before != after) turns.Add(cells[i]);
+        }
+        var anchor = startPoint;
+        for (int t = 0; t < turns.Count; t++)
+        {
+            var next = t + 1 == turns.Count ? endPoint : grid.CellCenter(turns[t + 1], startPoint.Y);
             if (grid.LineOfSight(anchor, next)) continue;
-            anchor = grid.CellCenter(cells[i], startPoint.Y);
+            anchor = grid.CellCenter(turns[t], startPoint.Y);
             corners.Add(anchor);
         }
         corners.Add(endPoint);

@@ -8,6 +8,10 @@ internal sealed partial class GridPathfinder
 {
     const float Diagonal = 1.41421356f;
 
+    // Leaning on the estimate a little cuts the cells searched several times over on open streets;
+    // the cell path is at most this much longer than the best, and string pulling takes most of that back.
+    public float HeuristicWeight { get; set; } = 1.1f;
+
     readonly NavigationGrid grid;
     readonly float[] g;
     readonly int[] parent;
@@ -72,10 +76,10 @@ internal sealed partial class GridPathfinder
         return true;
     }
 
-    static float Heuristic(int x, int z, int gx, int gz)
+    float Heuristic(int x, int z, int gx, int gz)
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return HeuristicWeight * (Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz));
     }
 
     readonly record struct HeapEntry(float F, float G, int Node)

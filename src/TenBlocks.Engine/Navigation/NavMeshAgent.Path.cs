@@ -65,7 +65,7 @@ public sealed partial class NavMeshAgent
         if (!hasPath) return Repath();
         if (NavMesh.FlatDistance(target, pathTarget) <= RepathDistance) return true;
         if (TryRetargetEnd(system.Grid!, target)) return true;
-        if (World.Current.Clock.Time - lastRepath >= RepathInterval) return Repath();
+        if (World.Current.Clock.Time - lastRepath >= RepathInterval && system.TakeRepath()) return Repath();
         repathPending = true;
         return true;
     }
@@ -103,7 +103,9 @@ public sealed partial class NavMeshAgent
     {
         repathPending = false;
         lastRepath = World.Current.Clock.Time;
-        if (System?.Pathfinder is not { } finder) { ResetPath(); return false; }
+        var system = System;
+        if (system?.Pathfinder is not { } finder) { ResetPath(); return false; }
+        system.PathsPlanned++;
         pathTarget = requested;
         finder.Calculate(nextPosition, requested, current);
         cornerIndex = Math.Min(1, Math.Max(0, current.Corners.Count - 1));
@@ -137,8 +139,11 @@ public sealed partial class NavMeshAgent
     {
         double now = World.Current.Clock.Time;
         if (now - lastRepath < RepathInterval) return;
-        if (repathPending) { Repath(); return; }
-        if (hasPath && System?.Grid is { } grid && !grid.LineOfSight(nextPosition, current.Corners[cornerIndex]))
-            Repath();
+        var system = World.Current.GetSystem<NavigationSystem>();
+        bool wanted = repathPending ||
+            hasPath && system.Grid is { } grid && !grid.LineOfSight(nextPosition, current.Corners[cornerIndex]);
+        if (!wanted) return;
+        if (system.TakeRepath()) Repath();
+        else repathPending = true;
     }
 }

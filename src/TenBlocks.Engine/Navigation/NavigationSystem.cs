@@ -15,6 +15,17 @@ public sealed class NavigationSystem : WorldSystem
     public NavigationGrid? Grid { get; private set; }
     internal GridPathfinder? Pathfinder { get; private set; }
 
+    /// <summary>
+    /// Re-plans of paths already being walked allowed per physics step; the rest wait a step and walk
+    /// their old path meanwhile, so a target that jumps does not make every agent search at once.
+    /// </summary>
+    public int maxRepathsPerStep = 4;
+
+    int repathsLeft = int.MaxValue;
+
+    /// <summary>Full path searches the agents have made so far (for tuning and benchmarks).</summary>
+    public long PathsPlanned { get; internal set; }
+
     /// <summary>The agents taking part in the world, in the order they joined.</summary>
     public IReadOnlyList<NavMeshAgent> Agents => agents;
 
@@ -38,6 +49,15 @@ public sealed class NavigationSystem : WorldSystem
         for (int i = 0; i < agents.Count; i++) agents[i].Plan(dt);
         AgentSeparation.Resolve(agents, Grid);
         for (int i = 0; i < agents.Count; i++) agents[i].Commit(dt);
+        repathsLeft = maxRepathsPerStep;
+    }
+
+    /// <summary>Takes one re-plan from this step's allowance; false when it is used up.</summary>
+    internal bool TakeRepath()
+    {
+        if (repathsLeft <= 0) return false;
+        repathsLeft--;
+        return true;
     }
 
     protected internal override void SceneUnloaded()

@@ -16,7 +16,11 @@ public class PathTests
         var path = new NavMeshPath();
         Assert.True(NavMesh.CalculatePath(from, to, path));
         Assert.Equal(NavMeshPathStatus.Complete, path.status);
-        float gridLength = host.World.GetSystem<NavigationSystem>().Pathfinder!.LastGridLength;
+        // The best cell path, from a search that does not lean on its estimate.
+        var finder = host.World.GetSystem<NavigationSystem>().Pathfinder!;
+        finder.HeuristicWeight = 1f;
+        finder.Calculate(from, to, new NavMeshPath());
+        float gridLength = finder.LastGridLength;
 
         Assert.False(NavFixture.Enters(path, armX, armZ));
         Assert.True(path.length < 1.2f * gridLength, $"path {path.length} vs grid path {gridLength}");
