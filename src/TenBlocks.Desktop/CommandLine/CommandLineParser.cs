@@ -8,7 +8,7 @@ public readonly record struct CommandLineResult(DesktopOptions? Options, bool Sh
 /// <summary>Reads the executable's options. Every mistake gives one sentence that says what was wrong.</summary>
 public static class CommandLineParser
 {
-    public static readonly string[] SceneNames = ["showcase", "menu", "fight"];
+    public static readonly string[] SceneNames = ["showcase", "menu", "fight", "district"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -41,7 +41,11 @@ public static class CommandLineParser
                     if (Int(args, ref i, a, int.MinValue, out int seed, out error)) o = o with { Seed = seed };
                     break;
                 case "--screenshot":
-                    if (Value(args, ref i, a, out var shot, out error)) o = o with { ScreenshotPath = shot };
+                    if (Value(args, ref i, a, out var shot, out error))
+                    {
+                        if (shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) o = o with { ScreenshotPath = shot };
+                        else error = $"--screenshot writes a PNG, so the path must end in .png, not '{shot}'";
+                    }
                     break;
                 case "--screenshot-after":
                     if (Value(args, ref i, a, out var secs, out error))

@@ -23,7 +23,9 @@ public static class HelpText
           --screenshot-after S     seconds to run before the screenshot (default 3)
           --frames N               quit after N frames
           --headless               no window: run N frames (--frames) and print a summary
-          --bench N                run N frames, then print frame-time percentiles and draw calls
+          --bench N                run N frames, then print frame-time percentiles and draw calls,
+                                   and the same for an empty window measured right after
+          --bench-empty N          frames of the empty window to measure (default: as many as --bench)
           --help                   show this text
 
         Keys: F3 frame statistics, F11 full screen.

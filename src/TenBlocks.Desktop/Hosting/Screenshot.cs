@@ -11,6 +11,7 @@ public static class Screenshot
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive(); // flush the 2D batch so the overlays are in the picture
         var image = Raylib.LoadImageFromScreen();
         try
         {

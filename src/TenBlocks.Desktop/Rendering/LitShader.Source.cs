@@ -147,6 +147,9 @@ public static partial class LitShader
             float diffuse = max(dot(n, -sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = base * (ambient + sunColor * diffuse);
+            // Corners where walls and bodies meet the ground get a little less light.
+            float ao = mix(0.72, 1.0, clamp(fragWorld.y / 1.2, 0.0, 1.0));
+            lit *= mix(ao, 1.0, max(n.y, 0.0));
             finalColor = vec4(fog(lit), 1.0);
         }
         """;

@@ -20,7 +20,7 @@ public static class ShowcaseFighter
         root.transform.SetPositionAndRotation(position, Quaternion.Euler(0, yaw, 0));
 
         var hips = Joint("Hips", root, new Vector3(0, 0.95f, 0));
-        Part(hips, PrimitiveShape.Capsule, new Vector3(0.32f, 0.34f, 0), new Vector3(0, 0.02f, 0), look.Trousers);
+        Part(hips, PrimitiveShape.Box, new Vector3(0.34f, 0.2f, 0.2f), new Vector3(0, 0.02f, 0), look.Trousers);
         var chest = Joint("Chest", hips, new Vector3(0, 0.1f, 0));
         Part(chest, PrimitiveShape.Box, new Vector3(0.38f, 0.42f, 0.22f), new Vector3(0, 0.24f, 0), look.Top);
         var head = Joint("Head", chest, new Vector3(0, 0.5f, 0));

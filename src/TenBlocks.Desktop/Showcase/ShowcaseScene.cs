@@ -16,14 +16,14 @@ public static class ShowcaseScene
         BuildBuildings();
         BuildLamps();
 
-        var left = ShowcaseFighter.Build("Fighter A", new Vector3(-1.1f, 0, 2f), 110f, ShowcaseFighter.RedLook, 0);
-        var right = ShowcaseFighter.Build("Fighter B", new Vector3(1.1f, 0, 2.2f), -110f, ShowcaseFighter.BlueLook, 2);
+        var left = ShowcaseFighter.Build("Fighter A", new Vector3(-1.1f, 0, 2f), 125f, ShowcaseFighter.RedLook, 0);
+        var right = ShowcaseFighter.Build("Fighter B", new Vector3(1.1f, 0, 2.2f), -125f, ShowcaseFighter.BlueLook, 2);
         var director = new GameObject("Showcase").AddComponent<ShowcaseDirector>();
         director.fighters = [left, right];
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(3.2f, 2.6f, -5.2f);
-        cam.transform.LookAt(new Vector3(0, 1.05f, 2.1f));
+        cam.transform.position = new Vector3(2.4f, 2.1f, -2.6f);
+        cam.transform.LookAt(new Vector3(-0.2f, 1.55f, 2.1f));
         cam.AddComponent<Camera>().fieldOfView = 55f;
     }
 

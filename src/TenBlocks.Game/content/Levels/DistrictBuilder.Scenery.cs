@@ -16,7 +16,7 @@ public static partial class DistrictBuilder
     {
         float s = layout.size;
         var ground = Solid(Child(scenery, "Ground"), new Vector3(s + GroundMargin, 1, s + GroundMargin), new Vector3(0, -0.5f, 0), layout.ground);
-        ground.pattern = "pavement";
+        ground.pattern = "bricks";
 
         var roads = Child(scenery, "Roads");
         foreach (var road in layout.roads) BuildRoad(layout, road, roads);
@@ -42,7 +42,6 @@ public static partial class DistrictBuilder
         var area = road.footprint;
         t.localPosition = new Vector3(area.center.X, 0, area.center.Y);
         var tarmac = Draw(t.gameObject, PrimitiveShape.Box, new Vector3(area.size.X, 0.04f, area.size.Y), new Vector3(0, 0.02f, 0), Asphalt);
-        tarmac.pattern = "lanes";
 
         // Crossing streets: where they cut this one, the centre line and the kerbs stop.
         var crossings = layout.roads.Where(r => r.runsAlongZ != road.runsAlongZ)
