@@ -1,0 +1,33 @@
+namespace TenBlocks.Desktop;
+
+/// <summary>What --help prints.</summary>
+public static class HelpText
+{
+    public const string Text = """
+        Ten Blocks — a third-person street-fighting game.
+
+        Usage: TenBlocks [options]
+
+          --data-dir DIR           keep settings in DIR (default: $TENBLOCKS_DATA_DIR,
+                                   else $XDG_DATA_HOME/tenblocks, else ~/.local/share/tenblocks)
+          --size WxH               window size in pixels (default 1280x720)
+          --fullscreen             start full screen (F11 toggles it)
+          --mute                   start with the sound off
+          --no-ads                 show no house adverts
+          --seed N                 seed the random numbers, so a run can be repeated
+          --scene NAME             scene to open: showcase, menu or fight (default showcase)
+          --level N                level to play in the fight scene
+          --fighter K              fighter to play with
+          --autoplay               let a bot play
+          --screenshot PATH        save a PNG of the window, then quit
+          --screenshot-after S     seconds to run before the screenshot (default 3)
+          --frames N               quit after N frames
+          --headless               no window: run N frames (--frames) and print a summary
+          --bench N                run N frames, then print frame-time percentiles and draw calls,
+                                   and the same for an empty window measured right after
+          --bench-empty N          frames of the empty window to measure (default: as many as --bench)
+          --help                   show this text
+
+        Keys: F3 frame statistics, F11 full screen.
+        """;
+}

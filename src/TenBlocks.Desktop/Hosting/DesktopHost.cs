@@ -1,0 +1,69 @@
+using Raylib_cs;
+
+namespace TenBlocks.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, builds the world and its first scene, and runs the same frame as
+/// the headless host (input, world frame, drawing, end of frame) with the real frame time.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    public const string Title = "Ten Blocks";
+
+    readonly DesktopOptions options;
+    readonly World world;
+    readonly List<IDesktopModule> modules;
+    readonly Rendering.SceneRenderer renderer;
+    readonly FrameStatistics stats = new();
+
+    /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 2;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back).
+            if (options.Fullscreen) Raylib.ToggleFullscreen();
+            using var host = new DesktopHost(options);
+            return host.RunLoop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    DesktopHost(DesktopOptions options)
+    {
+        this.options = options;
+        Random.InitState(options.Seed ?? Environment.TickCount);
+        var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
+        world = new World(settings, new ScriptedInput());
+        SceneCatalog.Register(world, options.Level);
+        modules = ModuleLoader.Create(world);
+        if (SceneCatalog.StartIndex(options) == SceneCatalog.ShowcaseIndex) modules.Add(new Showcase.ShowcaseOverlay());
+        foreach (var m in modules) m.Attach(world, options);
+        world.Scenes.LoadNow(SceneCatalog.StartIndex(options));
+        renderer = new Rendering.SceneRenderer();
+        if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");
+    }
+
+    public void Dispose()
+    {
+        for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
+        renderer.Dispose();
+        world.Settings.Flush();
+    }
+}

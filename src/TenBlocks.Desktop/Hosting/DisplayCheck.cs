@@ -1,0 +1,16 @@
+namespace TenBlocks.Desktop;
+
+/// <summary>Tells, before any window is tried, whether there is a display to open one on.</summary>
+public static class DisplayCheck
+{
+    public const string NoDisplayMessage =
+        "Ten Blocks needs a display: run it on a desktop with a display, or under a virtual one with `xvfb-run -a dotnet run --project src/TenBlocks.Desktop`.";
+
+    public static bool HasDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    }
+
+    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace TenBlocks.Desktop;
+
+/// <summary>Frame times of a measured run, and the percentiles the benchmark prints.</summary>
+public sealed class FrameTimes
+{
+    readonly List<double> milliseconds = new();
+    long drawCalls;
+
+    public int Count => milliseconds.Count;
+
+    public void Add(double ms, int calls)
+    {
+        milliseconds.Add(ms);
+        drawCalls += calls;
+    }
+
+    public double AverageDrawCalls => Count == 0 ? 0 : (double)drawCalls / Count;
+
+    /// <summary>The nearest-rank percentile (p in 0–100) of the recorded times; 0 when nothing was recorded.</summary>
+    public double Percentile(double p)
+    {
+        if (Count == 0) return 0;
+        var sorted = milliseconds.ToArray();
+        Array.Sort(sorted);
+        int rank = (int)Math.Ceiling(Math.Clamp(p, 0, 100) / 100.0 * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    public string Summary(string label) => string.Create(CultureInfo.InvariantCulture,
+        $"{label}: {Count} frames, p50 {Percentile(50):0.00} ms, p95 {Percentile(95):0.00} ms, p99 {Percentile(99):0.00} ms, {AverageDrawCalls:0.0} draw calls per frame");
+}

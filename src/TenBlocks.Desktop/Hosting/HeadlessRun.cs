@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace TenBlocks.Desktop;
+
+/// <summary>--headless: the headless host's frame loop for N frames, then one line of figures.</summary>
+public static class HeadlessRun
+{
+    public static int Run(DesktopOptions options)
+    {
+        var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
+        using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
+        SceneCatalog.Register(host.World, options.Level);
+        host.World.Scenes.LoadNow(SceneCatalog.StartIndex(options));
+        int frames = options.Frames ?? 1;
+        long start = Stopwatch.GetTimestamp();
+        host.Step(frames);
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var w = host.World;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"headless: {frames} frames, {w.Clock.Time:0.000} s simulated, scene {w.Scenes.ActiveScene.name}, " +
+            $"{w.Objects.Count} objects, {w.GetSystem<ParticleWorld>().Count} particles, {ms / frames:0.000} ms per frame"));
+        return 0;
+    }
+}

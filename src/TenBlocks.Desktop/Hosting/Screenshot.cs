@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace TenBlocks.Desktop;
+
+/// <summary>Saves what has been drawn this frame as a PNG, before the buffers are swapped.</summary>
+public static class Screenshot
+{
+    /// <summary>0 when the file was written, 1 (with one line on standard error) when it was not.</summary>
+    public static int Save(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive(); // flush the 2D batch so the overlays are in the picture
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, full)) return 0;
+            Console.Error.WriteLine($"Ten Blocks: could not write the screenshot to {full}");
+            return 1;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

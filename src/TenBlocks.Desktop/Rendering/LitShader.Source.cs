@@ -1,0 +1,156 @@
+namespace TenBlocks.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every shape, shadow and particle is drawn with. Each instance carries its colour
+/// and a pattern code in the unused bottom row of its model matrix; the vertex stage reads them out
+/// and puts the row back. Modes: 0 lit shapes, 1 blob shadows, 2 camera-facing particles.
+/// </summary>
+public static partial class LitShader
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform int mode;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec3 fragLocal;
+        out vec2 fragUv;
+        flat out vec3 fragLocalNormal;
+        flat out vec4 fragColor;
+        flat out float fragCode;
+        flat out vec3 fragSize;
+        void main() {
+            mat4 m = instanceTransform;
+            vec4 extra = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            fragUv = vertexTexCoord;
+            fragLocalNormal = vertexNormal;
+            if (mode == 2) {
+                vec3 world = m[3].xyz + (camRight * vertexPosition.x + camUp * vertexPosition.z) * m[0][0];
+                fragWorld = world;
+                fragNormal = vec3(0.0, 1.0, 0.0);
+                fragLocal = vertexPosition;
+                fragColor = extra;
+                fragCode = 0.0;
+                fragSize = vec3(1.0);
+                gl_Position = mvp * vec4(world, 1.0);
+                return;
+            }
+            vec3 scale = vec3(length(m[0].xyz), length(m[1].xyz), length(m[2].xyz));
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            // Inverse-transpose of rotation times scale, without an inverse: divide by the scale twice.
+            fragNormal = mat3(m) * (vertexNormal / max(scale * scale, vec3(1e-8)));
+            fragLocal = vertexPosition * scale;
+            fragColor = mode == 1 ? vec4(0.0, 0.0, 0.0, extra.w) : vec4(extra.rgb, 1.0);
+            fragCode = extra.w;
+            fragSize = scale;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec3 fragLocal;
+        in vec2 fragUv;
+        flat in vec3 fragLocalNormal;
+        flat in vec4 fragColor;
+        flat in float fragCode;
+        flat in vec3 fragSize;
+        uniform int mode;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 camPos;
+        out vec4 finalColor;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        vec3 pattern(vec3 base, float code) {
+            vec3 lp = fragLocal;
+            vec3 ln = fragLocalNormal;
+            if (code > 0.5 && code < 1.5) {            // windows on the walls, a shop front below
+                if (abs(ln.y) > 0.5) return base * 0.8;
+                float u = abs(ln.z) > 0.5 ? lp.x : lp.z;
+                float v = lp.y + fragSize.y * 0.5;
+                if (v < 0.35) return base * 0.55;
+                if (v < 3.2) {
+                    vec2 c = vec2(u / 3.4, 0.0);
+                    float fx = fract(c.x);
+                    if (fx > 0.12 && fx < 0.88 && v > 0.6 && v < 2.7) return mix(vec3(0.12, 0.15, 0.19), vec3(0.55, 0.5, 0.4), step(0.7, hash(floor(c) + fragSize.xz)));
+                    if (v > 2.8) return base * 0.6;
+                    return base * 0.85;
+                }
+                if (v > fragSize.y - 0.7) return base * 0.78;
+                vec2 cell = vec2(u / 2.5, (v - 3.2) / 3.0);
+                vec2 f = fract(cell);
+                if (f.x > 0.24 && f.x < 0.76 && f.y > 0.22 && f.y < 0.78) {
+                    float h = hash(floor(cell) + fragSize.xz * 3.1 + ln.xz * 7.0);
+                    vec3 glass = h > 0.82 ? vec3(0.98, 0.86, 0.55) : vec3(0.2, 0.26, 0.34) + h * 0.12;
+                    return glass;
+                }
+                if (f.y < 0.2 && f.y > 0.14 && f.x > 0.2 && f.x < 0.8) return base * 1.15;
+                return base;
+            }
+            if (ln.y < 0.5) return base;
+            float along = fragSize.x > fragSize.z ? lp.x : lp.z;
+            float across = fragSize.x > fragSize.z ? lp.z : lp.x;
+            float halfWidth = min(fragSize.x, fragSize.z) * 0.5;
+            if (code > 1.5 && code < 2.5) {            // road: dashed middle line, solid edge lines
+                if (abs(across) < 0.08 && fract(along / 6.0) < 0.5) return vec3(0.85, 0.78, 0.45);
+                if (abs(abs(across) - (halfWidth - 0.35)) < 0.07) return vec3(0.82);
+                return base * (0.92 + 0.08 * hash(floor(lp.xz * 2.0)));
+            }
+            if (code > 2.5 && code < 3.5) return fract(along / 1.0) < 0.5 ? base : vec3(0.9);
+            if (code > 3.5 && code < 4.5) {            // paving slabs
+                vec2 slab = lp.xz / 0.9;
+                vec2 f = fract(slab);
+                float joint = step(0.95, max(f.x, f.y));
+                return base * (0.93 + 0.1 * hash(floor(slab))) * (1.0 - 0.25 * joint);
+            }
+            if (code > 4.5 && code < 5.5) return fract(across / 1.1) < 0.5 ? vec3(0.92) : vec3(0.25, 0.25, 0.27);
+            return base;
+        }
+
+        vec3 fog(vec3 c) {
+            float d = distance(fragWorld, camPos);
+            float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            return mix(c, fogColor, f * f * (3.0 - 2.0 * f));
+        }
+
+        void main() {
+            if (mode == 1) {
+                float r = length(fragUv - vec2(0.5)) * 2.0;
+                float a = fragColor.a * (1.0 - smoothstep(0.35, 1.0, r));
+                finalColor = vec4(0.0, 0.0, 0.0, a);
+                return;
+            }
+            if (mode == 2) {
+                float r = length(fragUv - vec2(0.5)) * 2.0;
+                if (r > 1.0) discard;
+                finalColor = vec4(fog(fragColor.rgb), fragColor.a * (1.0 - smoothstep(0.6, 1.0, r)));
+                return;
+            }
+            vec3 base = pattern(fragColor.rgb, fragCode);
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, -sunDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 lit = base * (ambient + sunColor * diffuse);
+            // Corners where walls and bodies meet the ground get a little less light.
+            float ao = mix(0.72, 1.0, clamp(fragWorld.y / 1.2, 0.0, 1.0));
+            lit *= mix(ao, 1.0, max(n.y, 0.0));
+            finalColor = vec4(fog(lit), 1.0);
+        }
+        """;
+}

@@ -1,0 +1,99 @@
+using TenBlocks.Desktop;
+
+namespace TenBlocks.Desktop.Tests.CommandLine;
+
+public class CommandLineParserTests
+{
+    static DesktopOptions Good(params string[] args)
+    {
+        var r = CommandLineParser.Parse(args);
+        Assert.Null(r.Error);
+        Assert.False(r.ShowHelp);
+        return Assert.IsType<DesktopOptions>(r.Options);
+    }
+
+    [Fact]
+    public void No_arguments_give_an_ordinary_windowed_showcase()
+    {
+        var o = Good();
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Equal("showcase", o.Scene);
+        Assert.False(o.Headless || o.Fullscreen || o.Mute || o.NoAds || o.Autoplay);
+        Assert.Null(o.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_the_options()
+    {
+        var o = Good("--data-dir", "d", "--size", "1920x1080", "--fullscreen", "--mute", "--no-ads", "--seed", "-7",
+            "--screenshot", "out/s.PNG", "--screenshot-after", "2.5", "--scene", "fight", "--level", "3", "--fighter", "0",
+            "--autoplay", "--frames", "10", "--bench", "600");
+        Assert.Equal("d", o.DataDir);
+        Assert.Equal((1920, 1080), (o.Width, o.Height));
+        Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Autoplay);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("out/s.PNG", o.ScreenshotPath);
+        Assert.Equal(2.5, o.ScreenshotAfter);
+        Assert.Equal("fight", o.Scene);
+        Assert.Equal((3, 0), (o.Level, o.Fighter));
+        Assert.Equal((10, 600), (o.Frames, o.BenchFrames));
+    }
+
+    [Fact]
+    public void Headless_runs_take_a_frame_count()
+    {
+        var o = Good("--headless", "--frames", "120", "--seed", "4", "--autoplay");
+        Assert.True(o.Headless);
+        Assert.Equal(120, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--mute", "--help")]
+    public void Help_is_shown_when_asked(params string[] args) => Assert.True(CommandLineParser.Parse(args).ShowHelp);
+
+    [Theory]
+    [InlineData("Unknown option '--wat'", "--wat")]
+    [InlineData("Unexpected argument 'hello'", "hello")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "1280")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "100x100")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size", "-5x720")]
+    [InlineData("--size needs a value", "--size")]
+    [InlineData("--seed expects a whole number, not 'x'", "--seed", "x")]
+    [InlineData("--frames expects a whole number of at least 1, not '0'", "--headless", "--frames", "0")]
+    [InlineData("--bench expects a whole number of at least 1, not '2.5'", "--bench", "2.5")]
+    [InlineData("--screenshot-after expects a number of seconds", "--screenshot", "a.png", "--screenshot-after", "-1")]
+    [InlineData("--screenshot-after expects a number of seconds", "--screenshot", "a.png", "--screenshot-after", "NaN")]
+    [InlineData("--screenshot-after needs --screenshot PATH", "--screenshot-after", "3")]
+    [InlineData("the path must end in .png", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot needs a value", "--screenshot", "--mute")]
+    [InlineData("--scene expects one of showcase, menu, fight", "--scene", "moon")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("cannot be used with --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("cannot be used with --headless", "--headless", "--frames", "5", "--bench", "10")]
+    [InlineData("--level expects a whole number of at least 1", "--level", "0")]
+    public void Mistakes_are_reported_in_one_clear_sentence(string expected, params string[] args)
+    {
+        var r = CommandLineParser.Parse(args);
+        Assert.Null(r.Options);
+        Assert.False(r.ShowHelp);
+        Assert.NotNull(r.Error);
+        Assert.Contains(expected, r.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', r.Error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_the_parser_reads()
+    {
+        foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--mute", "--no-ads", "--seed", "--screenshot",
+                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--scene", "--level", "--fighter", "--autoplay", "--help" })
+        {
+            Assert.Contains(option + " ", HelpText.Text, StringComparison.Ordinal);
+            if (option == "--help") continue;
+            // Each listed option is one the parser knows (it does not answer "Unknown option").
+            var r = CommandLineParser.Parse([option]);
+            Assert.False(r.Error?.StartsWith("Unknown option", StringComparison.Ordinal) ?? false, option);
+        }
+    }
+}
