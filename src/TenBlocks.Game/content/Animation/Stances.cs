@@ -16,8 +16,6 @@ public static class Stances
         return pose;
     }
 
-    internal static KeyPose Of(params (HumanBone bone, float x, float y, float z)[] keys) => P(keys);
-
     /// <summary>Fists up at the chin, left side forward, knees soft, eyes on the opponent.</summary>
     public static readonly KeyPose Guard = P(
         (Hips, 0, 15, 0), (Spine, 5, 5, 0), (Chest, 5, 5, 0), (Neck, 0, 0, 0), (Head, -5, -25, 0),
