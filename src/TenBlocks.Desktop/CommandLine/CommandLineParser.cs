@@ -8,7 +8,7 @@ public readonly record struct CommandLineResult(DesktopOptions? Options, bool Sh
 /// <summary>Reads the executable's options. Every mistake gives one sentence that says what was wrong.</summary>
 public static class CommandLineParser
 {
-    public static readonly string[] SceneNames = ["showcase", "menu", "fight"];
+    public static readonly string[] SceneNames = ["showcase", "menu", "fight", "district"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {

@@ -10,6 +10,7 @@ public abstract partial class Behaviour : Component
 
     internal bool Awoken;
     internal bool Started;
+    internal bool StartQueued;
     internal bool Enabled; // OnEnable has run and OnDisable has not
     internal BehaviourPhases Phases;
 
@@ -20,7 +21,8 @@ public abstract partial class Behaviour : Component
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
-            World.Current.RefreshBehaviour(this);
+            // Before it is attached the flag is all there is; attaching reads it.
+            if (IsAttached) gameObject.Owner.RefreshBehaviour(this);
         }
     }
 

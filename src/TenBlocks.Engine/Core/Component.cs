@@ -20,11 +20,13 @@ public abstract class Component : Object
     public T[] GetComponentsInChildren<T>() where T : class => gameObject.GetComponentsInChildren<T>();
 
     internal void Attach(GameObject go) => owner = go;
+    internal bool IsAttached => owner is not null;
 
     /// <summary>Whether this component takes part in the world right now (its object is active and, for behaviours, it is enabled).</summary>
     public virtual bool isActiveAndEnabled => owner is not null && IsAlive && owner.activeInHierarchy;
 
     internal bool WorldActive;
+    internal bool WakeQueued; // waiting for the construction scope to close
 
     /// <summary>
     /// Engine hooks for subsystem components (bodies, colliders, animators, agents, sources):

@@ -82,32 +82,56 @@ public sealed class GameObject : Object
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && c.IsAlive) list.Add(t);
+        GetComponents(list);
         return list.ToArray();
     }
 
-    /// <summary>Depth-first, this object first; inactive children are skipped unless asked for.</summary>
+    /// <summary>Fills the caller's list with this object's live components of type T; returns the count.</summary>
+    public int GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
+            if (c is T t && c.IsAlive) results.Add(t);
+        return results.Count;
+    }
+
+    /// <summary>
+    /// Depth-first, this object first. The object itself is always searched; below it, inactive
+    /// objects (and everything under them) are skipped unless asked for.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy && transform.parent is not null) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in transform.Children)
+        return SearchChildren(this, includeInactive);
+
+        static T? SearchChildren(GameObject go, bool inactive)
         {
-            var go = child.gameObject;
-            if (!includeInactive && !go.activeSelf) continue;
-            var found = go.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
+            var children = go.transform.Children;
+            for (int i = 0; i < children.Count; i++)
+            {
+                var child = children[i].gameObject;
+                if (!inactive && !child.activeSelf) continue;
+                var found = child.GetComponent<T>() ?? SearchChildren(child, inactive);
+                if (found is not null) return found;
+            }
+            return null;
         }
-        return null;
     }
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeInactive);
+        GetComponentsInChildren(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>Fills the caller's list, depth-first with this object first; returns the count.</summary>
+    public int GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        Collect(this, results, includeInactive);
+        return results.Count;
 
         static void Collect(GameObject go, List<T> into, bool inactive)
         {

@@ -35,13 +35,24 @@ public abstract class Object
 
     public static GameObject Instantiate(Prefab prefab) => prefab.Instantiate(Vector3.Zero, Quaternion.Identity, null);
 
-    /// <summary>Every component of type T on an active object, in creation order.</summary>
+    /// <summary>
+    /// Every component of type T on an active object, in creation order. A disabled behaviour on an
+    /// active object counts; nothing on an inactive object does.
+    /// </summary>
     public static T[] FindObjectsOfType<T>() where T : Component => World.Current.FindComponents<T>();
+
+    /// <summary>As <see cref="FindObjectsOfType{T}()"/>, filling the caller's list without allocating; returns the count.</summary>
+    public static int FindObjectsOfType<T>(List<T> results) where T : Component => World.Current.FindComponents(results);
 
     public static T? FindObjectOfType<T>() where T : Component
     {
-        var all = World.Current.FindComponents<T>();
-        return all.Length > 0 ? all[0] : null;
+        foreach (var go in World.Current.Objects)
+        {
+            if (!go.IsAlive || !go.activeInHierarchy) continue;
+            var found = go.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
     }
 
     public override string ToString() => name;

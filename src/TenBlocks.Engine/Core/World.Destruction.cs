@@ -4,6 +4,8 @@ public sealed partial class World
 {
     readonly record struct PendingDestroy(Object Target, double Due);
     readonly List<PendingDestroy> pendingDestroys = new();
+    bool listsDirty;
+    bool objectsDirty;
 
     internal void ScheduleDestroy(Object o, float delay)
     {
@@ -15,16 +17,19 @@ public sealed partial class World
 
     void ProcessDestroys()
     {
-        if (pendingDestroys.Count == 0) { CompactLists(); return; }
-        double now = Clock.Time;
-        for (int i = 0; i < pendingDestroys.Count; i++)
+        if (pendingDestroys.Count > 0)
         {
-            var p = pendingDestroys[i];
-            if (p.Due > now + 1e-7 || !p.Target.IsAlive) continue;
-            if (p.Target is GameObject go) DestroyNow(go);
-            else if (p.Target is Component c) DestroyComponentNow(c);
+            double now = Clock.Time;
+            // Index loop: an OnDestroy may ask for more destructions; due ones go this frame too.
+            for (int i = 0; i < pendingDestroys.Count; i++)
+            {
+                var p = pendingDestroys[i];
+                if (p.Due > now + 1e-7 || !p.Target.IsAlive) continue;
+                if (p.Target is GameObject go) DestroyNow(go);
+                else if (p.Target is Component c) DestroyComponentNow(c);
+            }
+            pendingDestroys.RemoveAll(static p => !p.Target.IsAlive);
         }
-        pendingDestroys.RemoveAll(p => !p.Target.IsAlive);
         CompactLists();
     }
 
@@ -33,15 +38,22 @@ public sealed partial class World
     {
         if (!go.IsAlive) return;
         go.DestroyPending = true;
-        foreach (var child in go.transform.Children.ToArray()) DestroyNow(child.gameObject);
+        var children = go.transform.Children;
+        while (children.Count > 0)
+        {
+            var child = children[0];
+            if (child.gameObject.IsAlive) DestroyNow(child.gameObject);
+            else child.DetachFromParentNow();
+        }
         Scheduler.StopAllOn(go);
         Invoker.CancelAllOn(go);
         if (go.ActiveInHierarchyCache) Tags.Remove(go);
         go.ActiveInHierarchyCache = false;
-        foreach (var c in go.Components.ToArray()) RetireComponent(c);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) RetireComponent(components[i]);
         go.transform.DetachFromParentNow();
         go.IsAlive = false;
-        objects.Remove(go);
+        objectsDirty = true;
     }
 
     void DestroyComponentNow(Component c)
@@ -53,6 +65,7 @@ public sealed partial class World
 
     void RetireComponent(Component c)
     {
+        if (!c.IsAlive) return;
         if (c is Behaviour b)
         {
             Scheduler.StopAll(b);
@@ -74,10 +87,15 @@ public sealed partial class World
         listsDirty = true;
     }
 
-    bool listsDirty;
-
     void CompactLists()
     {
+        // Never while a phase walks the lists; the next end of frame catches up.
+        if (phaseDepth > 0) return;
+        if (objectsDirty)
+        {
+            objects.RemoveAll(static o => !o.IsAlive);
+            objectsDirty = false;
+        }
         if (!listsDirty) return;
         updateList.RemoveAll(static b => !b.IsAlive);
         fixedList.RemoveAll(static b => !b.IsAlive);
@@ -89,14 +107,29 @@ public sealed partial class World
     /// <summary>Destroys every object of the current scene at once (a scene is being replaced).</summary>
     internal void DestroyAllObjects()
     {
-        foreach (var go in objects.ToArray())
-            if (go.IsAlive && go.transform.parent is null) DestroyNow(go);
+        // Every tagged object goes: drop the index in one piece rather than one entry at a time.
+        Tags.Clear();
+        // An OnDestroy may create objects; they belong to the old scene too. A few rounds catch them.
+        for (int round = 0; round < 4; round++)
+        {
+            bool any = false;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var go = objects[i];
+                if (!go.IsAlive) continue;
+                any = true;
+                if (go.transform.parent is null) DestroyNow(go);
+            }
+            if (!any) break;
+            Tags.Clear();
+        }
         pendingDestroys.Clear();
         startQueue.Clear();
+        joiningPhaseLists.Clear();
         Scheduler.Clear();
         Invoker.Clear();
         listsDirty = true;
         CompactLists();
-        foreach (var s in systems) s.SceneUnloaded();
+        foreach (var s in systemArray) s.SceneUnloaded();
     }
 }

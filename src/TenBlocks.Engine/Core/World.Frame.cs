@@ -2,7 +2,7 @@ namespace TenBlocks.Engine;
 
 public sealed partial class World
 {
-    bool inPhase;
+    int phaseDepth;
 
     /// <summary>
     /// Runs one frame up to drawing: input, Start, physics steps, Update, routines and invocations,
@@ -13,7 +13,7 @@ public sealed partial class World
         MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
-        foreach (var s in systems) Guard(s, static (sys, dt) => sys.FrameStart(dt), Clock.UnscaledDeltaTime);
+        foreach (var s in systemArray) Guard(s, static (sys, dt) => sys.FrameStart(dt), Clock.UnscaledDeltaTime);
 
         RunStarts();
         RunPhysicsSteps();
@@ -23,10 +23,10 @@ public sealed partial class World
         Scheduler.ResumeFrame();
         Invoker.RunDue();
 
-        foreach (var s in systems) Guard(s, static (sys, dt) => sys.AnimationStep(dt), Clock.DeltaTime);
+        foreach (var s in systemArray) Guard(s, static (sys, dt) => sys.AnimationStep(dt), Clock.DeltaTime);
 
         RunPhase(lateList, BehaviourPhases.LateUpdate, static b => b.LateUpdate());
-        foreach (var s in systems) Guard(s, static (sys, dt) => sys.AfterLateUpdate(dt), Clock.DeltaTime);
+        foreach (var s in systemArray) Guard(s, static (sys, dt) => sys.AfterLateUpdate(dt), Clock.DeltaTime);
     }
 
     /// <summary>End of frame: pending destructions take effect, a released scene replaces the old one, settings are saved.</summary>
@@ -50,8 +50,9 @@ public sealed partial class World
         for (int i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
-            if (!b.IsAlive || b.Started || !b.isActiveAndEnabled) continue;
+            if (!b.IsAlive || b.Started || !b.Enabled) continue;
             b.Started = true;
+            b.StartQueued = false;
             if ((b.Phases & BehaviourPhases.Start) != 0) Call(b, static x => x.Start());
         }
         startQueue.RemoveAll(static b => b.Started || !b.IsAlive);
@@ -67,7 +68,7 @@ public sealed partial class World
             try
             {
                 RunPhase(fixedList, BehaviourPhases.FixedUpdate, static b => b.FixedUpdate());
-                foreach (var s in systems) Guard(s, static (sys, dt) => sys.PhysicsStep(dt), step);
+                foreach (var s in systemArray) Guard(s, static (sys, dt) => sys.PhysicsStep(dt), step);
                 Scheduler.ResumeAfterPhysics();
             }
             finally { Clock.InFixedStep = false; }
@@ -76,25 +77,29 @@ public sealed partial class World
 
     void RunPhase(List<Behaviour> list, BehaviourPhases phase, Action<Behaviour> callout)
     {
-        bool nested = inPhase;
-        inPhase = true;
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        if (phaseDepth == 0) JoinPendingPhaseLists();
+        phaseDepth++;
+        try
         {
-            var b = list[i];
-            if (!b.Started || !b.Enabled || !b.IsAlive) continue;
-            Call(b, callout);
+            // Nothing joins or leaves the list while it is walked (see AddToPhaseLists and CompactLists).
+            for (int i = 0; i < list.Count; i++)
+            {
+                var b = list[i];
+                if (!b.Started || !b.Enabled || !b.IsAlive) continue;
+                Call(b, callout);
+            }
         }
-        inPhase = nested;
+        finally { phaseDepth--; }
     }
 
     /// <summary>Delivers a trigger call-out to the behaviours of one object that listen for it.</summary>
     internal static void SendTrigger(GameObject target, Collider other, bool enter)
     {
-        foreach (var c in target.Components.ToArray())
+        var wanted = enter ? BehaviourPhases.OnTriggerEnter : BehaviourPhases.OnTriggerExit;
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour b || !b.Enabled || !b.IsAlive) continue;
-            var wanted = enter ? BehaviourPhases.OnTriggerEnter : BehaviourPhases.OnTriggerExit;
+            if (components[i] is not Behaviour b || !b.Enabled || !b.IsAlive) continue;
             if ((b.Phases & wanted) == 0) continue;
             try { if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other); }
             catch (Exception ex) { Report(b, ex); }

@@ -3,7 +3,8 @@ namespace TenBlocks.Engine;
 public sealed partial class World
 {
     int constructionDepth;
-    readonly List<Component> pendingWake = new();
+    List<Component> pendingWake = new();
+    readonly Stack<List<Component>> spareWakeLists = new();
 
     // Behaviours by the call-outs they override, in creation order.
     readonly List<Behaviour> updateList = new();
@@ -11,6 +12,8 @@ public sealed partial class World
     readonly List<Behaviour> lateList = new();
     readonly List<Behaviour> triggerList = new();
     readonly List<Behaviour> startQueue = new();
+    // Behaviours that woke while a phase was walking the lists; they join before the next phase.
+    readonly List<Behaviour> joiningPhaseLists = new();
     static readonly Comparer<Behaviour> ByCreation = Comparer<Behaviour>.Create((a, b) => a.InstanceId.CompareTo(b.InstanceId));
 
     /// <summary>
@@ -23,28 +26,44 @@ public sealed partial class World
         return new ConstructionScope(this);
     }
 
+    /// <summary>True while a construction scope is open (components added now wake when it closes).</summary>
+    public bool IsConstructing => constructionDepth > 0;
+
     internal void EndConstruction()
     {
+        if (constructionDepth == 0) throw new InvalidOperationException("A construction scope was closed twice");
         if (--constructionDepth > 0) return;
-        // Waking can build more objects (a manager that creates the fighter): keep going until none is left.
-        for (int i = 0; i < pendingWake.Count; i++)
+        // Waking may build more objects in scopes of their own (a manager that creates the fighter):
+        // those use a fresh list and wake before their Instantiate returns, while this batch carries on.
+        var batch = pendingWake;
+        pendingWake = spareWakeLists.Count > 0 ? spareWakeLists.Pop() : new List<Component>();
+        for (int i = 0; i < batch.Count; i++)
         {
-            var c = pendingWake[i];
+            var c = batch[i];
+            c.WakeQueued = false;
             if (c.IsAlive) UpdateComponentState(c);
         }
-        pendingWake.Clear();
+        batch.Clear();
+        spareWakeLists.Push(batch);
+    }
+
+    void QueueWake(Component c)
+    {
+        if (c.WakeQueued) return;
+        c.WakeQueued = true;
+        pendingWake.Add(c);
     }
 
     internal void ComponentAdded(Component c)
     {
         if (c is Behaviour b) b.Phases = BehaviourPhaseCache.For(b.GetType());
-        if (constructionDepth > 0) { pendingWake.Add(c); return; }
+        if (constructionDepth > 0) { QueueWake(c); return; }
         UpdateComponentState(c);
     }
 
     internal void RefreshBehaviour(Behaviour b)
     {
-        if (!b.IsAlive || !b.Awoken && constructionDepth > 0) return;
+        if (!b.IsAttached || !b.IsAlive || !b.Awoken && constructionDepth > 0) return;
         UpdateComponentState(b);
     }
 
@@ -58,23 +77,23 @@ public sealed partial class World
         if (shouldBe == go.ActiveInHierarchyCache) return;
         go.ActiveInHierarchyCache = shouldBe;
         if (shouldBe) Tags.Add(go); else Tags.Remove(go);
-        if (!shouldBe)
-        {
-            // Routines belong to their object: deactivation ends them.
-            Scheduler.StopAllOn(go);
-        }
+        // Routines belong to their object: deactivation ends them.
+        if (!shouldBe) Scheduler.StopAllOn(go);
+
+        // Index loops: a call-out may add components or children; those are handled as they come.
+        var components = go.Components;
         if (constructionDepth == 0 || !shouldBe)
         {
-            foreach (var c in go.Components.ToArray())
-                if (c.IsAlive) UpdateComponentState(c);
+            for (int i = 0; i < components.Count; i++)
+                if (components[i].IsAlive) UpdateComponentState(components[i]);
         }
         else
         {
-            foreach (var c in go.Components)
-                if (!pendingWake.Contains(c)) pendingWake.Add(c);
+            for (int i = 0; i < components.Count; i++) QueueWake(components[i]);
         }
-        foreach (var child in go.transform.Children.ToArray())
-            RefreshActivation(child.gameObject);
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            RefreshActivation(children[i].gameObject);
     }
 
     /// <summary>Brings one component's Awake/OnEnable/OnDisable state in line with its object and flag.</summary>
@@ -90,13 +109,14 @@ public sealed partial class World
                 AddToPhaseLists(b);
                 if ((b.Phases & BehaviourPhases.Awake) != 0) Call(b, static x => x.Awake());
             }
-            bool shouldEnable = objectActive && b.enabled && b.IsAlive && go.activeInHierarchy;
+            // Awake may have switched the object off or the behaviour on or off: read both again.
+            bool shouldEnable = b.enabled && b.IsAlive && go.activeInHierarchy;
             if (shouldEnable && !b.Enabled)
             {
                 b.Enabled = true;
                 SetWorldActive(c, true);
+                if (!b.Started && !b.StartQueued) { b.StartQueued = true; startQueue.Add(b); }
                 if ((b.Phases & BehaviourPhases.OnEnable) != 0) Call(b, static x => x.OnEnable());
-                if (!b.Started && !startQueue.Contains(b)) startQueue.Add(b);
             }
             else if (!shouldEnable && b.Enabled)
             {
@@ -124,14 +144,34 @@ public sealed partial class World
 
     void AddToPhaseLists(Behaviour b)
     {
+        const BehaviourPhases listed = BehaviourPhases.Update | BehaviourPhases.FixedUpdate | BehaviourPhases.LateUpdate |
+                                       BehaviourPhases.OnTriggerEnter | BehaviourPhases.OnTriggerExit;
+        if ((b.Phases & listed) == 0) return;
+        // Never insert into a list a phase is walking: the walk would see one behaviour twice.
+        if (phaseDepth > 0) { joiningPhaseLists.Add(b); return; }
+        InsertIntoPhaseLists(b);
+    }
+
+    void InsertIntoPhaseLists(Behaviour b)
+    {
         if ((b.Phases & BehaviourPhases.Update) != 0) InsertSorted(updateList, b);
         if ((b.Phases & BehaviourPhases.FixedUpdate) != 0) InsertSorted(fixedList, b);
         if ((b.Phases & BehaviourPhases.LateUpdate) != 0) InsertSorted(lateList, b);
         if ((b.Phases & (BehaviourPhases.OnTriggerEnter | BehaviourPhases.OnTriggerExit)) != 0) InsertSorted(triggerList, b);
     }
 
+    void JoinPendingPhaseLists()
+    {
+        if (joiningPhaseLists.Count == 0) return;
+        for (int i = 0; i < joiningPhaseLists.Count; i++)
+            if (joiningPhaseLists[i].IsAlive) InsertIntoPhaseLists(joiningPhaseLists[i]);
+        joiningPhaseLists.Clear();
+    }
+
     static void InsertSorted(List<Behaviour> list, Behaviour b)
     {
+        // Almost always the newest behaviour: append without searching.
+        if (list.Count == 0 || list[^1].InstanceId < b.InstanceId) { list.Add(b); return; }
         int i = list.BinarySearch(b, ByCreation);
         if (i < 0) list.Insert(~i, b);
     }

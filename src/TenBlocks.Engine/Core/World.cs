@@ -20,6 +20,8 @@ public sealed partial class World
 
     readonly List<GameObject> objects = new();
     readonly List<WorldSystem> systems = new();
+    // What the frame walks: a fresh array whenever a system joins, so a hook may create another system.
+    WorldSystem[] systemArray = [];
 
     public Clock Clock { get; } = new();
     internal Scheduler Scheduler { get; }
@@ -55,6 +57,7 @@ public sealed partial class World
         int i = 0;
         while (i < systems.Count && systems[i].Order <= created.Order) i++;
         systems.Insert(i, created);
+        systemArray = systems.ToArray();
         created.Initialise();
         return created;
     }
@@ -89,13 +92,23 @@ public sealed partial class World
     internal T[] FindComponents<T>() where T : Component
     {
         var found = new List<T>();
-        foreach (var go in objects)
-        {
-            if (!go.IsAlive || !go.activeInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is T t && c.isActiveAndEnabled) found.Add(t);
-        }
+        FindComponents(found);
         return found.ToArray();
+    }
+
+    /// <summary>Components of type T on active objects, in creation order; disabled behaviours count too.</summary>
+    internal int FindComponents<T>(List<T> results) where T : Component
+    {
+        results.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.IsAlive || !go.activeInHierarchy) continue;
+            var components = go.Components;
+            for (int j = 0; j < components.Count; j++)
+                if (components[j] is T t && t.IsAlive) results.Add(t);
+        }
+        return results.Count;
     }
 
     /// <summary>Logs an exception thrown by a behaviour with its object's name; the frame goes on.</summary>

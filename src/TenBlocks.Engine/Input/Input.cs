@@ -24,4 +24,13 @@ public static class Input
     /// <summary>Pointer position in window pixels, y down from the top-left.</summary>
     public static Vector2 mousePosition => S.MousePosition;
     public static Vector2 mouseDelta => S.MouseDelta;
+
+    public static float mouseScrollDelta => S.Current.Scroll;
+
+    /// <summary>True while the pointer is over an interface element that takes pointer events (the fight then ignores clicks).</summary>
+    public static bool PointerOverUI => S.PointerOverUI;
+
+    public static int touchCount => S.Current.TouchCount;
+
+    public static TouchPoint GetTouch(int index) => S.Current.Touches[index];
 }

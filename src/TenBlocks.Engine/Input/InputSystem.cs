@@ -4,7 +4,7 @@ namespace TenBlocks.Engine;
 /// Samples the devices once a frame and answers key, button and axis questions for the whole frame.
 /// On-screen controls feed the same answers through the virtual axes, buttons and keys.
 /// </summary>
-public sealed class InputSystem
+public sealed partial class InputSystem
 {
     const float AxisSensitivity = 3f; // units per second towards the pressed value
     const float AxisGravity = 3f;     // units per second back to rest
@@ -24,6 +24,7 @@ public sealed class InputSystem
     readonly bool[] virtualKeys = new bool[InputSnapshot.KeySlots];
     readonly bool[] virtualKeysFrame = new bool[InputSnapshot.KeySlots];
     readonly bool[] virtualKeysPrevious = new bool[InputSnapshot.KeySlots];
+    readonly Dictionary<string, float> frameAxes = new(StringComparer.Ordinal);
 
     internal InputSystem(World world, IInputSource source)
     {
@@ -39,6 +40,11 @@ public sealed class InputSystem
     /// <summary>Window size in pixels, for the interface's scaling and the pointer.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>How the game wants the pointer (see <see cref="Cursor"/>); the desktop applies it.</summary>
+    public CursorLockMode CursorLockState { get; set; }
+
+    public bool CursorVisible { get; set; } = true;
+
     public InputSnapshot Current => current;
 
     internal void BeginFrame(float unscaledDt)
@@ -49,6 +55,8 @@ public sealed class InputSystem
         current.Clear();
         current.MousePosition = previous.MousePosition;
         Source.Sample(current);
+        frameAxes.Clear();
+        if (current.ScreenSize.X > 0 && current.ScreenSize.Y > 0) ScreenSize = current.ScreenSize;
 
         virtualButtonsPrevious.Clear();
         foreach (var b in virtualButtonsFrame) virtualButtonsPrevious.Add(b);
@@ -76,9 +84,16 @@ public sealed class InputSystem
     public bool GetKeyDown(KeyCode k) => KeyHeld(k) && !KeyHeldBefore(k);
     public bool GetKeyUp(KeyCode k) => !KeyHeld(k) && KeyHeldBefore(k);
 
-    public bool GetPadButton(string name) => current.PadButtons.Contains(name) || virtualButtonsFrame.Contains(name);
-    public bool GetPadButtonDown(string name) => GetPadButton(name) && !(previousPad.Contains(name) || virtualButtonsPrevious.Contains(name));
-    public bool GetPadButtonUp(string name) => !GetPadButton(name) && (previousPad.Contains(name) || virtualButtonsPrevious.Contains(name));
+    public bool GetPadButton(string name) => PadHeld(current, current.PadButtons, name) || virtualButtonsFrame.Contains(name);
+    public bool GetPadButtonDown(string name) => GetPadButton(name) && !PadHeldBefore(name);
+    public bool GetPadButtonUp(string name) => !GetPadButton(name) && PadHeldBefore(name);
+
+    bool PadHeldBefore(string name) => PadHeld(previous, previousPad, name) || virtualButtonsPrevious.Contains(name);
+
+    // Triggers are axes that also count as a button once pulled past half way.
+    static bool PadHeld(InputSnapshot snap, HashSet<string> buttons, string name) =>
+        buttons.Contains(name)
+        || (GamepadNames.IsTrigger(name) && snap.PadAxes.TryGetValue(name, out var pull) && pull >= GamepadNames.TriggerPressPoint);
 
     /// <summary>An axis without smoothing: keys give -1, 0 or 1; sticks and on-screen controls add their value.</summary>
     public float RawAxis(string name)
@@ -93,11 +108,16 @@ public sealed class InputSystem
             _ => 0f,
         };
         if (current.PadAxes.TryGetValue(name, out var pad)) v += pad;
+        if (name == GamepadNames.DPadHorizontal) v += PadSign(GamepadNames.DPadRight, GamepadNames.DPadLeft);
+        if (name == GamepadNames.DPadVertical) v += PadSign(GamepadNames.DPadUp, GamepadNames.DPadDown);
         if (name == "Horizontal" && current.PadAxes.TryGetValue("LeftAnalogHorizontal", out var lx)) v += lx;
         if (name == "Vertical" && current.PadAxes.TryGetValue("LeftAnalogVertical", out var ly)) v += ly;
         if (virtualAxes.TryGetValue(name, out var virt)) v += virt;
+        if (frameAxes.TryGetValue(name, out var drag)) v += drag;
         return name is "Horizontal" or "Vertical" ? Mathf.Clamp(v, -1f, 1f) : v;
     }
+
+    float PadSign(string plus, string minus) => (current.PadButtons.Contains(plus) ? 1f : 0f) - (current.PadButtons.Contains(minus) ? 1f : 0f);
 
     /// <summary>An axis as behaviours read it: "Horizontal" and "Vertical" glide towards the pressed value.</summary>
     public float GetAxis(string name)
@@ -122,12 +142,23 @@ public sealed class InputSystem
         if (value == 0f) virtualAxes.Remove(name); else virtualAxes[name] = value;
     }
 
+    /// <summary>Holds or releases an on-screen button; the change is seen in this frame's reads already.</summary>
     public void SetVirtualButton(string name, bool held)
     {
-        if (held) virtualButtons.Add(name); else virtualButtons.Remove(name);
+        if (held) { virtualButtons.Add(name); virtualButtonsFrame.Add(name); }
+        else { virtualButtons.Remove(name); virtualButtonsFrame.Remove(name); }
     }
 
-    public void SetVirtualKey(KeyCode key, bool held) => virtualKeys[(int)key] = held;
+    public void SetVirtualKey(KeyCode key, bool held)
+    {
+        if ((int)key <= 0 || (int)key >= InputSnapshot.KeySlots) return;
+        virtualKeys[(int)key] = held;
+        virtualKeysFrame[(int)key] = held;
+    }
+
+    /// <summary>An axis amount for this frame only (a drag on the touch area); it reads 0 again next frame.</summary>
+    public void AddFrameAxis(string name, float amount) =>
+        frameAxes[name] = (frameAxes.TryGetValue(name, out var v) ? v : 0f) + amount;
 
     public float TimeNow => (float)world.Clock.UnscaledTime;
 }

@@ -19,8 +19,32 @@ public sealed class ScriptedInput : IInputSource
     public void Scroll(float amount) => pendingScroll += amount;
     public void PointAt(Vector2 windowPixels) => state.MousePosition = windowPixels;
 
+    /// <summary>Window size reported with every sample, as a real window would.</summary>
+    public void SetScreenSize(Vector2 pixels) => state.ScreenSize = pixels;
+
+    /// <summary>Puts a finger down (or moves it when it is already down).</summary>
+    public void Touch(int id, Vector2 windowPixels)
+    {
+        for (int i = 0; i < state.TouchCount; i++)
+        {
+            if (state.Touches[i].id != id) continue;
+            state.Touches[i] = new TouchPoint(id, windowPixels);
+            return;
+        }
+        state.AddTouch(id, windowPixels);
+    }
+
+    public void Lift(int id)
+    {
+        int kept = 0;
+        for (int i = 0; i < state.TouchCount; i++)
+            if (state.Touches[i].id != id) state.Touches[kept++] = state.Touches[i];
+        state.TouchCount = kept;
+    }
+
     public void ReleaseAll()
     {
+        state.TouchCount = 0;
         Array.Clear(state.Keys);
         state.PadButtons.Clear();
         state.PadAxes.Clear();

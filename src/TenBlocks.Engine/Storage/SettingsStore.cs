@@ -49,7 +49,52 @@ public sealed partial class SettingsStore
         Save();
     }
 
-    partial void SaveToDisk();
+    /// <summary>True while a change waits to be saved.</summary>
+    public bool IsDirty => dirty;
 
-    void Save() => SaveToDisk();
+    void Save()
+    {
+        if (!SaveToDisk()) dirty = true; // try again at the end of the next frame
+    }
+
+    IEnumerable<SettingsFileFormat.Entry> Entries()
+    {
+        // Sorted by key, so the same settings always make the same file.
+        foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+        {
+            var v = values[key];
+            yield return v.Kind switch
+            {
+                Kind.Int => new SettingsFileFormat.Entry('i', key, v.Int.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                Kind.Float => new SettingsFileFormat.Entry('f', key, v.Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture)),
+                _ => new SettingsFileFormat.Entry('s', key, v.Text ?? ""),
+            };
+        }
+    }
+
+    /// <summary>Takes in the values of a file; false when a line holds a value its kind cannot hold.</summary>
+    bool Load(List<SettingsFileFormat.Entry> entries)
+    {
+        var loaded = new Dictionary<string, Value>(StringComparer.Ordinal);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (var e in entries)
+        {
+            Value v;
+            switch (e.Kind)
+            {
+                case 'i' when int.TryParse(e.Text, System.Globalization.NumberStyles.AllowLeadingSign, inv, out int i):
+                    v = new Value(Kind.Int, i, 0f, null); break;
+                case 'f' when float.TryParse(e.Text, System.Globalization.NumberStyles.Float, inv, out float f):
+                    v = new Value(Kind.Float, 0, f, null); break;
+                case 's':
+                    v = new Value(Kind.String, 0, 0f, e.Text); break;
+                default:
+                    return false;
+            }
+            loaded[e.Key] = v;
+        }
+        values.Clear();
+        foreach (var (k, v) in loaded) values[k] = v;
+        return true;
+    }
 }

@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace TenBlocks.Desktop;
+
+/// <summary>Puts the real devices behind the world's input and applies the cursor the game asks for (captured while fighting).</summary>
+public sealed class InputModule : IDesktopModule
+{
+    CursorLockMode applied = CursorLockMode.None;
+    bool hidden;
+
+    public void Attach(World world, DesktopOptions options) => world.Input.Source = new RaylibInputSource();
+
+    public void BeforeFrame(World world)
+    {
+        var want = world.Input.CursorLockState;
+        if (want != applied)
+        {
+            if (want == CursorLockMode.Locked) Raylib.DisableCursor();
+            else if (applied == CursorLockMode.Locked) Raylib.EnableCursor();
+            applied = want;
+        }
+        bool hide = want != CursorLockMode.Locked && !world.Input.CursorVisible;
+        if (hide != hidden)
+        {
+            if (hide) Raylib.HideCursor(); else Raylib.ShowCursor();
+            hidden = hide;
+        }
+    }
+
+    public void Detach()
+    {
+        if (applied == CursorLockMode.Locked) Raylib.EnableCursor();
+    }
+}

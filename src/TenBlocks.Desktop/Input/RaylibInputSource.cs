@@ -1,0 +1,70 @@
+using Raylib_cs;
+
+namespace TenBlocks.Desktop;
+
+/// <summary>The real devices: keyboard, mouse, fingers and the first gamepad, read from Raylib once a frame.</summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    const int Pad = 0;
+    const float StickDeadZone = 0.15f;
+
+    static readonly (GamepadButton button, string name)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, GamepadNames.A), (GamepadButton.RightFaceRight, GamepadNames.B),
+        (GamepadButton.RightFaceLeft, GamepadNames.X), (GamepadButton.RightFaceUp, GamepadNames.Y),
+        (GamepadButton.RightTrigger1, GamepadNames.RB), (GamepadButton.LeftTrigger1, GamepadNames.LB),
+        (GamepadButton.MiddleRight, GamepadNames.Start), (GamepadButton.MiddleLeft, GamepadNames.Back),
+        (GamepadButton.LeftThumb, GamepadNames.LeftStickClick), (GamepadButton.RightThumb, GamepadNames.RightStickClick),
+        (GamepadButton.LeftFaceUp, GamepadNames.DPadUp), (GamepadButton.LeftFaceDown, GamepadNames.DPadDown),
+        (GamepadButton.LeftFaceLeft, GamepadNames.DPadLeft), (GamepadButton.LeftFaceRight, GamepadNames.DPadRight),
+    ];
+
+    public void Sample(InputSnapshot s)
+    {
+        foreach (var (ours, raylib) in RaylibKeyMap.Keys)
+            if (Raylib.IsKeyDown(raylib)) s.Keys[(int)ours] = true;
+        s.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        s.Keys[(int)KeyCode.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        s.Keys[(int)KeyCode.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+
+        s.MousePosition = Raylib.GetMousePosition();
+        var delta = Raylib.GetMouseDelta();
+        s.MouseDelta = new Vector2(delta.X, -delta.Y); // the camera reads up as positive
+        s.Scroll = Raylib.GetMouseWheelMove();
+        s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // Raylib reports the mouse as touch point 0 on the desktop; only real extra fingers count.
+        int touches = Raylib.GetTouchPointCount();
+        if (touches > 1)
+            for (int i = 0; i < touches; i++) s.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+
+        SamplePad(s);
+        SampleText(s);
+    }
+
+    static void SamplePad(InputSnapshot s)
+    {
+        if (!Raylib.IsGamepadAvailable(Pad)) return;
+        foreach (var (button, name) in PadButtons)
+            if (Raylib.IsGamepadButtonDown(Pad, button)) s.PadButtons.Add(name);
+        // Raylib's sticks are y down; ours are up positive.
+        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
+        s.PadAxes[GamepadNames.LeftAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        s.PadAxes[GamepadNames.RightAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX));
+        s.PadAxes[GamepadNames.RightAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        // Triggers rest at -1 in Raylib; ours run 0 (released) to 1 (pulled).
+        s.PadAxes[GamepadNames.RT] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger));
+        s.PadAxes[GamepadNames.LT] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger));
+    }
+
+    static float Dead(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
+    static float Trigger(float v) => Math.Clamp((v + 1f) * 0.5f, 0f, 1f);
+
+    static void SampleText(InputSnapshot s)
+    {
+        string typed = "";
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            typed += char.ConvertFromUtf32(c);
+        s.TypedText = typed;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Reflection;
+
+namespace TenBlocks.Engine;
+
+public sealed partial class Animator
+{
+    readonly List<Behaviour> receivers = new();
+
+    /// <summary>Calls each passed event on every behaviour of this object that has a receiver of its name.</summary>
+    void DispatchEvents()
+    {
+        if (pendingEvents.Count == 0) return;
+        for (int i = 0; i < pendingEvents.Count; i++)
+        {
+            if (!IsAlive) break;
+            var e = pendingEvents[i];
+            receivers.Clear();
+            foreach (var c in gameObject.Components)
+                if (c is Behaviour b && b.IsAlive) receivers.Add(b);
+            foreach (var b in receivers)
+            {
+                if (!b.IsAlive) continue;
+                var r = AnimationEventReceivers.For(b.GetType(), e.functionName, e.argument);
+                if (r is null) continue;
+                try { r.Method.Invoke(b, AnimationEventReceivers.Arguments(r, e)); }
+                catch (TargetInvocationException ex) { World.Report(b, ex.InnerException ?? ex); }
+            }
+        }
+        pendingEvents.Clear();
+        receivers.Clear();
+    }
+}

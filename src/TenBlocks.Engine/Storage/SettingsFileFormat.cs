@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text;
+
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// The settings file as text: a header line, one line per value, and a closing line with the
+/// value count and a checksum of everything before it, so a torn or damaged file is recognised.
+/// <code>
+/// tenblocks-settings 1
+/// i	volume	7
+/// f	sensitivity	0.3
+/// s	name	Kim\tLee
+/// end	3	9f2c0e1d5a7b3c44
+/// </code>
+/// Keys and texts escape backslash, tab, line feed and carriage return. Floats are written as
+/// round-trip text, so they read back as the very same single-precision value.
+/// </summary>
+internal static class SettingsFileFormat
+{
+    public const string Header = "tenblocks-settings 1";
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public readonly record struct Entry(char Kind, string Key, string Text);
+
+    public static byte[] Write(IEnumerable<Entry> entries)
+    {
+        var body = new StringBuilder();
+        body.Append(Header).Append('\n');
+        int count = 0;
+        foreach (var e in entries)
+        {
+            body.Append(e.Kind).Append('\t').Append(Escape(e.Key)).Append('\t').Append(Escape(e.Text)).Append('\n');
+            count++;
+        }
+        byte[] bodyBytes = Utf8.GetBytes(body.ToString());
+        string end = $"end\t{count.ToString(CultureInfo.InvariantCulture)}\t{Checksum(bodyBytes):x16}\n";
+        return [.. bodyBytes, .. Utf8.GetBytes(end)];
+    }
+
+    /// <summary>The entries of a complete, undamaged file; null when anything is wrong with it.</summary>
+    public static List<Entry>? TryRead(byte[] bytes)
+    {
+        // The closing line is the last one; the checksum covers every byte before it.
+        if (bytes.Length == 0 || bytes[^1] != (byte)'\n') return null;
+        int endStart = Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1;
+        if (endStart <= 0) return null;
+        string text, endLine;
+        try
+        {
+            text = Utf8.GetString(bytes, 0, endStart);
+            endLine = Utf8.GetString(bytes, endStart, bytes.Length - endStart - 1);
+        }
+        catch (DecoderFallbackException) { return null; }
+
+        var endParts = endLine.Split('\t');
+        if (endParts.Length != 3 || endParts[0] != "end") return null;
+        if (!int.TryParse(endParts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count)) return null;
+        if (!ulong.TryParse(endParts[2], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ulong sum)) return null;
+        if (sum != Checksum(bytes.AsSpan(0, endStart))) return null;
+
+        var lines = text.Split('\n');
+        // The body ends with a line feed, so the split leaves one empty piece at the end.
+        if (lines.Length < 2 || lines[0] != Header || lines[^1].Length != 0 || lines.Length - 2 != count) return null;
+        var entries = new List<Entry>(count);
+        for (int i = 1; i < lines.Length - 1; i++)
+        {
+            var parts = lines[i].Split('\t');
+            if (parts.Length != 3 || parts[0].Length != 1) return null;
+            var key = Unescape(parts[1]);
+            var value = Unescape(parts[2]);
+            if (key is null || value is null) return null;
+            entries.Add(new Entry(parts[0][0], key, value));
+        }
+        return entries;
+    }
+
+    /// <summary>FNV-1a, 64 bits: enough to tell a torn or scribbled file from a whole one.</summary>
+    static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (byte b in data) { h ^= b; h *= 1099511628211UL; }
+        return h;
+    }
+
+    static string Escape(string s)
+    {
+        if (s.AsSpan().IndexOfAny("\\\t\n\r") < 0) return s;
+        var sb = new StringBuilder(s.Length + 8);
+        foreach (char c in s)
+        {
+            sb.Append(c switch { '\\' => "\\\\", '\t' => "\\t", '\n' => "\\n", '\r' => "\\r", _ => null });
+            if (c is not ('\\' or '\t' or '\n' or '\r')) sb.Append(c);
+        }
+        return sb.ToString();
+    }
+
+    static string? Unescape(string s)
+    {
+        if (!s.Contains('\\', StringComparison.Ordinal)) return s;
+        var sb = new StringBuilder(s.Length);
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            if (c != '\\') { sb.Append(c); continue; }
+            if (++i >= s.Length) return null;
+            char? plain = s[i] switch { '\\' => '\\', 't' => '\t', 'n' => '\n', 'r' => '\r', _ => null };
+            if (plain is null) return null;
+            sb.Append(plain.Value);
+        }
+        return sb.ToString();
+    }
+}

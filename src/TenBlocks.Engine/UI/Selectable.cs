@@ -1,0 +1,56 @@
+namespace TenBlocks.Engine;
+
+/// <summary>The colours a control's target graphic takes in each of its states (multiplied with the graphic's own colour).</summary>
+public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color selectedColor, Color disabledColor)
+{
+    public static ColorBlock defaultColorBlock => new(
+        Color.white,
+        new Color(0.92f, 0.92f, 0.92f),
+        new Color(0.72f, 0.72f, 0.72f),
+        new Color(0.92f, 0.92f, 0.92f),
+        new Color(0.6f, 0.6f, 0.6f, 0.6f));
+}
+
+/// <summary>
+/// A control the pointer and keyboard/gamepad focus can reach: a button or a toggle. It looks hovered,
+/// pressed, focused or disabled through the tint of its target graphic.
+/// </summary>
+public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public bool interactable = true;
+    public ColorBlock colors = ColorBlock.defaultColorBlock;
+
+    /// <summary>The graphic the state tint goes to; the image on the same object when not set.</summary>
+    public Graphic? targetGraphic;
+
+    public bool isHovered { get; private set; }
+    public bool isPressed { get; private set; }
+
+    /// <summary>Whether keyboard/gamepad focus is on this control right now.</summary>
+    public bool isSelected => World.Current.FindSystem<UISystem>()?.selected == this;
+
+    public bool IsInteractable() => interactable && isActiveAndEnabled;
+
+    public virtual Color CurrentTint =>
+        !IsInteractable() ? colors.disabledColor
+        : isPressed ? colors.pressedColor
+        : isHovered ? colors.highlightedColor
+        : isSelected && (World.Current.FindSystem<UISystem>()?.FocusVisible ?? false) ? colors.selectedColor
+        : colors.normalColor;
+
+    protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+
+    public virtual void OnPointerEnter(PointerEventData e) => isHovered = true;
+    public virtual void OnPointerExit(PointerEventData e) => isHovered = false;
+    public virtual void OnPointerDown(PointerEventData e) => isPressed = IsInteractable();
+    public virtual void OnPointerUp(PointerEventData e) => isPressed = false;
+
+    /// <summary>What Enter (or the pad's A) does while focus is on this control.</summary>
+    public abstract void OnSubmit();
+
+    protected internal override void OnDisable()
+    {
+        isHovered = false;
+        isPressed = false;
+    }
+}

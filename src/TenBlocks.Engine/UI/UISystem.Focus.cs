@@ -1,0 +1,76 @@
+namespace TenBlocks.Engine;
+
+public sealed partial class UISystem
+{
+    readonly List<Selectable> candidates = new();
+
+    /// <summary>The control keyboard and gamepad focus is on, or null.</summary>
+    public Selectable? selected { get; set; }
+
+    /// <summary>True once focus was moved by keys or the pad, so the renderer shows it; a pointer press hides it.</summary>
+    public bool FocusVisible { get; set; }
+
+    void UpdateFocus()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(KeyCode.Escape) || input.GetPadButtonDown(GamepadNames.B)) onBack.Invoke();
+
+        var dir = Vector2.Zero;
+        if (input.GetKeyDown(KeyCode.UpArrow) || input.GetPadButtonDown(GamepadNames.DPadUp)) dir = Vector2.UnitY;
+        else if (input.GetKeyDown(KeyCode.DownArrow) || input.GetPadButtonDown(GamepadNames.DPadDown)) dir = -Vector2.UnitY;
+        else if (input.GetKeyDown(KeyCode.LeftArrow) || input.GetPadButtonDown(GamepadNames.DPadLeft)) dir = -Vector2.UnitX;
+        else if (input.GetKeyDown(KeyCode.RightArrow) || input.GetPadButtonDown(GamepadNames.DPadRight)) dir = Vector2.UnitX;
+        bool submit = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter) || input.GetPadButtonDown(GamepadNames.A);
+        if (dir == Vector2.Zero && !submit) return;
+
+        TopmostPanelControls(candidates);
+        if (candidates.Count == 0) { selected = null; return; }
+        if (selected is null || !candidates.Contains(selected))
+        {
+            // The first key only puts focus on the panel; nothing is pressed blind.
+            selected = candidates[0];
+            FocusVisible = true;
+            return;
+        }
+        FocusVisible = true;
+        if (dir != Vector2.Zero) selected = Neighbour(selected, dir) ?? selected;
+        else selected.OnSubmit();
+    }
+
+    /// <summary>The interactable controls of the topmost panel (the canvas child holding the last drawn control), in draw order.</summary>
+    public void TopmostPanelControls(List<Selectable> result)
+    {
+        result.Clear();
+        Transform? panel = null;
+        for (int i = selectables.Count - 1; i >= 0 && panel is null; i--)
+            if (selectables[i].IsInteractable()) panel = PanelOf(selectables[i].transform);
+        if (panel is null) return;
+        foreach (var s in selectables)
+            if (s.IsInteractable() && PanelOf(s.transform) == panel) result.Add(s);
+    }
+
+    static Transform PanelOf(Transform t)
+    {
+        while (t.parent is not null && t.GetComponent<Canvas>() is null && t.parent.GetComponent<Canvas>() is null) t = t.parent;
+        return t;
+    }
+
+    /// <summary>The nearest control in that direction, favouring ones straight ahead over ones off to the side.</summary>
+    Selectable? Neighbour(Selectable from, Vector2 dir)
+    {
+        var origin = UIRect.Of(from.gameObject).center;
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var c in candidates)
+        {
+            if (c == from) continue;
+            var d = UIRect.Of(c.gameObject).center - origin;
+            float along = Vector2.Dot(d, dir);
+            if (along <= 0.5f) continue;
+            float side = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            float score = along + 2f * side;
+            if (score < bestScore) { bestScore = score; best = c; }
+        }
+        return best;
+    }
+}

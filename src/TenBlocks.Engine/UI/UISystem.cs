@@ -1,0 +1,84 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// The interface of a world: its canvases, the order everything is drawn and hit in (canvas sorting
+/// order, then hierarchy order, later on top; only active objects), pointer events and focus. It runs
+/// right after input is sampled, so its events do not depend on the time scale.
+/// </summary>
+public sealed partial class UISystem : WorldSystem
+{
+    readonly List<Canvas> canvases = new();
+    readonly List<Graphic> drawList = new();
+    readonly List<Selectable> selectables = new();
+    int registrations;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>Raised by Escape (or the pad's B): the menus go back a step.</summary>
+    public UIEvent onBack { get; } = new();
+
+    internal void AddCanvas(Canvas c)
+    {
+        if (canvases.Contains(c)) return;
+        c.RegistrationIndex = registrations++;
+        canvases.Add(c);
+        canvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.RegistrationIndex.CompareTo(b.RegistrationIndex));
+    }
+
+    internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
+
+    /// <summary>Every graphic to draw this frame, bottom first.</summary>
+    public IReadOnlyList<Graphic> BuildDrawList()
+    {
+        drawList.Clear();
+        selectables.Clear();
+        canvases.Sort(static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.RegistrationIndex.CompareTo(b.RegistrationIndex));
+        foreach (var c in canvases)
+            if (c.IsAlive && c.gameObject.activeInHierarchy) Collect(c.transform);
+        return drawList;
+    }
+
+    void Collect(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return;
+        foreach (var comp in t.gameObject.Components)
+        {
+            if (comp is Graphic g && g.enabled && g.IsAlive) drawList.Add(g);
+            else if (comp is Selectable s && s.enabled && s.IsAlive) selectables.Add(s);
+        }
+        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i));
+    }
+
+    protected internal override void FrameStart(float unscaledDt)
+    {
+        BuildDrawList();
+        UpdatePointers();
+        UpdateFocus();
+    }
+
+    protected internal override void SceneUnloaded()
+    {
+        onBack.RemoveAllListeners();
+        selected = null;
+        pointers.Clear();
+    }
+
+    /// <summary>The topmost graphic that takes the pointer at this canvas position, or null.</summary>
+    public Graphic? HitTest(Vector2 canvasPosition)
+    {
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            var g = drawList[i];
+            if (g.raycastTarget && g.IsAlive && UIRect.Of(g.gameObject).Contains(canvasPosition)) return g;
+        }
+        return null;
+    }
+
+    /// <summary>Window pixels (y down) to canvas units (y up), for the current window size.</summary>
+    public Vector2 ScreenToCanvas(Vector2 pixels)
+    {
+        var screen = World.Input.ScreenSize;
+        float s = Canvas.ScaleFor(screen);
+        return new Vector2(pixels.X / s, (screen.Y - pixels.Y) / s);
+    }
+}

@@ -1,0 +1,18 @@
+namespace TenBlocks.Game.Content.Fighters;
+
+public enum BodyBuild { Slim, Average, Athletic, Heavy }
+
+public enum HairStyle { Bald, Buzz, Short, Long, Mohawk, Ponytail }
+
+/// <summary>How a fighter looks: build and height, skin, clothes and hair.</summary>
+public sealed record FighterLookSpec(
+    BodyBuild build,
+    float height,
+    Color skin,
+    Color shirt,
+    Color trousers,
+    Color shoes,
+    HairStyle hair,
+    Color hairColor,
+    Color? belt = null,
+    Color? gloves = null);

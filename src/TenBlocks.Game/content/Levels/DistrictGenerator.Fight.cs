@@ -1,0 +1,75 @@
+namespace TenBlocks.Game.Content.Levels;
+
+public static partial class DistrictGenerator
+{
+    const float SlotSpacing = 1.4f;
+    const float GroupDistance = 7f;
+
+    /// <summary>Group sizes grow with the level: two or three in level 1, five or six in level 10.</summary>
+    public static int GroupSize(int level, int group) => Math.Min(6, 2 + (level - 1) / 3 + (group % 2));
+
+    /// <summary>
+    /// One wave point per wave change, each in a different street outside the square, with the
+    /// direction along the street towards where that wave's group waits.
+    /// </summary>
+    static List<WavePointSpec> WavePoints(DistrictPlan plan, int waves)
+    {
+        float h = plan.size * 0.5f, w = plan.roadWidth;
+        float sx0 = plan.streetsX[0], sx1 = plan.streetsX[^1], sz0 = plan.streetsZ[0], sz1 = plan.streetsZ[^1];
+        (Vector2 at, Vector2 towardsGroup)[] candidates =
+        [
+            (new(sx0, (-h + sz0 - w * 0.5f) * 0.5f), Vector2.UnitY),   // west street, south stretch
+            (new(sx1, (sz1 + w * 0.5f + h) * 0.5f), -Vector2.UnitY),   // east street, north stretch
+            (new((-h + sx0 - w * 0.5f) * 0.5f, sz1), Vector2.UnitX),   // north street, west stretch
+        ];
+        var points = new List<WavePointSpec>();
+        for (int i = 0; i < waves && i < candidates.Length; i++)
+            points.Add(new WavePointSpec(candidates[i].at, YawOf(candidates[i].towardsGroup)));
+        return points;
+    }
+
+    /// <summary>Group 0 waits in the square in front of the fighter; group k waits down the street from wave point k − 1.</summary>
+    static List<EnemyGroupSpec> Groups(DistrictPlan plan, SpawnPointSpec spawn, List<WavePointSpec> points)
+    {
+        int count = points.Count + 1;
+        var groups = new List<EnemyGroupSpec>();
+        for (int g = 0; g < count; g++)
+        {
+            var (from, yaw, distance) = g == 0
+                ? (spawn.position, spawn.yaw, GroupDistance + 1)
+                : (points[g - 1].position, points[g - 1].yaw, GroupDistance);
+            bool last = g == count - 1;
+            groups.Add(Group(plan.level, g, last, from, yaw, distance));
+        }
+        return groups;
+    }
+
+    static EnemyGroupSpec Group(int level, int g, bool last, Vector2 from, float yaw, float distance)
+    {
+        int n = GroupSize(level, g);
+        float rad = yaw * MathF.PI / 180f;
+        var along = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
+        var side = new Vector2(along.Y, -along.X);
+        var slots = new List<EnemySlotSpec>();
+        for (int j = 0; j < n; j++)
+        {
+            float lateral = (j - (n - 1) * 0.5f) * SlotSpacing;
+            var at = from + along * (distance + 0.6f * MathF.Abs(lateral) / SlotSpacing) + side * lateral;
+            // The masked crews (EnemyRig) appear from level 5; a second fighter leads the last wave of the late levels.
+            bool leader = last && level >= 8 && j == n / 2;
+            bool masked = !leader && level >= 5 && j % 2 == 1;
+            string name = leader ? "Player2Rig" : masked ? $"EnemyRig_{g}_{j}" : $"Gangster_{g}_{j}";
+            slots.Add(new EnemySlotSpec(name, at, yaw + 180f, masked));
+        }
+        return new EnemyGroupSpec(slots);
+    }
+
+    /// <summary>Places the fight needs clear: the spawn point, the wave points and every enemy slot.</summary>
+    static List<Vector2> FightSpots(SpawnPointSpec spawn, List<WavePointSpec> points, List<EnemyGroupSpec> groups)
+    {
+        var spots = new List<Vector2> { spawn.position };
+        spots.AddRange(points.Select(p => p.position));
+        foreach (var g in groups) spots.AddRange(g.slots.Select(s => s.position));
+        return spots;
+    }
+}

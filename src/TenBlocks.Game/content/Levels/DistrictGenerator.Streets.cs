@@ -1,0 +1,99 @@
+namespace TenBlocks.Game.Content.Levels;
+
+public static partial class DistrictGenerator
+{
+    const float PropStep = 9f;
+    const float FightClearance = 2.5f;
+    const float WayPointStep = 4f;
+
+    /// <summary>Lamp posts and the district's street furniture along both pavements of every street, and parked cars at the kerb.</summary>
+    static List<PropSpec> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingSpec> buildings)
+    {
+        var props = new List<PropSpec>();
+        float h = plan.size * 0.5f, w = plan.roadWidth;
+        int cars = 0, k = 0;
+        for (int r = 0; r < plan.streetsX.Length + plan.streetsZ.Length; r++)
+        {
+            bool alongZ = r < plan.streetsX.Length;
+            float c = alongZ ? plan.streetsX[r] : plan.streetsZ[r - plan.streetsX.Length];
+            var crossings = alongZ ? plan.streetsZ : plan.streetsX;
+            for (float t = -h + 4; t < h - 3; t += PropStep, k++)
+            {
+                if (crossings.Any(x => MathF.Abs(t - x) < w * 0.5f + 2.5f)) continue;
+                for (int sideSign = -1; sideSign <= 1; sideSign += 2)
+                {
+                    var kind = (k + sideSign) % 2 == 0 ? PropKind.LampPost : plan.streetProps[(k / 2 + (sideSign + 1) / 2) % plan.streetProps.Length];
+                    float lateral = c + sideSign * (w * 0.5f + 0.7f);
+                    var at = alongZ ? new Vector2(lateral, t) : new Vector2(t, lateral);
+                    float yaw = alongZ ? 90 : 0;
+                    TryAdd(new PropSpec(kind, at, yaw, PropColour(kind, plan.level, k)));
+                }
+                if (cars < plan.parkedCars && k % 3 == 1)
+                {
+                    float lateral = c + (k % 2 == 0 ? 1 : -1) * (w * 0.5f - 1.2f);
+                    var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
+                    if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
+                        && TryAdd(new PropSpec(PropKind.ParkedCar, at, alongZ ? 0 : 90, PropColour(PropKind.ParkedCar, plan.level, k))))
+                        cars++;
+                }
+            }
+        }
+        return props;
+
+        bool TryAdd(PropSpec p)
+        {
+            var area = p.footprint;
+            if (fightSpots.Any(s => area.DistanceTo(s) < FightClearance)) return false;
+            if (buildings.Any(b => Overlaps(b.footprint, area))) return false;
+            props.Add(p);
+            return true;
+        }
+    }
+
+    static bool Overlaps(Footprint a, Footprint b) =>
+        MathF.Abs(a.center.X - b.center.X) < (a.size.X + b.size.X) * 0.5f &&
+        MathF.Abs(a.center.Y - b.center.Y) < (a.size.Y + b.size.Y) * 0.5f;
+
+    static readonly Color[] CarColours =
+        [Color.FromHex("C62828"), Color.FromHex("1565C0"), Color.FromHex("F9A825"), Color.FromHex("ECEFF1"), Color.FromHex("212121"), Color.FromHex("2E7D32")];
+
+    static Color PropColour(PropKind kind, int level, int k) => kind switch
+    {
+        PropKind.ParkedCar => CarColours[(int)(Vary(level, k, 5) * CarColours.Length)],
+        PropKind.LampPost => Color.FromHex("37474F"),
+        PropKind.Bench => Color.FromHex("6D4C41"),
+        PropKind.Bin => Color.FromHex("2E7D32"),
+        PropKind.Hydrant => Color.FromHex("D32F2F"),
+        PropKind.Crate => Color.FromHex("A1887F"),
+        PropKind.Barrel => Color.FromHex("1565C0"),
+        PropKind.Tree => Color.FromHex("5D4037"),
+        PropKind.Bollard => Color.FromHex("FBC02D"),
+        PropKind.Planter => Color.FromHex("795548"),
+        _ => Color.FromHex("808080"),
+    };
+
+    /// <summary>
+    /// The traffic loop: the outer lane round the square (driving on the right, anticlockwise seen
+    /// from above), one way point every few metres, in driving order (the first point is the path root).
+    /// </summary>
+    static TrafficRoute TrafficLoop(DistrictPlan plan)
+    {
+        float lane = plan.roadWidth * 0.25f;
+        float x0 = plan.streetsX[0] - lane, x1 = plan.streetsX[^1] + lane;
+        float z0 = plan.streetsZ[0] - lane, z1 = plan.streetsZ[^1] + lane;
+        Vector2[] corners = [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
+        var points = new List<Vector3>();
+        for (int c = 0; c < corners.Length; c++)
+        {
+            var a = corners[c]; var b = corners[(c + 1) % corners.Length];
+            float length = Vector2.Distance(a, b);
+            int steps = (int)MathF.Ceiling(length / WayPointStep);
+            for (int s = 0; s < steps; s++)
+            {
+                var p = Vector2.Lerp(a, b, s / (float)steps);
+                points.Add(new Vector3(p.X, 0, p.Y));
+            }
+        }
+        return new TrafficRoute($"Level{plan.level}Road", points, []);
+    }
+}

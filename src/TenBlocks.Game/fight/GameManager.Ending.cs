@@ -1,0 +1,132 @@
+using System.Collections;
+using Services = TenBlocks.Game.Platform.Platform;
+
+namespace TenBlocks.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>The wave change: fade to black, move the fighter to the wave point, release the next group, fade back.</summary>
+    public IEnumerator FadingEffect(Transform point)
+    {
+        fadingImage.gameObject.SetActive(true);
+        fadingImage.color = new Color(0f, 0f, 0f, 0f);
+        yield return null;
+
+        float fade = 0f;
+        while (true)
+        {
+            fade += Time.deltaTime;
+            if (fade > 1f) break;
+            fadingImage.color = new Color(0f, 0f, 0f, fade);
+            yield return null;
+        }
+        yield return new WaitForSeconds(0.3f);
+
+        var fighter = vMeleeCombatInput.instance.transform;
+        fighter.position = point.position;
+        fighter.rotation = point.rotation;
+        Destroy(point.gameObject);
+        levelObject!.transform.Find("Enemies")!.GetChild(wave).gameObject.SetActive(true);
+        AddAudio(CameraRigPosition(), waveStartSound);
+
+        float back = 1f;
+        fadingImage.color = new Color(0f, 0f, 0f, 1f);
+        yield return null;
+        while (true)
+        {
+            back -= Time.deltaTime;
+            if (back <= 0f) break;
+            fadingImage.color = new Color(0f, 0f, 0f, back);
+            yield return null;
+        }
+        fadingImage.gameObject.SetActive(false);
+        onetime = false;
+    }
+
+    /// <summary>The win: advert, victory camera and pose, rate prompt, unlock and cash.</summary>
+    public void LevelComplete()
+    {
+        EndOfLevelAdvert();
+        isGame = false;
+
+        var rig = ThirdPersonCameraRig.instance;
+        if (rig is not null && Object.Exists(rig))
+        {
+            rig.enabled = false;
+            if (rig.GetComponent<LockOnTarget>() is { } lockOn) lockOn.enabled = false;
+            if (rig.GetComponent<CameraLerp>() is { } lerp) lerp.enabled = true;
+        }
+        vMeleeCombatInput.instance.anim?.CrossFade("Victory", 0f);
+        AddAudio(CameraRigPosition(), levelCompleteSound);
+        gamePlayPanel.SetActive(false);
+
+        if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, Prefs.GetInt(SavedKeys.Rate) + 1);
+        if (Prefs.GetInt(SavedKeys.Rate) == 2)
+        {
+            rateUsPanel.SetActive(true);
+            Prefs.SetInt(SavedKeys.Rate, 0);
+        }
+        else levelCompletePanel.SetActive(true);
+
+        Prefs.SetInt(SavedKeys.LevelUnlock(Prefs.GetInt(SavedKeys.Level) - 1), 1);
+        levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Prefs.SetInt(SavedKeys.Cash, Prefs.GetInt(SavedKeys.Cash) + LevelManager.instance.levelScore);
+    }
+
+    /// <summary>The loss: the enemies stop walking and lose their paths but keep thinking.</summary>
+    public void LevelFailed()
+    {
+        isGame = false;
+        AddAudio(CameraRigPosition(), levelFailedSound);
+        EndOfLevelAdvert();
+        gamePlayPanel.SetActive(false);
+        levelFailedPanel.SetActive(true);
+
+        GameObject.FindGameObjectsWithTag("Enemy", enemies);
+        foreach (var enemy in enemies)
+        {
+            if (enemy.GetComponent<Animator>() is { } anim)
+            {
+                anim.SetBool("walk", false);
+                anim.SetBool("walkBack", false);
+            }
+            enemy.GetComponent<NavMeshAgent>()?.ResetPath();
+        }
+    }
+
+    /// <summary>The advert placement shown when a level ends.</summary>
+    public const string EndOfLevelPlacement = "video";
+
+    /// <summary>Shown at most once per scene load, at the first end of the level.</summary>
+    void EndOfLevelAdvert()
+    {
+        if (!isadshow) return;
+        var ads = Services.Ads;
+        if (ads.IsReady(EndOfLevelPlacement)) ads.Show(EndOfLevelPlacement);
+        else Services.Mediation.HideBanner();
+        Services.Mediation.ShowBanner(top: true);
+        isadshow = false;
+    }
+
+    /// <summary>Three victory effects behind the fighter, drifting sideways one after the other.</summary>
+    public void victory()
+    {
+        var fighter = vMeleeCombatInput.instance.transform;
+        var point = fighter.position - fighter.forward + 2f * Vector3.UnitY;
+        for (int i = 0; i < 3; i++)
+        {
+            point.X += Random.Range(-2, 2);
+            if (VectoryEffects.Count == 0) continue;
+            Instantiate(VectoryEffects[Random.Range(0, VectoryEffects.Count)], point, Quaternion.Identity);
+        }
+    }
+
+    /// <summary>Hides a panel, shows the loading panel and loads a scene in the background.</summary>
+    public IEnumerator LoadScene(GameObject PanelToHide, int SceneIndex)
+    {
+        PanelToHide.SetActive(false);
+        loadingPanel.SetActive(true);
+        SceneManager.LoadSceneAsync(SceneIndex);
+        yield return null;
+    }
+}

@@ -1,0 +1,167 @@
+using Services = TenBlocks.Game.Platform.Platform;
+
+namespace TenBlocks.Game;
+
+/// <summary>The fight scene's panel buttons; each takes the code bound to the button.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Music, sound and the lit sensitivity indicator from the stored settings.</summary>
+    public void SoundFunction()
+    {
+        if (Prefs.GetInt(SavedKeys.Music) == 0)
+            ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
+        if (Prefs.GetInt(SavedKeys.Sound) == 0) AudioListener.volume = 1f;
+        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+    }
+
+    /// <summary>Lights the indicator matching one of the three exact values; any other value lights none.</summary>
+    void LightSensitivity(float value)
+    {
+        Image? lit = value == SensitivityLevels.Low ? lowSensitivity
+            : value == SensitivityLevels.Medium ? mediumSensitivity
+            : value == SensitivityLevels.High ? highSensitivity
+            : null;
+        if (lit is null) return;
+        lowSensitivity.sprite = OffSprite;
+        mediumSensitivity.sprite = OffSprite;
+        highSensitivity.sprite = OffSprite;
+        lit.sprite = OnSprite;
+    }
+
+    public void Sensitivity(int code)
+    {
+        float value;
+        switch (code)
+        {
+            case 1: value = SensitivityLevels.Low; break;
+            case 2: value = SensitivityLevels.Medium; break;
+            case 3: value = SensitivityLevels.High; break;
+            default: return;
+        }
+        Prefs.SetFloat(SavedKeys.Sensitivity, value);
+        LightSensitivity(value);
+        var player = GameObject.FindWithTag("Player");
+        if (player?.GetComponent<vThirdPersonInput>() is { } input) input.Sensitivity = value;
+    }
+
+    public void IntroductionPanel(int code)
+    {
+        if (code != 1) return;
+        ClickSound();
+        isGame = true;
+        introductionPanel.SetActive(false);
+        gamePlayPanel.SetActive(true);
+        GameObject.FindGameObjectsWithTag("Enemy", enemies);
+        foreach (var enemy in enemies)
+            if (enemy.GetComponent<EnemyAI_2>() is { } ai) ai.enabled = true;
+    }
+
+    /// <summary>Leaves the briefing without starting the fight.</summary>
+    public void intro()
+    {
+        introductionPanel.SetActive(false);
+        gamePlayPanel.SetActive(true);
+    }
+
+    public void GamePlayPanel(int code)
+    {
+        if (code != 1) return;
+        Services.Mediation.ShowInterstitial();
+        Services.Mediation.ShowBanner(top: true);
+        ClickSound();
+        gamePlayPanel.SetActive(false);
+        pausePanel.SetActive(true);
+        Time.timeScale = 0f;
+        AudioListener.volume = 0f;
+    }
+
+    public void PausePanel(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                Services.Mediation.HideBanner();
+                ClickSound();
+                Time.timeScale = 1f;
+                AudioListener.volume = Prefs.GetInt(SavedKeys.Sound) == 0 ? 1f : 0f;
+                pausePanel.SetActive(false);
+                gamePlayPanel.SetActive(true);
+                isPassued = true;
+                break;
+            case 2:
+                LeaveThroughAdvert();
+                isPassued = true;
+                Time.timeScale = 1f;
+                StartCoroutine(LoadScene(pausePanel, SceneIndex.Fight));
+                break;
+            case 3:
+                LeaveThroughAdvert();
+                isPassued = true;
+                StartCoroutine(LoadScene(pausePanel, SceneIndex.Menu));
+                break;
+        }
+    }
+
+    public void LevelCompletePanel(int code)
+    {
+        ClickSound();
+        switch (code)
+        {
+            case 1:
+                LeaveThroughAdvert();
+                StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Menu));
+                break;
+            case 2:
+                LeaveThroughAdvert();
+                StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
+                break;
+            case 3:
+                LeaveThroughAdvert();
+                Prefs.SetString(SavedKeys.Panel, SavedKeys.CarSelectionPanel);
+                StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Menu));
+                break;
+        }
+    }
+
+    public void LevelFailedPanel(int code)
+    {
+        ClickSound();
+        switch (code)
+        {
+            case 1:
+                LeaveThroughAdvert();
+                StartCoroutine(LoadScene(levelFailedPanel, SceneIndex.Menu));
+                break;
+            case 2:
+                LeaveThroughAdvert();
+                StartCoroutine(LoadScene(levelFailedPanel, SceneIndex.Fight));
+                break;
+        }
+    }
+
+    public void RateUsPanel(int code)
+    {
+        ClickSound();
+        switch (code)
+        {
+            case 1:
+                Services.AddressOpener.Open(GameSettings.StorePageAddress);
+                rateUsPanel.SetActive(false);
+                levelCompletePanel.SetActive(true);
+                Prefs.SetInt(SavedKeys.RateDone, 1);
+                break;
+            case 2:
+                rateUsPanel.SetActive(false);
+                levelCompletePanel.SetActive(true);
+                break;
+        }
+    }
+
+    static void LeaveThroughAdvert()
+    {
+        Services.Mediation.ShowInterstitial();
+        Services.Mediation.HideBanner();
+    }
+
+    void ClickSound() => audioSource?.Play();
+}

@@ -1,0 +1,142 @@
+using Services = TenBlocks.Game.Platform.Platform;
+
+namespace TenBlocks.Game;
+
+/// <summary>
+/// Runs one level of the fight scene and is the scene's hub: panels, sound clips, effect templates
+/// and the fight's state flags are reached through <see cref="instance"/>.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public static GameManager instance = null!;
+
+    public List<string> PlayerName = new();
+    public List<string> enemynames = new();
+    public GameObject introductionPanel = null!;
+    public GameObject gamePlayPanel = null!;
+    public GameObject loadingPanel = null!;
+    public GameObject pausePanel = null!;
+    public GameObject levelCompletePanel = null!;
+    public GameObject levelFailedPanel = null!;
+    public GameObject rateUsPanel = null!;
+    public AudioClip? whooshAudio;
+    public List<AudioClip> punchHit1 = new();
+    public List<AudioClip> punchHit2 = new();
+    public List<AudioClip> punchHit3 = new();
+    public AudioClip? dropClip;
+    public AudioClip? heavyHit1;
+    public AudioClip? heavyHit2;
+    public AudioClip? heavyHit3;
+    public List<AudioClip> hurtSounds = new();
+    public AudioClip? DeathSound;
+    public AudioClip? knifeHit;
+    public Prefab? bloodEffect;
+    public Prefab? dustEffect;
+    public Prefab? JumpEffect;
+    public Prefab? shuriken;
+    public GameObject? levelObject;
+    public int wave;
+    public bool isGame;
+    public bool lastMove;
+    public Text timeTxt = null!;
+    public int time;
+    public int mint;
+    public int sec;
+    public List<Prefab> players = new();
+    public Text introductionTxt = null!;
+    public AudioClip? HornSound;
+    public AudioClip? levelCompleteSound;
+    public AudioClip? levelFailedSound;
+    public Text nameTxt = null!;
+    public Image healthBar = null!;
+    public Text healthPercentageTxt = null!;
+    public Text levelScoreTxt = null!;
+    public AudioClip? playerDeathSoundEffect;
+    public Text cashTxt = null!;
+    public AudioSource? audioSource;
+    public AudioClip? waveEndSound;
+    public AudioClip? waveStartSound;
+    public AudioClip? Sound1;
+    public Prefab? GroundHitParticals;
+    public bool isPassued;
+    public Prefab? hitParticals;
+    public List<Prefab> VectoryEffects = new();
+    public bool onetime;
+    public Sprite? OffSprite;
+    public Sprite? OnSprite;
+    public Image lowSensitivity = null!;
+    public Image mediumSensitivity = null!;
+    public Image highSensitivity = null!;
+    public Prefab? explosionEffect;
+    public bool isadshow;
+    public GameObject lavaHealthImage = null!;
+    public GameObject timeBg = null!;
+    public Image? lavaFillImage;
+    public Image fadingImage = null!;
+
+    /// <summary>The ads-service identifier of this game; a setting so builds can change it.</summary>
+    public string adsGameId = GameSettings.AdsGameId;
+
+    readonly List<GameObject> enemies = new();
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        var ads = Services.Ads;
+        if (ads.IsSupported) ads.Initialize(adsGameId, false);
+        else Debug.Log("Platform not supported");
+        Services.Mediation.HideBanner();
+
+        lavaFillImage = lavaHealthImage.transform.GetChild(0).GetComponent<Image>();
+        isadshow = true;
+        audioSource = GetComponent<AudioSource>();
+
+        cashTxt.text = Prefs.GetInt(SavedKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        LevelManager.instance.levelManger_Function();
+        time = LevelManager.instance.time;
+        InvokeRepeating(nameof(time_Fucntion), 0f, 1f);
+        SoundFunction();
+    }
+
+    /// <summary>Once a second: shows the time left and, while fighting, counts it down.</summary>
+    public void time_Fucntion()
+    {
+        mint = time / 60;
+        sec = time % 60;
+        timeTxt.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", mint, sec);
+        if (!isGame) return;
+        time--;
+        if (lavaFillImage is not null) lavaFillImage.fillAmount = (float)time / LevelManager.instance.time;
+        if (time <= 0) LevelFailed();
+    }
+
+    /// <summary>Every physics step: with no enemy left, run the next wave change or finish the level.</summary>
+    protected override void FixedUpdate()
+    {
+        if (GameObject.FindGameObjectsWithTag("Enemy", enemies) > 0) return;
+        if (wave < LevelManager.instance.waves && !onetime)
+        {
+            onetime = true;
+            var points = levelObject!.transform.Find("Points")!;
+            StartCoroutine(FadingEffect(points.GetChild(0)));
+            AddAudio(CameraRigPosition(), waveEndSound);
+            wave++;
+        }
+        if (lastMove && isGame) LevelComplete();
+    }
+
+    static Vector3 CameraRigPosition() =>
+        ThirdPersonCameraRig.instance is { } rig && Object.Exists(rig) ? rig.transform.position : Vector3.Zero;
+
+    /// <summary>Plays a clip once at a point through a temporary object that removes itself.</summary>
+    public void AddAudio(Vector3 pos, AudioClip? clip)
+    {
+        var go = new GameObject("One shot audio");
+        go.transform.position = pos;
+        var source = go.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.Play();
+        Destroy(go, clip?.length ?? 0f);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using TenBlocks.Game.Content.Levels;
+
+namespace TenBlocks.Game;
+
+/// <summary>
+/// Turns the stored level number into a playable level: its district, the chosen fighter at the
+/// spawn point, the level's time, waves and reward, and the typed briefing.
+/// </summary>
+public sealed class LevelManager : Behaviour
+{
+    public static LevelManager instance = null!;
+
+    public List<GameObject> levels = new();
+    public int levelScore;
+    public int waves;
+    public int time;
+    public string mainString = "";
+    public int stringIndex;
+    public bool t;
+    public bool x;
+
+    protected override void Awake() => instance = this;
+
+    public void levelManger_Function()
+    {
+        int level = Prefs.GetInt(SavedKeys.Level);
+        var gm = GameManager.instance;
+        var root = levels[level - 1];
+        root.SetActive(true);
+        gm.levelObject = root;
+
+        var spawn = root.transform.GetChild(0);
+        var fighter = gm.players[Prefs.GetInt(SavedKeys.CurrentSelectedCar)];
+        Instantiate(fighter, spawn.position, spawn.rotation);
+
+        if (LevelTable.Find(level) is { } row)
+        {
+            time = row.time;
+            waves = row.waves;
+            levelScore = row.levelScore;
+            mainString = row.mainString;
+            gm.timeBg.SetActive(true);
+        }
+        StartCoroutine(MainText());
+    }
+
+    /// <summary>Types the briefing one character every 0.1 s, with the typing sound while it types.</summary>
+    public IEnumerator MainText()
+    {
+        var label = GameManager.instance.introductionTxt;
+        var typing = label.GetComponent<AudioSource>();
+        while (!t)
+        {
+            yield return new WaitForSeconds(0.1f);
+            label.text = mainString[..Math.Min(stringIndex, mainString.Length)];
+            stringIndex++;
+            if (stringIndex >= 2 && !x)
+            {
+                x = true;
+                typing?.Play();
+            }
+            if (stringIndex > mainString.Length)
+            {
+                t = true;
+                typing?.Stop();
+            }
+        }
+    }
+}

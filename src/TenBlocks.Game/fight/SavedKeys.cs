@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace TenBlocks.Game;
+
+/// <summary>Every key the game keeps in the settings store, in one place.</summary>
+public static class SavedKeys
+{
+    public const string Cash = "Cash";
+    public const string Level = "Level";
+    public const string CurrentSelectedCar = "currentSelectedCar";
+    public const string Panel = "Panel";
+    public const string Music = "music";
+    public const string Sound = "sound";
+    public const string Sensitivity = "Sensitivity";
+    public const string Rate = "rate";
+    public const string RateDone = "ratedone";
+
+    /// <summary>The "Panel" value that opens the menu on its fighter selection.</summary>
+    public const string CarSelectionPanel = "carSelection";
+
+    /// <summary>"level" + k: level k + 1 has been completed.</summary>
+    public static string LevelUnlock(int k) => "level" + k.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>The three camera sensitivities; stored and compared as these exact values.</summary>
+public static class SensitivityLevels
+{
+    public const float Low = 0.3f;
+    public const float Medium = 0.5f;
+    public const float High = 1.0f;
+}

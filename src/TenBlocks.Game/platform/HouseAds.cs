@@ -1,0 +1,119 @@
+namespace TenBlocks.Game.Platform;
+
+/// <summary>
+/// The desktop's own adverts: a house banner at the top and a short full-screen card that can be
+/// skipped. It records every call; the renderer draws <see cref="BannerVisible"/> and the card while
+/// <see cref="InterstitialRemaining"/> is above zero. The host advances it with real seconds, so a
+/// paused game still counts the card down. Switched off by the setting "houseAds" = 0 or the
+/// <c>--no-ads</c> switch, in which case it shows nothing and is never ready.
+/// </summary>
+public sealed class HouseAds : IAdsService, IAdMediation
+{
+    public const string SettingKey = "houseAds";
+    public const string NoAdsSwitch = "--no-ads";
+    public const float InterstitialSeconds = 2f;
+
+    const float Tolerance = 1e-4f;
+    bool bannerWanted;
+
+    public HouseAds(bool enabled = true) => Enabled = enabled;
+
+    /// <summary>On unless the setting says 0 or the command line has <c>--no-ads</c>.</summary>
+    public static HouseAds FromSettings(SettingsStore settings, IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(args);
+        bool off = args.Contains(NoAdsSwitch) || (settings.HasKey(SettingKey) && settings.GetInt(SettingKey) == 0);
+        return new HouseAds(!off);
+    }
+
+    public bool Enabled { get; set; }
+    public List<string> Calls { get; } = new();
+
+    /// <summary>
+    /// Seconds after a card closes before the next one may show. The menu asks for a card every
+    /// frame; without a pause between cards it could never be used.
+    /// </summary>
+    public float InterstitialCooldown { get; set; } = 30f;
+
+    public bool BannerVisible => Enabled && bannerWanted;
+    public bool BannerAtTop { get; private set; } = true;
+    public float InterstitialRemaining { get; private set; }
+    public bool InterstitialShowing => InterstitialRemaining > 0f;
+    public string? InterstitialPlacement { get; private set; }
+    public float CooldownRemaining { get; private set; }
+    public int InterstitialsShown { get; private set; }
+
+    public bool IsSupported => true;
+
+    public void Initialize(string gameId, bool testMode) => Calls.Add($"Initialize({gameId},{testMode})");
+
+    public bool IsReady(string placement) => Enabled && !InterstitialShowing && CooldownRemaining <= 0f;
+
+    public void Show(string placement)
+    {
+        Calls.Add($"Show({placement})");
+        TryShowCard(placement);
+    }
+
+    public void Initialize() => Calls.Add("Mediation.Initialize");
+
+    public void ShowBanner(bool top)
+    {
+        Calls.Add($"ShowBanner({(top ? "top" : "bottom")})");
+        bannerWanted = true;
+        BannerAtTop = top;
+    }
+
+    public void HideBanner()
+    {
+        Calls.Add("HideBanner");
+        bannerWanted = false;
+    }
+
+    public void ShowInterstitial()
+    {
+        Calls.Add("ShowInterstitial");
+        TryShowCard("interstitial");
+    }
+
+    /// <summary>Closes the card at once (the player pressed skip).</summary>
+    public void Skip()
+    {
+        if (!InterstitialShowing) return;
+        Calls.Add("Skip");
+        Close();
+    }
+
+    /// <summary>Advances the card and the pause between cards by real (unscaled) seconds.</summary>
+    public void Tick(float unscaledDeltaTime)
+    {
+        if (unscaledDeltaTime <= 0f) return;
+        if (InterstitialShowing)
+        {
+            // Frame times do not add up exactly; a card within a tenth of a millisecond of its end is done.
+            InterstitialRemaining -= unscaledDeltaTime;
+            if (InterstitialRemaining <= Tolerance) Close();
+        }
+        else if (CooldownRemaining > 0f)
+        {
+            CooldownRemaining -= unscaledDeltaTime;
+            if (CooldownRemaining <= Tolerance) CooldownRemaining = 0f;
+        }
+    }
+
+    void TryShowCard(string placement)
+    {
+        if (!IsReady(placement)) return;
+        InterstitialRemaining = InterstitialSeconds;
+        InterstitialPlacement = placement;
+        InterstitialsShown++;
+    }
+
+    void Close()
+    {
+        InterstitialRemaining = 0f;
+        InterstitialPlacement = null;
+        CooldownRemaining = InterstitialCooldown;
+    }
+}

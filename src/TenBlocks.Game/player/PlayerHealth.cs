@@ -1,0 +1,29 @@
+namespace TenBlocks.Game;
+
+/// <summary>The fighter's health: shows on the fight scene's own bar, and its end fails the level.</summary>
+public sealed class PlayerHealth : HealthManager
+{
+    protected override void Start()
+    {
+        var gm = GameManager.instance;
+        nameTxt = gm.nameTxt;
+        healthbar = gm.healthBar;
+        healthPercentageTxt = gm.healthPercentageTxt;
+        int k = Prefs.GetInt(SavedKeys.CurrentSelectedCar);
+        if (k >= 0 && k < gm.PlayerName.Count) nameTxt.text = gm.PlayerName[k];
+    }
+
+    public override void ApplyDemage(int amount)
+    {
+        base.ApplyDemage(amount);
+        var gm = GameManager.instance;
+        if (health != 0 || !gm.isGame) return;
+        gm.isGame = false;
+        vMeleeCombatInput.instance.anim?.CrossFade("Death", 0f);
+        var rig = ThirdPersonCameraRig.instance;
+        gm.AddAudio(rig is not null && Object.Exists(rig) ? rig.transform.position : transform.position, gm.playerDeathSoundEffect);
+        Invoke(nameof(levelFaield), 2f);
+    }
+
+    public void levelFaield() => GameManager.instance.LevelFailed();
+}

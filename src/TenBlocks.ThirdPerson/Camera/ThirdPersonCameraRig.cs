@@ -1,0 +1,89 @@
+namespace TenBlocks.ThirdPerson;
+
+/// <summary>
+/// The third-person camera rig: orbits its target at a distance, turns by the camera axes, zooms,
+/// and keeps the camera out of buildings by pulling in when static geometry is in the way.
+/// It lives on the main camera's object; the fight music source sits beside it and never starts by itself.
+/// </summary>
+public sealed class ThirdPersonCameraRig : CharacterBehaviour
+{
+    public static ThirdPersonCameraRig? instance { get; private set; }
+
+    public Transform? target;
+    public float defaultDistance = 3.6f;
+    public float minDistance = 1.6f;
+    public float maxDistance = 7f;
+    public float height = 1.55f;
+    public float rightOffset = 0.25f;
+    public float xMouseSensitivity = 3f;
+    public float yMouseSensitivity = 3f;
+    public float yMinLimit = -35f;
+    public float yMaxLimit = 70f;
+    public float smoothFollow = 12f;
+    public float zoomSpeed = 6f;
+    /// <summary>How close the camera may come to a wall.</summary>
+    public float clipRadius = 0.25f;
+    /// <summary>Layers that block the camera (all by default).</summary>
+    public int cullingLayer = ~0;
+
+    public float mouseX;
+    public float mouseY = 12f;
+    public float distance;
+    Vector3 pivot;
+    bool snapped;
+
+    protected override void Awake()
+    {
+        instance = this;
+        distance = defaultDistance;
+    }
+
+    /// <summary>Follows a new target and faces the way it faces.</summary>
+    public void SetMainTarget(Transform newTarget)
+    {
+        target = newTarget;
+        mouseX = newTarget.eulerAngles.Y;
+        snapped = false;
+    }
+
+    /// <summary>Turns the orbit by camera axes (already scaled by the caller's sensitivity).</summary>
+    public void RotateCamera(float x, float y)
+    {
+        mouseX += x * xMouseSensitivity;
+        mouseY -= y * yMouseSensitivity;
+        mouseY = Mathf.Clamp(mouseY, yMinLimit, yMaxLimit);
+        mouseX = Mathf.Repeat(mouseX, 360f);
+    }
+
+    public void Zoom(float scroll)
+    {
+        if (scroll == 0f) return;
+        defaultDistance = Mathf.Clamp(defaultDistance - scroll * zoomSpeed, minDistance, maxDistance);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (target is null || !Object.Exists(target)) return;
+        float dt = Time.deltaTime;
+        var wantedPivot = target.position + Vector3.UnitY * height;
+        pivot = snapped ? Vector3.Lerp(pivot, wantedPivot, Mathf.Clamp01(smoothFollow * dt)) : wantedPivot;
+
+        var orbit = Quaternion.Euler(mouseY, mouseX, 0f);
+        var back = orbit * Vector3.back;
+        var right = orbit * Vector3.right;
+        var origin = pivot + right * rightOffset;
+
+        // Pull in when something solid stands between the fighter and the camera.
+        float wanted = defaultDistance;
+        if (Physics.SphereCast(origin, clipRadius, back, out var hit, wanted, cullingLayer, QueryTriggerInteraction.Ignore)
+            && !hit.transform.IsChildOf(target))
+            wanted = MathF.Max(0.4f, hit.distance - 0.05f);
+        distance = snapped ? Mathf.MoveTowards(distance, wanted, (wanted < distance ? 40f : 6f) * dt) : wanted;
+
+        var position = origin + back * distance;
+        if (position.Y < 0.2f) position.Y = 0.2f;
+        transform.position = position;
+        transform.rotation = orbit;
+        snapped = true;
+    }
+}

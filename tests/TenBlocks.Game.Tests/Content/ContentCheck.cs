@@ -1,0 +1,71 @@
+using TenBlocks.Game.Content.Levels;
+
+namespace TenBlocks.Game.Tests.Content;
+
+/// <summary>
+/// Checks one district's data and its built level root against what the fight expects, and names
+/// every broken contract instead of stopping at the first.
+/// </summary>
+static class ContentCheck
+{
+    const float BodyRadius = 0.35f;
+    const float OpenGround = 2f;
+
+    public static List<string> Level(LevelLayout layout, GameObject root)
+    {
+        var problems = new List<string>();
+        void Fail(string contract, string detail) => problems.Add($"level {layout.level}: {contract}: {detail}");
+
+        var row = LevelTable.Find(layout.level);
+        if (row is null) { Fail("level in table", "no row"); return problems; }
+        float half = layout.size * 0.5f;
+        var obstacles = layout.Obstacles().ToList();
+        string? InSolid(Vector2 p, float margin) =>
+            Math.Abs(p.X) > half - margin || Math.Abs(p.Y) > half - margin ? "outside the district"
+            : obstacles.FirstOrDefault(o => o.area.Contains(p, margin)).what;
+
+        // The built root.
+        if (root.activeSelf) Fail("level root starts inactive", "root is active");
+        if (root.transform.childCount == 0 || root.transform.GetChild(0).name != DistrictBuilder.SpawnPointName)
+            Fail("spawn point is child 0", "child 0 is not the spawn point");
+        var points = root.transform.Find(DistrictBuilder.PointsName);
+        if (points is null || points.childCount < row.waves)
+            Fail("one wave point per wave change", $"{points?.childCount ?? 0} points for {row.waves} waves");
+        var enemies = root.transform.Find(DistrictBuilder.EnemiesName);
+        if (enemies is null || enemies.childCount != row.waves + 1)
+            Fail("group count is waves + 1", $"{enemies?.childCount ?? 0} groups for {row.waves} waves");
+        if (enemies is not null)
+            for (int g = 0; g < enemies.childCount; g++)
+            {
+                var group = enemies.GetChild(g);
+                if (group.gameObject.activeSelf != (g == 0)) Fail("only group 0 starts active", $"group {g} active = {group.gameObject.activeSelf}");
+                var tagged = group.gameObject.GetComponentsInChildren<Transform>(true).Count(t => t.gameObject.CompareTag("Enemy"));
+                if (tagged == 0) Fail("every group holds enemies tagged Enemy", $"group {g} has none");
+                bool marker = group.Find(DistrictBuilder.FinalMoveName) is not null;
+                if (marker != (g == enemies.childCount - 1)) Fail("final-move marker only in the last group", $"group {g} marker = {marker}");
+            }
+
+        // The layout's fight places.
+        if (layout.groups.Count != row.waves + 1) Fail("group count is waves + 1", $"{layout.groups.Count} groups in the layout");
+        if (layout.wavePoints.Count < row.waves) Fail("a wave point for every wave group", $"{layout.wavePoints.Count} wave points");
+        if (InSolid(layout.spawn.position, OpenGround) is { } s) Fail("spawn point on open ground", s);
+        for (int i = 0; i < layout.wavePoints.Count; i++)
+            if (InSolid(layout.wavePoints[i].position, OpenGround) is { } w) Fail("wave point on open ground", $"point {i + 1} in {w}");
+        for (int g = 0; g < layout.groups.Count; g++)
+            foreach (var slot in layout.groups[g].slots)
+                if (InSolid(slot.position, BodyRadius) is { } e) Fail("enemy slot clear of buildings and props", $"{slot.name} in {e}");
+
+        // The traffic path: a drivable chain of points on the streets.
+        var route = layout.traffic.points;
+        if (route.Count < 20) Fail("traffic path long enough for a route", $"{route.Count} points");
+        for (int i = 0; i < route.Count; i++)
+        {
+            var p = new Vector2(route[i].X, route[i].Z);
+            if (layout.buildings.FirstOrDefault(b => b.footprint.Contains(p, 1f)) is { } b)
+                Fail("route point clear of buildings", $"point {i} in building at {b.center}");
+            if (i > 0 && Vector3.Distance(route[i], route[i - 1]) > 6f) Fail("route points close together", $"gap before point {i}");
+        }
+        if (layout.buildings.Count < 20) Fail("a built-up district", $"{layout.buildings.Count} buildings");
+        return problems;
+    }
+}
