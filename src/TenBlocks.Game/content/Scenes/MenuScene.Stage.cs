@@ -28,25 +28,25 @@ public static partial class MenuScene
 
         var stage = new GameObject("Stage");
         Piece(stage, "Street", PrimitiveShape.Box, new Vector3(0, -0.05f, 8f), new Vector3(80, 0.1f, 60), new Color(0.2f, 0.2f, 0.23f), "lanes");
-        Piece(stage, "Pavement", PrimitiveShape.Box, new Vector3(0, 0.06f, 3f), new Vector3(40, 0.12f, 12), new Color(0.5f, 0.48f, 0.46f), "bricks");
+        Piece(stage, "Pavement", PrimitiveShape.Box, new Vector3(0, 0.06f, 3f), new Vector3(40, 0.12f, 12), new Color(0.3f, 0.29f, 0.31f), "bricks");
         Piece(stage, "Garage Wall", PrimitiveShape.Box, new Vector3(0, 4f, 6.5f), new Vector3(22, 8, 1), new Color(0.46f, 0.25f, 0.2f), "bricks");
         Piece(stage, "Shutter", PrimitiveShape.Box, new Vector3(0, 2.1f, 5.95f), new Vector3(7, 4.2f, 0.1f), new Color(0.38f, 0.4f, 0.44f), "stripes");
         foreach (int side in new[] { -1, 1 })
         {
             Piece(stage, "Building", PrimitiveShape.Box, new Vector3(side * 17f, 9f, 10f), new Vector3(12, 18, 10), new Color(0.36f, 0.38f, 0.46f), "windows", true);
             Piece(stage, "Neon", PrimitiveShape.Box, new Vector3(side * 4.6f, 3.2f, 5.9f), new Vector3(0.16f, 4.4f, 0.12f), side < 0 ? Neon1 : Neon2);
-            Lamp(stage, new Vector3(side * 6.5f, 0.12f, 3.2f));
+            Lamp(stage, new Vector3(side * 3.6f, 0.12f, 4.6f));
         }
         Piece(stage, "Neon Sign", PrimitiveShape.Box, new Vector3(0, 4.75f, 5.9f), new Vector3(7.4f, 0.22f, 0.12f), Neon1);
         Piece(stage, "Neon Sign Low", PrimitiveShape.Box, new Vector3(0, 4.45f, 5.9f), new Vector3(7.4f, 0.1f, 0.12f), Neon2);
 
         // The turntable: a dark drum with a bright rim under the shown fighter.
-        Piece(stage, "Turntable Rim", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(2.6f, 0.2f, 0), Neon2 * 0.9f);
-        Piece(stage, "Turntable", PrimitiveShape.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(2.4f, 0.2f, 0), new Color(0.12f, 0.12f, 0.15f), shadow: true);
+        Piece(stage, "Turntable Rim", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(1.75f, 0.2f, 0), Neon2 * 0.9f);
+        Piece(stage, "Turntable", PrimitiveShape.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(1.6f, 0.2f, 0), new Color(0.12f, 0.12f, 0.15f), shadow: true);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.transform.position = new Vector3(0f, 1.75f, -4.6f);
-        cam.transform.LookAt(new Vector3(0f, 1.25f, 0.6f));
+        cam.transform.position = new Vector3(0f, 1.6f, -4.2f);
+        cam.transform.LookAt(new Vector3(0f, 1.2f, 0f));
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.backgroundColor = light.skyTop;
