@@ -34,7 +34,7 @@ public static partial class MenuScene
         var panel = Ui.Panel(canvas, "Settings Panel", active: false);
         m.settingsPanel = panel;
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.45f));
-        var card = MenuStyle.Card(panel.transform, "Settings Card", new Vector2(720, 500), "SETTINGS").transform;
+        var card = MenuStyle.Card(panel.transform, "Settings Card", new Vector2(720, 540), "SETTINGS").transform;
 
         MenuStyle.RowLabel(card, "MUSIC", -140);
         m.MusicON = Toggle(card, "Music On", "ON", new Vector2(420, -140), () => m.SettingPanel_Function(1));
@@ -48,7 +48,7 @@ public static partial class MenuScene
         m.mediumSensitivity = Toggle(card, "Medium Sensitivity", "MEDIUM", new Vector2(360, -365), () => m.Sensitivity(2));
         m.highSensitivity = Toggle(card, "High Sensitivity", "HIGH", new Vector2(530, -365), () => m.Sensitivity(3));
 
-        MenuStyle.Button(card, "Settings Back", "BACK", Ui.Bottom, new Vector2(0, 36), new Vector2(220, 60), () => m.SettingPanel_Function(5), "buttonDark");
+        MenuStyle.Button(card, "Settings Back", "BACK", Ui.Bottom, new Vector2(0, 30), new Vector2(220, 60), () => m.SettingPanel_Function(5), "buttonDark");
     }
 
     /// <summary>A settings button whose image the manager lights or dims; placed by its centre from the card's top-left.</summary>
