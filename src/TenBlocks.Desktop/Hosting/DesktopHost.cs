@@ -51,7 +51,7 @@ public sealed partial class DesktopHost : IDisposable
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
-        SceneCatalog.Register(world, options.Level);
+        SceneCatalog.Register(world, options);
         modules = ModuleLoader.Create(world);
         if (SceneCatalog.StartIndex(options) == SceneCatalog.ShowcaseIndex) modules.Add(new Showcase.ShowcaseOverlay());
         foreach (var m in modules) m.Attach(world, options);
