@@ -1,4 +1,5 @@
 using TenBlocks.Desktop.Showcase;
+using TenBlocks.Game;
 using TenBlocks.Game.Content.Scenes;
 
 namespace TenBlocks.Desktop;
