@@ -36,7 +36,7 @@ public sealed partial class DesktopHost
             stats.Record(Ms(t0, t1), Ms(t1, t2), frameMs, calls);
             frame++;
             if (shot) return shotResult;
-            if (bench is not null && frame > BenchWarmUp) bench.Add(frameMs, calls);
+            if (bench is not null && frame > BenchWarmUp) bench.Add(frameMs, calls, Ms(t0, t1), Ms(t1, t2));
             if (bench is not null && bench.Count >= options.BenchFrames) return ReportBench(bench);
             if (options.Frames is int limit && frame >= limit) return 0;
         }

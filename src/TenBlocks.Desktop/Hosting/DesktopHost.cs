@@ -52,8 +52,8 @@ public sealed partial class DesktopHost : IDisposable
         var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
         SceneCatalog.Register(world, options.Level);
-        modules = ModuleLoader.Create(world);
-        if (SceneCatalog.StartIndex(options) == SceneCatalog.ShowcaseIndex) modules.Add(new Showcase.ShowcaseOverlay());
+        // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
+        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer()];
         foreach (var m in modules) m.Attach(world, options);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));
         renderer = new Rendering.SceneRenderer();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TenBlocks.Desktop;
 
 /// <summary>Frame times of a measured run, and the percentiles the benchmark prints.</summary>
@@ -7,13 +5,17 @@ public sealed class FrameTimes
 {
     readonly List<double> milliseconds = new();
     long drawCalls;
+    double simulationMs, drawingMs;
 
     public int Count => milliseconds.Count;
 
-    public void Add(double ms, int calls)
+    /// <summary>One frame: its whole time, draw calls, and optionally the simulation and drawing parts of it.</summary>
+    public void Add(double ms, int calls, double simulation = 0, double drawing = 0)
     {
         milliseconds.Add(ms);
         drawCalls += calls;
+        simulationMs += simulation;
+        drawingMs += drawing;
     }
 
     public double AverageDrawCalls => Count == 0 ? 0 : (double)drawCalls / Count;
@@ -28,6 +30,11 @@ public sealed class FrameTimes
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }
 
-    public string Summary(string label) => string.Create(CultureInfo.InvariantCulture,
-        $"{label}: {Count} frames, p50 {Percentile(50):0.00} ms, p95 {Percentile(95):0.00} ms, p99 {Percentile(99):0.00} ms, {AverageDrawCalls:0.0} draw calls per frame");
+    public string Summary(string label)
+    {
+        var line = FormattableString.Invariant(
+            $"{label}: {Count} frames, p50 {Percentile(50):0.00} ms, p95 {Percentile(95):0.00} ms, p99 {Percentile(99):0.00} ms, {AverageDrawCalls:0.0} draw calls per frame");
+        if (simulationMs <= 0 || Count == 0) return line;
+        return line + FormattableString.Invariant($", mean simulation {simulationMs / Count:0.00} ms, drawing {drawingMs / Count:0.00} ms");
+    }
 }

@@ -46,10 +46,11 @@ public sealed class InstanceBatches
         switch (r.shape)
         {
             case PrimitiveShape.Box: Add(Cubes, Matrix4x4.CreateScale(r.size) * placed, r.color, code); break;
-            case PrimitiveShape.Sphere: Add(Spheres, Matrix4x4.CreateScale(r.size.X) * placed, r.color, code); break;
+            // A sphere given only a diameter is round; one given three sizes is stretched to them.
+            case PrimitiveShape.Sphere: Add(Spheres, Matrix4x4.CreateScale(r.size.X, Or(r.size.Y, r.size.X), Or(r.size.Z, r.size.X)) * placed, r.color, code); break;
             case PrimitiveShape.Plane: Add(Planes, Matrix4x4.CreateScale(r.size.X, 1f, r.size.Z) * placed, r.color, code); break;
             case PrimitiveShape.Cylinder:
-                Add(Cylinders, UnitMeshes.CylinderCentre * Matrix4x4.CreateScale(r.size.X, r.size.Y, r.size.X) * placed, r.color, code);
+                Add(Cylinders, UnitMeshes.CylinderCentre * Matrix4x4.CreateScale(r.size.X, r.size.Y, Or(r.size.Z, r.size.X)) * placed, r.color, code);
                 break;
             case PrimitiveShape.Capsule:
                 // Round ends keep their shape however long the capsule is.
@@ -63,19 +64,42 @@ public sealed class InstanceBatches
         if (r.castsShadow) AddCaster(r, placed);
     }
 
+    static float Or(float value, float fallback) => value > 0f ? value : fallback;
+
     static void Add(InstanceList list, in Matrix4x4 engineWorld, TenBlocks.Engine.Color c, float code) =>
         list.Add(RaylibSpace.Pack(RaylibSpace.Model(engineWorld), c, code));
 
     void AddCaster(ShapeRenderer r, in Matrix4x4 placed)
     {
-        // A body's shadow is one blob under its root, as wide as its parts reach.
+        // A body's shadow is one blob under it, as wide as its parts reach.
         var centre = placed.Translation;
         float reach = MathF.Max(r.size.X, r.size.Z) * 0.5f;
         var ext = new Vector3(reach, 0f, reach);
-        var root = r.transform.root;
+        var root = BodyOf(r.transform);
         casters[root] = casters.TryGetValue(root, out var b)
             ? (Vector3.Min(b.Min, centre - ext), Vector3.Max(b.Max, centre + ext))
             : (centre - ext, centre + ext);
+    }
+
+    /// <summary>Range within which the ancestors of a part still count as the same body.</summary>
+    const float BodyReach = 2.5f;
+
+    /// <summary>
+    /// The object a part's shadow belongs to: its highest ancestor still standing over it. A fighter's
+    /// limbs lead to the fighter; a tree in a district stops at the tree, not at the district.
+    /// </summary>
+    static Transform BodyOf(Transform part)
+    {
+        var p = part.position;
+        var body = part;
+        for (var up = part.parent; up is not null; up = up.parent)
+        {
+            var q = up.position;
+            float dx = q.X - p.X, dz = q.Z - p.Z;
+            if (dx * dx + dz * dz > BodyReach * BodyReach) break;
+            body = up;
+        }
+        return body;
     }
 
     void AddShadows(SceneLighting light)

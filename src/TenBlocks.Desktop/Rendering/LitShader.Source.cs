@@ -80,9 +80,20 @@ public static partial class LitShader
         vec3 pattern(vec3 base, float code) {
             vec3 lp = fragLocal;
             vec3 ln = fragLocalNormal;
+            bool wall = abs(ln.y) < 0.5;
+            float side = abs(ln.z) > 0.5 ? lp.x : lp.z;
+            if (code > 3.5 && code < 4.5 && wall) {     // brick walls, still with windows in them
+                vec2 b = vec2(side / 0.5, lp.y / 0.22);
+                b.x += 0.5 * mod(floor(b.y), 2.0);
+                vec2 f = fract(b);
+                float mortar = step(0.9, f.y) + step(0.94, f.x);
+                base *= (0.9 + 0.14 * hash(floor(b))) * (1.0 - 0.2 * min(mortar, 1.0));
+                code = 1.0;
+            }
+            if (code > 2.5 && code < 3.5 && wall) return base * (fract(side / 0.35) < 0.5 ? 1.0 : 0.82);
             if (code > 0.5 && code < 1.5) {            // windows on the walls, a shop front below
-                if (abs(ln.y) > 0.5) return base * 0.8;
-                float u = abs(ln.z) > 0.5 ? lp.x : lp.z;
+                if (!wall) return base * 0.8;
+                float u = side;
                 float v = lp.y + fragSize.y * 0.5;
                 if (v < 0.35) return base * 0.55;
                 if (v < 3.2) {

@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
         SkyPainter.Draw(view, light, width, height);
         DrawCalls++;
         batches.Gather(registry, world.FindSystem<ParticleWorld>());
+        batches.Cubes.SortFrontToBack(view.Camera.Position);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);

@@ -5,10 +5,10 @@ public sealed class ShowcaseDirector : Behaviour
 {
     public ShowcasePose[] fighters = [];
     public float secondsPerClip = 3.5f;
+    /// <summary>Shows the move being played, when the scene has a label for it.</summary>
+    public Text? label;
 
     float timer, sparkTimer;
-
-    public static ShowcaseDirector? Find() => Object.FindObjectOfType<ShowcaseDirector>();
 
     public string CurrentClip => fighters.Length > 0 ? fighters[0].ClipName : "";
 
@@ -16,6 +16,7 @@ public sealed class ShowcaseDirector : Behaviour
     {
         timer += Time.deltaTime;
         if (timer >= secondsPerClip) NextClip();
+        if (label is not null) label.text = "Ten Blocks  ·  " + string.Join("  /  ", fighters.Select(f => f.ClipName));
         // Blows land between the two: sparks now and then, and dust or confetti as the move changes.
         sparkTimer += Time.deltaTime;
         if (sparkTimer >= 0.9f && fighters.Length >= 2)

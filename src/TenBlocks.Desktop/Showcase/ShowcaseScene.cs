@@ -1,3 +1,5 @@
+using TenBlocks.Game.Content.Ui;
+
 namespace TenBlocks.Desktop.Showcase;
 
 /// <summary>
@@ -20,11 +22,21 @@ public static class ShowcaseScene
         var right = ShowcaseFighter.Build("Fighter B", new Vector3(1.1f, 0, 2.2f), -125f, ShowcaseFighter.BlueLook, 2);
         var director = new GameObject("Showcase").AddComponent<ShowcaseDirector>();
         director.fighters = [left, right];
+        BuildInterface(director);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(2.4f, 2.1f, -2.6f);
         cam.transform.LookAt(new Vector3(-0.2f, 1.55f, 2.1f));
         cam.AddComponent<Camera>().fieldOfView = 55f;
+    }
+
+    /// <summary>A strip along the bottom: the name of the move being shown and a button for the next one.</summary>
+    static void BuildInterface(ShowcaseDirector director)
+    {
+        var canvas = Ui.Canvas("Showcase Canvas").transform;
+        Ui.Image(canvas, "Strip", "bar", Ui.Bottom, Vector2.Zero, new Vector2(1280, 66), Ui.ShadeColour).raycastTarget = false;
+        director.label = Ui.Label(canvas, "Clip Label", "", 28, Ui.BottomLeft, new Vector2(24, 9), new Vector2(700, 48), TextAnchor.MiddleLeft);
+        Ui.Button(canvas, "Next Clip", "Next move", Ui.BottomRight, new Vector2(-24, 9), new Vector2(210, 48), director.NextClip);
     }
 
     static void BuildStreets()

@@ -96,6 +96,26 @@ public class InstanceBatchesTests
     }
 
     [Fact]
+    public void Props_under_a_far_away_scene_root_each_get_their_own_blob()
+    {
+        using var host = new HeadlessHost();
+        var district = new GameObject("district");
+        foreach (float x in new[] { 20f, 30f })
+        {
+            var tree = new GameObject("tree", district.transform);
+            tree.transform.position = new Vector3(x, 0, 0);
+            var crown = new GameObject("crown", tree.transform);
+            crown.transform.localPosition = new Vector3(0, 4, 0);
+            Shape(crown, PrimitiveShape.Sphere, new Vector3(3), shadow: true);
+        }
+        var b = Gather(host);
+        var blobs = b.Shadows.Items.Take(b.Shadows.Count).Select(m => m.M14).OrderBy(x => x).ToArray();
+        Assert.Equal(2, blobs.Length);
+        Assert.InRange(blobs[0], 19f, 21f);
+        Assert.InRange(blobs[1], 29f, 31f);
+    }
+
+    [Fact]
     public void Shapes_leave_the_drawing_when_their_object_is_switched_off_or_destroyed()
     {
         using var host = new HeadlessHost();

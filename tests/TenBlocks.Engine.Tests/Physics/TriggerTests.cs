@@ -91,6 +91,25 @@ public class TriggerTests
         Assert.Empty(coinLog.calls);
     }
 
+    [Fact]
+    public void A_trigger_below_a_body_reports_to_its_own_object_and_the_body_object()
+    {
+        using var host = PhysicsFixture.Host();
+        var (_, zoneLog) = Zone(host, new Vector3(3f, 0f, 0f));
+        var rb = PhysicsFixture.Ball("car", Vector3.Zero);
+        var carLog = rb.gameObject.AddComponent<TriggerLog>();
+        var front = new GameObject("front", rb.transform).AddComponent<SphereCollider>();
+        front.isTrigger = true;
+        front.radius = 0.3f;
+        front.center = new Vector3(1f, 0f, 0f);
+        var frontLog = front.gameObject.AddComponent<TriggerLog>();
+        rb.velocity = new Vector3(1f, 0f, 0f);
+        host.Step(50); // at x = 1 the front (reaching 2.3) is in the zone; the car's own sphere (1.5) is not
+        Assert.Equal(["enter zone"], frontLog.calls);
+        Assert.Equal(["enter zone"], carLog.calls);
+        Assert.Equal(["enter front"], zoneLog.calls);
+    }
+
     sealed class Swallower : Behaviour
     {
         protected internal override void OnTriggerEnter(Collider other) => other.gameObject.SetActive(false);
