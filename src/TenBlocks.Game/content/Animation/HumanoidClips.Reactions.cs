@@ -36,6 +36,9 @@ public static partial class HumanoidClips
     /// <summary>From lying on the back: sit up, knees in, rise to the guard.</summary>
     public static AnimationClip StandUp { get; } = BuildStandUp();
 
+    /// <summary>From lying face down: push up on the hands, knees under, rise to the guard.</summary>
+    public static AnimationClip StandUpFront { get; } = BuildStandUpFront();
+
     /// <summary>The knees go, the body sags back to the ground and lies still.</summary>
     public static AnimationClip Death { get; } = BuildDeath();
 
@@ -106,6 +109,25 @@ public static partial class HumanoidClips
         c.Pose(1f, Stances.Guard.With(Spine, 12, 5, 0)
             .With(LeftUpperLeg, -35, 0, -5).With(LeftLowerLeg, 55, 0, 0).With(RightUpperLeg, -20, 0, 6).With(RightLowerLeg, 50, 0, 0)
             .WithRoot(0, -0.14f, -0.1f));
+        c.Pose(1.4f, Stances.Guard);
+        return c.Freeze();
+    }
+
+    static AnimationClip BuildStandUpFront()
+    {
+        var c = Make("StandUpFront", 1.4f);
+        c.Pose(0f, Stances.OnFront);
+        c.Pose(0.35f, Stances.OnFront.With(Hips, 60, 0, 0).With(Spine, 10, 0, 0).With(Head, -30, 0, 0)
+            .With(LeftUpperArm, -70, 0, -10).With(LeftLowerArm, -10, 0, 0).With(RightUpperArm, -70, 0, 10).With(RightLowerArm, -10, 0, 0)
+            .With(LeftUpperLeg, -50, 0, -8).With(LeftLowerLeg, 100, 0, 0).With(RightUpperLeg, -45, 0, 8).With(RightLowerLeg, 100, 0, 0)
+            .WithRoot(0, -0.55f, 0.6f)); // up on the hands, knees drawn in
+        c.Pose(0.7f, Stances.Guard.With(Hips, 20, 0, 0).With(Spine, 30, 0, 0).With(Head, -20, 0, 0)
+            .With(LeftUpperArm, -40, 0, 10).With(LeftLowerArm, -60, 0, 0).With(RightUpperArm, -40, 0, -10).With(RightLowerArm, -60, 0, 0)
+            .With(LeftUpperLeg, -100, 0, -8).With(LeftLowerLeg, 130, 0, 0).With(RightUpperLeg, -40, 0, 8).With(RightLowerLeg, 120, 0, 0)
+            .WithRoot(0, -0.42f, 0.3f));
+        c.Pose(1f, Stances.Guard.With(Spine, 12, 5, 0)
+            .With(LeftUpperLeg, -35, 0, -5).With(LeftLowerLeg, 55, 0, 0).With(RightUpperLeg, -20, 0, 6).With(RightLowerLeg, 50, 0, 0)
+            .WithRoot(0, -0.14f, 0.1f));
         c.Pose(1.4f, Stances.Guard);
         return c.Freeze();
     }
