@@ -52,7 +52,7 @@ public sealed partial class DesktopHost : IDisposable
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
-        SceneCatalog.Register(world, options.Level);
+        SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
         modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer()];
         foreach (var m in modules) m.Attach(world, options);

@@ -18,7 +18,10 @@ public sealed class AnimationSystem : WorldSystem
         removed++;
     }
 
-    protected internal override void AnimationStep(float dt)
+    protected internal override void AnimationStep(float dt) => Update(dt);
+
+    /// <summary>Advances every animator by <paramref name="dt"/> seconds (the frame calls this; tools and benchmarks may too).</summary>
+    public void Update(float dt)
     {
         int count = animators.Count;
         for (int i = 0; i < count; i++)

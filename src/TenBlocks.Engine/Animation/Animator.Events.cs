@@ -15,10 +15,12 @@ public sealed partial class Animator
             if (!IsAlive) break;
             var e = pendingEvents[i];
             receivers.Clear();
-            foreach (var c in gameObject.Components)
-                if (c is Behaviour b && b.IsAlive) receivers.Add(b);
-            foreach (var b in receivers)
+            var components = gameObject.Components;
+            for (int c = 0; c < components.Count; c++)
+                if (components[c] is Behaviour b && b.IsAlive) receivers.Add(b);
+            for (int k = 0; k < receivers.Count; k++)
             {
+                var b = receivers[k];
                 if (!b.IsAlive) continue;
                 var r = AnimationEventReceivers.For(b.GetType(), e.functionName, e.argument);
                 if (r is null) continue;

@@ -22,7 +22,8 @@ public sealed partial class Animator
 
     public bool HasState(int layer, int stateId) => layer >= 0 && layer < layers.Length && layers[layer].Def.FindState(stateId) is not null;
 
-    public bool IsInTransition(int layer) => layers[layer].InTransition;
+    /// <summary>Whether the layer is fading between states; false for a layer the controller does not have.</summary>
+    public bool IsInTransition(int layer) => layer >= 0 && layer < layers.Length && layers[layer].InTransition;
 
     /// <summary>The layer's current state; during a transition, the state it is leaving.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) =>

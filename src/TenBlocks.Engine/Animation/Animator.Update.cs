@@ -100,8 +100,10 @@ public sealed partial class Animator
             _ => null,
         };
         if (clip is null || clip.Events.Count == 0) return;
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             float at = e.time / clip.length;
             if (!clip.isLooping)
             {

@@ -71,12 +71,12 @@ public sealed partial class Animator : Component
 
     protected internal override void OnWorldDestroy() => OnWorldDeactivate();
 
-    public float GetLayerWeight(int layer) => layers[layer].Weight;
+    public float GetLayerWeight(int layer) => layer >= 0 && layer < layers.Length ? layers[layer].Weight : 0f;
 
     /// <summary>Layer 0 always plays at full weight.</summary>
     public void SetLayerWeight(int layer, float weight)
     {
-        if (layer == 0) return;
+        if (layer <= 0 || layer >= layers.Length) return;
         layers[layer].Weight = Mathf.Clamp01(weight);
     }
 

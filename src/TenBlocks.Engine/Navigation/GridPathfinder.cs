@@ -18,7 +18,7 @@ internal sealed partial class GridPathfinder
     readonly int[] seen;    // generation in which g/parent were written
     readonly int[] closed;  // generation in which the cell was expanded
     readonly List<int> cells = new(256);
-    HeapEntry[] heap = new HeapEntry[1024];
+    HeapEntry[] heap;
     int heapCount;
     int generation;
 
@@ -29,6 +29,8 @@ internal sealed partial class GridPathfinder
         parent = new int[grid.CellCount];
         seen = new int[grid.CellCount];
         closed = new int[grid.CellCount];
+        // Sized for long searches up front, so the open list does not grow (and allocate) in play.
+        heap = new HeapEntry[Math.Max(1024, grid.CellCount / 8)];
     }
 
     /// <summary>Length in metres of the last cell path found, before smoothing.</summary>

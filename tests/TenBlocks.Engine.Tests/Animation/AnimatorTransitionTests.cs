@@ -152,4 +152,30 @@ public class AnimatorTransitionTests
         for (int i = 0; i < 100; i++) a.SetFloat(id, 1f, 0.2f, 0.02f);
         Assert.Equal(1f, a.GetFloat("speed"), 2);
     }
+
+    [Fact]
+    public void A_fade_cut_short_by_another_continues_from_the_pose_it_had_reached()
+    {
+        var b = AnimatorController.Create("cut");
+        var layer = b.Layer("Base");
+        layer.State("Down", AnimatorTestRig.Clip("down", 1f, loop: true, armPitch: 1f));
+        layer.State("Forward", AnimatorTestRig.Clip("forward", 1f, loop: true, armPitch: -90f));
+        layer.State("Up", AnimatorTestRig.Clip("up", 1f, loop: true, armPitch: 60f));
+        using var host = new HeadlessHost(frameTime: 0.01);
+        var a = AnimatorTestRig.Spawn(b.Build());
+        var arm = a.transform.FindDeep("RightUpperArm")!;
+        host.Step();
+        a.CrossFadeInFixedTime("Forward", 0.4f);
+        host.Step(20);
+        float reached = AnimatorTestRig.Pitch(arm.localRotation);
+        Assert.InRange(reached, -60f, -30f);
+        a.CrossFadeInFixedTime("Up", 0.4f);
+        host.Step();
+        Assert.Equal(reached, AnimatorTestRig.Pitch(arm.localRotation), 5f); // no jump back to either end
+        Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Forward"));
+        Assert.True(a.GetNextAnimatorStateInfo(0).IsName("Up"));
+        host.Step(45);
+        Assert.Equal(60f, AnimatorTestRig.Pitch(arm.localRotation), 1f);
+        Assert.False(a.IsInTransition(7)); // a layer the controller lacks reads as idle
+    }
 }

@@ -1,0 +1,129 @@
+namespace TenBlocks.Game;
+
+using static HumanBone;
+
+public static partial class HumanoidClips
+{
+    public const float JabImpact = 0.18f;
+    public const float CrossImpact = 0.22f;
+    public const float HookImpact = 0.28f;
+    public const float UppercutImpact = 0.26f;
+    public const float FrontKickImpact = 0.35f;
+    public const float SideKickImpact = 0.42f;
+    public const float RoundhouseImpact = 0.45f;
+    public const float StrongAttackImpact = 0.55f;
+    /// <summary>The moment the star leaves the hand.</summary>
+    public const float ThrowRelease = 0.38f;
+
+    /// <summary>Lead-hand (left) straight punch.</summary>
+    public static AnimationClip Jab { get; } = Attack("Jab", 0.5f, JabImpact,
+        Stances.Guard.With(Chest, 5, 20, 0).With(Spine, 5, 5, 0).With(Head, -5, -40, 0)
+            .With(LeftUpperArm, -88, -30, 8).With(LeftLowerArm, -4, 0, 0).WithRoot(0, -0.04f, 0.06f),
+        Stances.Guard.With(LeftUpperArm, -55, -10, 10).With(LeftLowerArm, -80, 0, 0), 0.32f);
+
+    /// <summary>Rear-hand (right) straight punch, the hips and shoulders turning into it.</summary>
+    public static AnimationClip Cross { get; } = Attack("Cross", 0.55f, CrossImpact,
+        Stances.Guard.With(Hips, 0, -10, 0).With(Spine, 5, -10, 0).With(Chest, 8, -15, 0).With(Head, -5, 30, 0)
+            .With(RightUpperArm, -88, 30, -5).With(RightLowerArm, -4, 0, 0).With(RightFoot, -35, 0, 0)
+            .With(RightUpperLeg, 8, 0, 4).WithRoot(0, -0.05f, 0.08f),
+        Stances.Guard.With(RightUpperArm, -50, 10, -10).With(RightLowerArm, -90, 0, 0), 0.36f);
+
+    /// <summary>Lead hook: the elbow up at shoulder height, the fist sweeping across as the body turns right.</summary>
+    public static AnimationClip Hook { get; } = Attack("Hook", 0.6f, HookImpact,
+        Stances.Guard.With(Hips, 0, 30, 0).With(Spine, 5, 10, 0).With(Chest, 5, -5, 3).With(Head, -5, -30, 0)
+            .With(LeftUpperArm, -10, 50, -80).With(LeftLowerArm, -95, 0, 0).With(LeftFoot, -10, 20, 0),
+        Stances.Guard.With(Hips, 0, 0, 0).With(Chest, 5, -10, 0).With(LeftUpperArm, -20, 0, -40).With(LeftLowerArm, -100, 0, 0), 0.12f);
+
+    /// <summary>Rear uppercut: a dip of the knees, then the fist drives up under the chin.</summary>
+    public static AnimationClip Uppercut { get; } = Attack("Uppercut", 0.6f, UppercutImpact,
+        Stances.Guard.With(Hips, 0, -10, 0).With(Spine, -5, -10, 0).With(Chest, -5, -15, 0).With(Head, -10, 30, 0)
+            .With(RightUpperArm, -50, 20, -5).With(RightLowerArm, -110, 0, 0).WithRoot(0, -0.02f, 0.05f),
+        Stances.Guard.With(Spine, 15, 10, 0).With(RightUpperArm, -10, 0, -5).With(RightLowerArm, -90, 0, 0)
+            .With(LeftLowerLeg, 40, 0, 0).With(RightLowerLeg, 35, 0, 0).WithRoot(0, -0.1f, 0), 0.1f);
+
+    /// <summary>Rear-leg front kick: knee up, foot snaps out straight ahead at belt height, back to guard.</summary>
+    public static AnimationClip FrontKick { get; } = Kick("FrontKick", 0.8f, FrontKickImpact,
+        chamber: Stances.Guard.With(Hips, 0, 0, 0).With(Spine, -5, 0, 0).With(Head, -5, 0, 0)
+            .With(RightUpperLeg, -80, 0, 0).With(RightLowerLeg, 100, 0, 0).With(RightFoot, 0, 0, 0)
+            .With(LeftUpperLeg, -5, 0, 0).With(LeftLowerLeg, 15, 0, 0).With(LeftFoot, -5, 0, 0),
+        impact: Stances.Guard.With(Hips, 0, 0, 0).With(Spine, -10, 0, 0).With(Head, 0, 0, 0)
+            .With(RightUpperLeg, -85, 0, 0).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 20, 0, 0)
+            .With(LeftUpperLeg, -5, 0, 0).With(LeftLowerLeg, 12, 0, 0).With(LeftFoot, -5, 0, 0).WithRoot(0, -0.03f, 0.05f));
+
+    /// <summary>Side kick: the body turns its right side to the target and the heel drives out, leaning away.</summary>
+    public static AnimationClip SideKick { get; } = Kick("SideKick", 0.9f, SideKickImpact,
+        chamber: Stances.Guard.With(Hips, 0, -60, 0).With(Head, -5, 55, 0)
+            .With(RightUpperLeg, -70, 0, 20).With(RightLowerLeg, 110, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -5).With(LeftLowerLeg, 15, 0, 0),
+        impact: Stances.Guard.With(Hips, 0, -70, 0).With(Spine, 0, 0, 25).With(Chest, 0, 0, 5).With(Head, 0, 65, -20)
+            .With(RightUpperLeg, 0, 0, 82).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 0, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 10, 0, 0).With(LeftFoot, 0, 0, 0).WithRoot(0, -0.02f, 0));
+
+    /// <summary>Roundhouse: the hips swing round and the shin whips in at body height.</summary>
+    public static AnimationClip Roundhouse { get; } = Kick("Roundhouse", 1f, RoundhouseImpact,
+        chamber: Stances.Guard.With(Hips, 0, -45, 0).With(Head, -5, 40, 0).With(Spine, 0, 0, 10)
+            .With(RightUpperLeg, -50, 0, 50).With(RightLowerLeg, 110, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -5).With(LeftLowerLeg, 15, 0, 0),
+        impact: Stances.Guard.With(Hips, 0, -80, 0).With(Spine, 0, 0, 25).With(Head, 0, 75, -20)
+            .With(RightUpperLeg, -30, 0, 78).With(RightLowerLeg, 10, 0, 0).With(RightFoot, 20, 0, 0)
+            .With(RightUpperArm, 30, 0, 10).With(RightLowerArm, -40, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 10, 0, 0).WithRoot(0, -0.02f, 0));
+
+    /// <summary>A big overhand right: the fist drawn back, then a lunge that throws the whole body behind it.</summary>
+    public static AnimationClip StrongAttack { get; } = BuildStrongAttack();
+
+    /// <summary>Both forearms up in front of the face, chin tucked; held while blocking.</summary>
+    public static AnimationClip Block { get; } = BuildBlock();
+
+    /// <summary>Backhand flick of a star from the left shoulder out to the front.</summary>
+    public static AnimationClip Throw { get; } = Attack("Throw", 0.8f, ThrowRelease,
+        Stances.Guard.With(Hips, 0, 10, 0).With(Chest, 0, 10, 0).With(Head, -5, -20, 0)
+            .With(RightUpperArm, -88, 0, 0).With(RightLowerArm, -5, 0, 0).With(RightHand, 0, 0, 0),
+        Stances.Guard.With(Hips, 0, -10, 0).With(Chest, 5, -20, 0).With(Head, -5, 30, 0)
+            .With(RightUpperArm, -70, -60, 0).With(RightLowerArm, -120, 0, 0).With(RightHand, 0, 0, 30), 0.2f);
+
+    /// <summary>Guard, wind-up, impact, recovery, guard; the impact carries the <see cref="ImpactEvent"/> marker.</summary>
+    static AnimationClip Attack(string name, float length, float impact, KeyPose strike, KeyPose other, float otherTime)
+    {
+        var c = Make(name, length);
+        c.Pose(0f, Stances.Guard).Pose(otherTime, other).Pose(impact, strike);
+        if (otherTime < impact) c.Pose(impact + (length - impact) * 0.45f, Stances.Guard.Over(strike).Over(other));
+        c.Pose(length, Stances.Guard);
+        return c.Event(impact, ImpactEvent).Freeze();
+    }
+
+    /// <summary>Guard, chamber, impact, chamber again, guard.</summary>
+    static AnimationClip Kick(string name, float length, float at, KeyPose chamber, KeyPose impact)
+    {
+        var c = Make(name, length);
+        c.Pose(0f, Stances.Guard).Pose(at * 0.45f, chamber).Pose(at, impact)
+            .Pose(at + (length - at) * 0.45f, chamber).Pose(length, Stances.Guard);
+        return c.Event(at, ImpactEvent).Freeze();
+    }
+
+    static AnimationClip BuildStrongAttack()
+    {
+        var c = Make("StrongAttack", 1f);
+        c.Pose(0f, Stances.Guard);
+        c.Pose(0.25f, Stances.Guard.With(Spine, 0, 10, 0).With(Chest, 0, 35, 0).With(Head, -5, -45, 0)
+            .With(RightUpperArm, 35, 0, 20).With(RightLowerArm, -100, 0, 0).WithRoot(0, -0.08f, -0.05f));
+        c.Pose(StrongAttackImpact, Stances.Guard.With(Hips, 0, -10, 0).With(Spine, 15, -10, 0).With(Chest, 10, -30, 0).With(Head, -20, 45, 0)
+            .With(RightUpperArm, -110, 25, -5).With(RightLowerArm, -15, 0, 0)
+            .With(LeftUpperArm, -20, 0, 15).With(LeftLowerArm, -110, 0, 0)
+            .With(LeftUpperLeg, -35, 0, -5).With(LeftLowerLeg, 45, 0, 0).With(RightUpperLeg, 25, 0, 5).With(RightLowerLeg, 10, 0, 0)
+            .With(RightFoot, -40, 0, 0).WithRoot(0, -0.1f, 0.35f));
+        c.Pose(0.75f, Stances.Guard.With(Spine, 10, 0, 0).With(RightUpperArm, -40, 0, -10).With(RightLowerArm, -90, 0, 0).WithRoot(0, -0.07f, 0.2f));
+        c.Pose(1f, Stances.Guard);
+        return c.Event(StrongAttackImpact, ImpactEvent).Freeze();
+    }
+
+    static AnimationClip BuildBlock()
+    {
+        var cover = Stances.Guard.With(Spine, 10, 5, 0).With(Head, 15, -20, 0)
+            .With(LeftUpperArm, -55, 0, 25).With(LeftLowerArm, -120, 0, 0).With(RightUpperArm, -55, 0, -25).With(RightLowerArm, -120, 0, 0)
+            .WithRoot(0, -0.07f, 0);
+        var c = Make("Block", 1f, loop: true);
+        c.Pose(0f, cover).Pose(1f, cover).Pose(0.5f, cover.With(Head, 18, -20, 0).WithRoot(0, -0.08f, 0));
+        return c.Freeze();
+    }
+}
