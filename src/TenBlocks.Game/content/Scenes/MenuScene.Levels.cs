@@ -2,7 +2,6 @@ using System.Globalization;
 
 namespace TenBlocks.Game.Content.Scenes;
 
-using Ui = TenBlocks.Game.Content.Ui.Ui;
 
 /// <summary>The ten level buttons and the loading screen.</summary>
 public static partial class MenuScene

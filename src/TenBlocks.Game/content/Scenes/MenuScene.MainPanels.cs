@@ -1,6 +1,5 @@
 namespace TenBlocks.Game.Content.Scenes;
 
-using Ui = TenBlocks.Game.Content.Ui.Ui;
 
 /// <summary>The title with the main menu, the settings card and the exit card.</summary>
 public static partial class MenuScene

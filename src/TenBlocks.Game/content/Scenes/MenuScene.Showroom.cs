@@ -1,6 +1,5 @@
 namespace TenBlocks.Game.Content.Scenes;
 
-using Ui = TenBlocks.Game.Content.Ui.Ui;
 
 /// <summary>The fighter showroom's interface around the turntable.</summary>
 public static partial class MenuScene

@@ -1,6 +1,5 @@
 namespace TenBlocks.Game.Content.Scenes;
 
-using Ui = TenBlocks.Game.Content.Ui.Ui;
 
 /// <summary>
 /// The menu scene (build index 0): a lit showroom stage behind the menu's panels, the five

@@ -1,6 +1,5 @@
 namespace TenBlocks.Game.Content.Scenes;
 
-using Ui = TenBlocks.Game.Content.Ui.Ui;
 
 /// <summary>The menu's colours, sprites and button look, so every panel reads the same.</summary>
 public static class MenuStyle
