@@ -26,7 +26,7 @@ public static class FighterTemplates
         Child(root, "CameraSpot", VictoryCameraSpot);
         Child(root, "LaunchPoint", LaunchPoint);
 
-        var rig = HumanoidRig.Build(root.transform, FighterLooks.ToRig(spec.look));
+        var rig = HumanoidRig.Build(root.transform, spec.look.ToHumanoidLook());
         rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
         rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
         rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();
