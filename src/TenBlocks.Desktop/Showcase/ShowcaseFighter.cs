@@ -52,5 +52,5 @@ public static class ShowcaseFighter
         return b.Build();
     }
 
-    internal static AnimationClip Clip(string name) => HumanoidClips.All.First(c => c.name == name);
+    public static AnimationClip Clip(string name) => HumanoidClips.All.First(c => c.name == name);
 }
