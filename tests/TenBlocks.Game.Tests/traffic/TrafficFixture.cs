@@ -77,12 +77,15 @@ internal static class TrafficFixture
 
     public static int HornBlasts(AudioClip horn) => Object.FindObjectsOfType<AudioSource>().Count(s => ReferenceEquals(s.clip, horn));
 
-    /// <summary>A fight hub that only holds the horn clip (its own start-up stays off).</summary>
+    /// <summary>
+    /// A fight hub that only holds the horn clip (its own start-up stays off). The clip lasts ten
+    /// seconds, so every blast of a test is still playing when it counts them.
+    /// </summary>
     public static AudioClip HornHub()
     {
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.enabled = false;
-        gm.HornSound = new AudioClip("Horn", new float[4410], 44100);
+        gm.HornSound = new AudioClip("Horn", new float[441000], 44100);
         return gm.HornSound;
     }
 }
