@@ -48,6 +48,7 @@ public sealed partial class DesktopHost : IDisposable
     DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
@@ -64,6 +65,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
+        stats.Dispose();
         world.Settings.Flush();
     }
 }
