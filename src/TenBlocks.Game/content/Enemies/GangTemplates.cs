@@ -10,7 +10,7 @@ namespace TenBlocks.Game.Content.Enemies;
 public static class GangTemplates
 {
     /// <summary>Strength of the pushes a gang member gives and takes.</summary>
-    public const float Force = 3f;
+    public const float Force = 1.5f;
     public const float AgentRadius = 0.35f;
 
     /// <summary>The districts' enemy slots filled with real gang members.</summary>
