@@ -1,0 +1,80 @@
+using EngineHair = TenBlocks.Engine.HairStyle;
+
+namespace TenBlocks.Game.Content.Fighters;
+
+/// <summary>
+/// The player's fighters, one template per roster entry in menu order. Each root is tagged "Player"
+/// and keeps its first four children for the game: 0 the camera's look point, 1 the point the
+/// victory camera looks at, 2 the victory camera's spot, 3 the star launch point at the right
+/// hand; the body's bones follow, with the limb markers on hands and feet.
+/// </summary>
+public static class FighterTemplates
+{
+    public const string PlayerTag = "Player";
+    public const int LookPointChild = 0;
+    public const int VictoryLookAtChild = 1;
+    public const int VictoryCameraChild = 2;
+    public const int LaunchPointChild = 3;
+
+    static Prefab[]? all;
+
+    /// <summary>The five templates in menu order, for <c>GameManager.players</c>.</summary>
+    public static IReadOnlyList<Prefab> All => all ??= [.. FighterRoster.Fighters.Select(f => new Prefab(f.displayName, () => Build(f)))];
+
+    public static GameObject Build(FighterSpec spec)
+    {
+        var look = LookOf(spec.look);
+        float h = look.height;
+        var root = new GameObject(spec.displayName) { tag = PlayerTag };
+        Point(root, "LookPoint", new Vector3(0f, h * 0.92f, 0f));
+        Point(root, "VictoryLookAt", new Vector3(0f, h * 0.8f, 0f));
+        Point(root, "VictoryCameraSpot", new Vector3(0.6f, h * 0.85f, 2.4f));
+        Point(root, "StarLaunchPoint", new Vector3(0.22f, h * 0.72f, 0.55f));
+
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = PlayerController.Controller;
+        var rig = HumanoidRig.Build(root.transform, look);
+        rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
+        rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
+        rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();
+        rig[HumanBone.RightFoot].gameObject.AddComponent<rightFoot>();
+
+        var body = root.AddComponent<Rigidbody>();
+        body.freezeRotation = true;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.3f * MathF.Max(1f, look.bulk);
+        capsule.height = h;
+        capsule.center = new Vector3(0f, h / 2f, 0f);
+
+        root.AddComponent<ThirdPersonMotor>();
+        root.AddComponent<MeleeManager>();
+        root.AddComponent<vMeleeCombatInput>();
+        root.AddComponent<PlayerHealth>();
+        return root;
+    }
+
+    static void Point(GameObject root, string name, Vector3 localPosition) =>
+        new GameObject(name, root.transform).transform.localPosition = localPosition;
+
+    /// <summary>The roster's look in the rig's terms.</summary>
+    public static HumanoidLook LookOf(FighterLookSpec spec) => new()
+    {
+        height = spec.height,
+        bulk = spec.build switch { BodyBuild.Slim => 0.88f, BodyBuild.Athletic => 1.12f, BodyBuild.Heavy => 1.3f, _ => 1f },
+        skin = spec.skin,
+        shirt = spec.shirt,
+        trousers = spec.trousers,
+        shoes = spec.shoes,
+        hair = spec.hairColor,
+        hairStyle = spec.hair switch
+        {
+            HairStyle.Bald => EngineHair.None,
+            HairStyle.Long or HairStyle.Ponytail => EngineHair.Long,
+            HairStyle.Mohawk => EngineHair.Mohawk,
+            _ => EngineHair.Short,
+        },
+        belt = spec.belt,
+        gloves = spec.gloves,
+        sleeveless = spec.build == BodyBuild.Athletic,
+    };
+}
