@@ -24,4 +24,6 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     public int? Fighter { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Show the frame statistics (F3) from the first frame.</summary>
+    public bool Stats { get; init; }
 }

@@ -26,6 +26,7 @@ public static class HelpText
           --bench N                run N frames, then print frame-time percentiles and draw calls,
                                    and the same for an empty window measured right after
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
+          --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
 
         Keys: F3 frame statistics, F11 full screen.

@@ -48,10 +48,11 @@ public sealed partial class DesktopHost : IDisposable
     DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
-        SceneCatalog.Register(world, options.Level);
+        SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
         modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer()];
         foreach (var m in modules) m.Attach(world, options);
@@ -64,6 +65,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
+        stats.Dispose();
         world.Settings.Flush();
     }
 }

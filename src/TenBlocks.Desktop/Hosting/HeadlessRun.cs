@@ -10,7 +10,7 @@ public static class HeadlessRun
     {
         var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
-        SceneCatalog.Register(host.World, options.Level);
+        SceneCatalog.Register(host.World, options);
         host.World.Scenes.LoadNow(SceneCatalog.StartIndex(options));
         int frames = options.Frames ?? 1;
         long start = Stopwatch.GetTimestamp();

@@ -1,4 +1,4 @@
-using TenBlocks.Game.Content.Ui;
+using TenBlocks.Game.Content;
 
 namespace TenBlocks.Desktop.Showcase;
 

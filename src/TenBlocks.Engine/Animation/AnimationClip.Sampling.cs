@@ -42,18 +42,6 @@ public sealed partial class AnimationClip
         return Vector3.Lerp(rootFrames[f], rootFrames[f + 1 < frameCount ? f + 1 : f], s);
     }
 
-    /// <summary>The bones the clip keys, as bits by bone index.</summary>
-    internal int AnimatedBoneBits
-    {
-        get
-        {
-            int bits = 0;
-            for (int b = 0; b < HumanBones.Count; b++)
-                if (boneKeys[b] is { Count: > 0 }) bits |= 1 << b;
-            return bits;
-        }
-    }
-
     /// <summary>Writes every bone's rotation, the hips offset and what the clip covers at a time into a pose.</summary>
     internal void SampleInto(float time, Pose pose)
     {

@@ -26,8 +26,6 @@ public sealed class AnimatorState
 /// <summary>What a state plays: one clip or a blend.</summary>
 public abstract class Motion
 {
-    /// <summary>The bones some clip of the motion keys.</summary>
-    internal abstract int AnimatedBones { get; }
     internal abstract bool AnimatesRoot { get; }
     internal abstract bool Looping { get; }
 }
@@ -36,7 +34,6 @@ public abstract class Motion
 public sealed class ClipMotion(AnimationClip clip) : Motion
 {
     public AnimationClip clip { get; } = clip;
-    internal override int AnimatedBones => clip.AnimatedBoneBits;
     internal override bool AnimatesRoot => clip.hasRootOffset;
     internal override bool Looping => clip.isLooping;
 }
@@ -57,7 +54,6 @@ public sealed class BlendTree1D : Motion
     public IReadOnlyList<(float threshold, AnimationClip clip)> children { get; }
     internal int parameterIndex = -1;
 
-    internal override int AnimatedBones { get { int bits = 0; foreach (var c in children) bits |= c.clip.AnimatedBoneBits; return bits; } }
     internal override bool AnimatesRoot => children.Any(c => c.clip.hasRootOffset);
     internal override bool Looping => children[0].clip.isLooping;
 

@@ -59,7 +59,7 @@ public static partial class HumanoidClips
             .With(RightUpperLeg, 0, 0, 82).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 0, 0, 0)
             .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 10, 0, 0).With(LeftFoot, 0, 0, 0).WithRoot(0, -0.02f, 0));
 
-    /// <summary>Roundhouse: the hips swing round and the shin whips in at head height.</summary>
+    /// <summary>Roundhouse: the hips swing round and the shin whips in at body height.</summary>
     public static AnimationClip Roundhouse { get; } = Kick("Roundhouse", 1f, RoundhouseImpact,
         chamber: Stances.Guard.With(Hips, 0, -45, 0).With(Head, -5, 40, 0).With(Spine, 0, 0, 10)
             .With(RightUpperLeg, -50, 0, 50).With(RightLowerLeg, 110, 0, 0)

@@ -53,8 +53,8 @@ public static partial class HumanoidClips
         c.Pose(0.2f, ball.With(Hips, 40, 0, 0).With(LeftUpperArm, -80, 0, 10).With(RightUpperArm, -80, 0, -10)
             .With(LeftUpperLeg, -80, 0, -5).With(LeftLowerLeg, 120, 0, 0).With(RightUpperLeg, -80, 0, 5).With(RightLowerLeg, 120, 0, 0)
             .WithRoot(0, -0.35f, 0.3f));
-        c.Pose(0.45f, ball.With(Hips, 180, 0, 0).WithRoot(0, -0.5f, 0.8f));
-        c.Pose(0.7f, ball.With(Hips, 300, 0, 0).WithRoot(0, -0.5f, 1.3f));
+        c.Pose(0.45f, ball.With(Hips, 180, 0, 0).WithRoot(0, -0.62f, 0.8f));
+        c.Pose(0.7f, ball.With(Hips, 300, 0, 0).WithRoot(0, -0.7f, 1.3f));
         c.Pose(0.85f, ball.With(Hips, 350, 0, 0).With(Spine, 20, 0, 0).With(Head, 0, 0, 0)
             .With(LeftUpperLeg, -70, 0, -5).With(LeftLowerLeg, 110, 0, 0).With(RightUpperLeg, -70, 0, 5).With(RightLowerLeg, 110, 0, 0)
             .WithRoot(0, -0.3f, 1.5f));

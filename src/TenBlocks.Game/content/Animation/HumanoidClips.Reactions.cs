@@ -36,6 +36,9 @@ public static partial class HumanoidClips
     /// <summary>From lying on the back: sit up, knees in, rise to the guard.</summary>
     public static AnimationClip StandUp { get; } = BuildStandUp();
 
+    /// <summary>From lying face down: push up on the hands, knees under, rise to the guard.</summary>
+    public static AnimationClip StandUpFront { get; } = BuildStandUpFront();
+
     /// <summary>The knees go, the body sags back to the ground and lies still.</summary>
     public static AnimationClip Death { get; } = BuildDeath();
 
@@ -70,11 +73,11 @@ public static partial class HumanoidClips
         c.Pose(0f, Stances.Guard);
         c.Pose(0.15f, Stances.Guard.With(Spine, 25, 0, 0).With(Head, 15, -15, 0)
             .With(LeftUpperLeg, -30, 0, -5).With(LeftLowerLeg, 60, 0, 0).With(RightUpperLeg, -20, 0, 5).With(RightLowerLeg, 60, 0, 0)
-            .WithRoot(0, -0.2f, 0.1f));
+            .WithRoot(0, -0.12f, 0.1f));
         c.Pose(0.4f, Stances.Guard.With(Hips, 45, 0, 0).With(Spine, 15, 0, 0).With(Head, -10, 0, 0)
             .With(LeftUpperArm, -120, 0, -15).With(LeftLowerArm, -20, 0, 0).With(RightUpperArm, -120, 0, 15).With(RightLowerArm, -20, 0, 0)
-            .With(LeftUpperLeg, -20, 0, -5).With(LeftLowerLeg, 40, 0, 0).With(RightUpperLeg, -15, 0, 5).With(RightLowerLeg, 45, 0, 0)
-            .WithRoot(0, -0.5f, 0.4f));
+            .With(LeftUpperLeg, -60, 0, -5).With(LeftLowerLeg, 100, 0, 0).With(RightUpperLeg, -55, 0, 5).With(RightLowerLeg, 100, 0, 0)
+            .WithRoot(0, -0.5f, 0.4f)); // down on the knees first
         c.Pose(FallForwardLand, Stances.OnFront.With(Hips, 92, 0, 0));
         c.Pose(0.8f, Stances.OnFront).Pose(1.3f, Stances.OnFront);
         return c.Event(FallForwardLand, LandEvent).Freeze();
@@ -84,7 +87,7 @@ public static partial class HumanoidClips
     {
         var c = Make("FallSpin", 1.5f);
         c.Pose(0f, Stances.Guard);
-        c.Pose(0.3f, Reel.With(Hips, -10, 180, 0).With(LeftUpperArm, -10, 0, -80).With(RightUpperArm, -10, 0, 80).WithRoot(0, -0.1f, -0.1f));
+        c.Pose(0.3f, Reel.With(Hips, -10, 180, 0).With(LeftUpperArm, -10, 0, -80).With(RightUpperArm, -10, 0, 80).WithRoot(0, -0.05f, -0.1f));
         c.Pose(0.55f, Reel.With(Hips, -50, 300, 0).With(LeftUpperArm, -60, 0, -70).With(RightUpperArm, -60, 0, 70)
             .With(LeftUpperLeg, -35, 0, -5).With(RightUpperLeg, -30, 0, 5).WithRoot(0, -0.45f, -0.35f));
         c.Pose(FallSpinLand, Stances.OnBack.With(Hips, -88, 360, 0).WithRoot(0, -0.84f, -0.6f));
@@ -98,8 +101,8 @@ public static partial class HumanoidClips
         c.Pose(0f, Stances.OnBack);
         c.Pose(0.35f, Stances.OnBack.With(Hips, -30, 0, 0).With(Spine, 35, 0, 0).With(Chest, 15, 0, 0).With(Head, 10, 0, 0)
             .With(LeftUpperArm, 40, 0, -20).With(LeftLowerArm, -10, 0, 0).With(RightUpperArm, 40, 0, 20).With(RightLowerArm, -10, 0, 0)
-            .With(LeftUpperLeg, -60, 0, -8).With(LeftLowerLeg, 100, 0, 0).With(RightUpperLeg, -65, 0, 8).With(RightLowerLeg, 110, 0, 0)
-            .WithRoot(0, -0.68f, -0.6f));
+            .With(LeftUpperLeg, -90, 0, -8).With(LeftLowerLeg, 130, 0, 0).With(RightUpperLeg, -95, 0, 8).With(RightLowerLeg, 140, 0, 0)
+            .WithRoot(0, -0.68f, -0.6f)); // sitting, knees drawn up
         c.Pose(0.7f, Stances.Guard.With(Hips, 10, 0, 0).With(Spine, 25, 0, 0).With(Head, -10, 0, 0)
             .With(LeftUpperLeg, -85, 0, -8).With(LeftLowerLeg, 130, 0, 0).With(RightUpperLeg, -40, 0, 8).With(RightLowerLeg, 110, 0, 0)
             .WithRoot(0, -0.42f, -0.3f));
@@ -110,18 +113,37 @@ public static partial class HumanoidClips
         return c.Freeze();
     }
 
+    static AnimationClip BuildStandUpFront()
+    {
+        var c = Make("StandUpFront", 1.4f);
+        c.Pose(0f, Stances.OnFront);
+        c.Pose(0.35f, Stances.OnFront.With(Hips, 60, 0, 0).With(Spine, 10, 0, 0).With(Head, -30, 0, 0)
+            .With(LeftUpperArm, -70, 0, -10).With(LeftLowerArm, -10, 0, 0).With(RightUpperArm, -70, 0, 10).With(RightLowerArm, -10, 0, 0)
+            .With(LeftUpperLeg, -50, 0, -8).With(LeftLowerLeg, 100, 0, 0).With(RightUpperLeg, -45, 0, 8).With(RightLowerLeg, 100, 0, 0)
+            .WithRoot(0, -0.55f, 0.6f)); // up on the hands, knees drawn in
+        c.Pose(0.7f, Stances.Guard.With(Hips, 20, 0, 0).With(Spine, 30, 0, 0).With(Head, -20, 0, 0)
+            .With(LeftUpperArm, -40, 0, 10).With(LeftLowerArm, -60, 0, 0).With(RightUpperArm, -40, 0, -10).With(RightLowerArm, -60, 0, 0)
+            .With(LeftUpperLeg, -100, 0, -8).With(LeftLowerLeg, 130, 0, 0).With(RightUpperLeg, -40, 0, 8).With(RightLowerLeg, 120, 0, 0)
+            .WithRoot(0, -0.42f, 0.3f));
+        c.Pose(1f, Stances.Guard.With(Spine, 12, 5, 0)
+            .With(LeftUpperLeg, -35, 0, -5).With(LeftLowerLeg, 55, 0, 0).With(RightUpperLeg, -20, 0, 6).With(RightLowerLeg, 50, 0, 0)
+            .WithRoot(0, -0.14f, 0.1f));
+        c.Pose(1.4f, Stances.Guard);
+        return c.Freeze();
+    }
+
     static AnimationClip BuildDeath()
     {
         var c = Make("Death", 1.8f);
         c.Pose(0f, Stances.Guard);
         c.Pose(0.3f, Stances.Guard.With(Spine, 15, 0, 0).With(Head, 20, -10, 0)
             .With(LeftUpperArm, 0, 0, -5).With(LeftLowerArm, -15, 0, 0).With(RightUpperArm, 0, 0, 5).With(RightLowerArm, -15, 0, 0)
-            .With(LeftUpperLeg, -30, 0, -5).With(LeftLowerLeg, 60, 0, 0).With(RightUpperLeg, -25, 0, 5).With(RightLowerLeg, 60, 0, 0)
+            .With(LeftUpperLeg, -45, 0, -5).With(LeftLowerLeg, 90, 0, 0).With(RightUpperLeg, -40, 0, 5).With(RightLowerLeg, 85, 0, 0)
             .WithRoot(0, -0.25f, 0));
         c.Pose(0.6f, Stances.Guard.With(Hips, -40, 0, 0).With(Spine, 0, 0, 0).With(Head, -15, 0, 0)
             .With(LeftUpperArm, -20, 0, -40).With(LeftLowerArm, -15, 0, 0).With(RightUpperArm, -20, 0, 40).With(RightLowerArm, -15, 0, 0)
-            .With(LeftUpperLeg, -40, 0, -5).With(LeftLowerLeg, 60, 0, 0).With(RightUpperLeg, -35, 0, 5).With(RightLowerLeg, 55, 0, 0)
-            .WithRoot(0, -0.55f, -0.35f));
+            .With(LeftUpperLeg, -40, 0, -5).With(LeftLowerLeg, 90, 0, 0).With(RightUpperLeg, -35, 0, 5).With(RightLowerLeg, 85, 0, 0)
+            .WithRoot(0, -0.45f, -0.35f));
         var dead = Stances.OnBack.With(Head, 0, 60, 0).With(LeftUpperArm, 0, 0, -80).With(RightUpperArm, 0, 0, 85).WithRoot(0, -0.84f, -0.6f);
         c.Pose(DeathLand, dead).Pose(1.8f, dead);
         return c.Event(DeathLand, LandEvent).Freeze();

@@ -19,14 +19,14 @@ public static class Stances
     /// <summary>Fists up at the chin, left side forward, knees soft, eyes on the opponent.</summary>
     public static readonly KeyPose Guard = P(
         (Hips, 0, 15, 0), (Spine, 5, 5, 0), (Chest, 5, 5, 0), (Neck, 0, 0, 0), (Head, -5, -25, 0),
-        (LeftUpperArm, -45, 0, 10), (LeftLowerArm, -105, 0, 0), (LeftHand, 0, 0, 0),
-        (RightUpperArm, -30, 0, -10), (RightLowerArm, -125, 0, 0), (RightHand, 0, 0, 0),
+        (LeftUpperArm, -45, 0, 10), (LeftLowerArm, -115, 0, 0), (LeftHand, 0, 0, 0),
+        (RightUpperArm, -30, 0, -22), (RightLowerArm, -135, 0, 0), (RightHand, 0, 0, 0),
         (LeftUpperLeg, -15, 0, -5), (LeftLowerLeg, 20, 0, 0), (LeftFoot, -5, 0, 0),
         (RightUpperLeg, 12, 0, 6), (RightLowerLeg, 15, 0, 0), (RightFoot, -20, 0, 0)).WithRoot(0, -0.04f, 0);
 
     /// <summary>Only the arms of the guard, for clips that move the legs their own way.</summary>
     public static readonly KeyPose GuardArms = P(
-        (LeftUpperArm, -45, 0, 10), (LeftLowerArm, -105, 0, 0), (RightUpperArm, -30, 0, -10), (RightLowerArm, -125, 0, 0),
+        (LeftUpperArm, -45, 0, 10), (LeftLowerArm, -115, 0, 0), (RightUpperArm, -30, 0, -22), (RightLowerArm, -135, 0, 0),
         (Spine, 5, 0, 0), (Chest, 5, 0, 0), (Head, -5, 0, 0));
 
     /// <summary>Flat on the back, arms out, legs straight: where the backward falls end and getting up starts.</summary>

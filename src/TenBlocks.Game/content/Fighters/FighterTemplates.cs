@@ -1,5 +1,3 @@
-using EngineHair = TenBlocks.Engine.HairStyle;
-
 namespace TenBlocks.Game.Content.Fighters;
 
 /// <summary>
@@ -19,13 +17,13 @@ public static class FighterTemplates
     static Prefab[]? all;
 
     /// <summary>The five templates in menu order, for <c>GameManager.players</c>.</summary>
-    public static IReadOnlyList<Prefab> All => all ??= [.. FighterRoster.Fighters.Select(f => new Prefab(f.displayName, () => Build(f)))];
+    public static IReadOnlyList<Prefab> All => all ??= [.. FighterRoster.Fighters.Select(f => new Prefab("Fighter " + f.displayName, () => Build(f)))];
 
     public static GameObject Build(FighterSpec spec)
     {
-        var look = LookOf(spec.look);
+        var look = FighterLooks.ToRig(spec.look);
         float h = look.height;
-        var root = new GameObject(spec.displayName) { tag = PlayerTag };
+        var root = new GameObject("Fighter " + spec.displayName) { tag = PlayerTag };
         Point(root, "LookPoint", new Vector3(0f, h * 0.92f, 0f));
         Point(root, "VictoryLookAt", new Vector3(0f, h * 0.8f, 0f));
         Point(root, "VictoryCameraSpot", new Vector3(0.6f, h * 0.85f, 2.4f));
@@ -55,26 +53,4 @@ public static class FighterTemplates
 
     static void Point(GameObject root, string name, Vector3 localPosition) =>
         new GameObject(name, root.transform).transform.localPosition = localPosition;
-
-    /// <summary>The roster's look in the rig's terms.</summary>
-    public static HumanoidLook LookOf(FighterLookSpec spec) => new()
-    {
-        height = spec.height,
-        bulk = spec.build switch { BodyBuild.Slim => 0.88f, BodyBuild.Athletic => 1.12f, BodyBuild.Heavy => 1.3f, _ => 1f },
-        skin = spec.skin,
-        shirt = spec.shirt,
-        trousers = spec.trousers,
-        shoes = spec.shoes,
-        hair = spec.hairColor,
-        hairStyle = spec.hair switch
-        {
-            HairStyle.Bald => EngineHair.None,
-            HairStyle.Long or HairStyle.Ponytail => EngineHair.Long,
-            HairStyle.Mohawk => EngineHair.Mohawk,
-            _ => EngineHair.Short,
-        },
-        belt = spec.belt,
-        gloves = spec.gloves,
-        sleeveless = spec.build == BodyBuild.Athletic,
-    };
 }

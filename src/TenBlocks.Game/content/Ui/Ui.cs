@@ -1,4 +1,4 @@
-namespace TenBlocks.Game.Content.Ui;
+namespace TenBlocks.Game.Content;
 
 /// <summary>
 /// Small builders for the game's interface layouts, so a panel reads as a list of its widgets.

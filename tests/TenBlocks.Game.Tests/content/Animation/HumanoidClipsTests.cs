@@ -36,7 +36,7 @@ public class HumanoidClipsTests
     public void Every_clip_is_keyed_and_named_once_and_shared_clips_are_frozen()
     {
         var clips = HumanoidClips.All;
-        Assert.Equal(26, clips.Count);
+        Assert.Equal(27, clips.Count);
         Assert.Equal(clips.Count, clips.Select(c => c.name).Distinct().Count());
         foreach (var clip in clips)
         {
@@ -127,13 +127,20 @@ public class HumanoidClipsTests
         Assert.NotNull(clip.EventTime(HumanoidClips.LandEvent));
     }
 
-    [Fact]
-    public void Getting_up_starts_where_the_back_fall_ends_and_ends_standing()
+    [Theory]
+    [InlineData("FallBack", "StandUp")]
+    [InlineData("FallForward", "StandUpFront")]
+    public void Getting_up_starts_where_its_fall_ends_keeps_the_feet_above_ground_and_ends_standing(string fall, string rise)
     {
         using var p = new Poser();
-        var lying = p.At(HumanoidClips.FallBack, HumanoidClips.FallBack.length, HumanBone.Head);
-        Assert.True(Vector3.Distance(lying, p.At(HumanoidClips.StandUp, 0f, HumanBone.Head)) < 0.05f);
-        Assert.InRange(p.At(HumanoidClips.StandUp, HumanoidClips.StandUp.length, HumanBone.Head).Y, 1.45f, 1.65f);
+        var down = HumanoidClips.All.Single(c => c.name == fall);
+        var up = HumanoidClips.All.Single(c => c.name == rise);
+        var lying = p.At(down, down.length, HumanBone.Head);
+        Assert.True(Vector3.Distance(lying, p.At(up, 0f, HumanBone.Head)) < 0.05f);
+        for (float t = 0f; t <= up.length; t += 0.1f)
+            foreach (var foot in new[] { HumanBone.LeftFoot, HumanBone.RightFoot })
+                Assert.True(p.At(up, t, foot).Y > -0.03f, $"{rise} at {t:0.0}s: {foot} below the ground");
+        Assert.InRange(p.At(up, up.length, HumanBone.Head).Y, 1.45f, 1.65f);
     }
 
     [Fact]

@@ -1,0 +1,41 @@
+
+namespace TenBlocks.Game.Content.Scenes;
+
+public static partial class FightPanels
+{
+    static readonly Color HealthColour = new(0.35f, 0.85f, 0.3f);
+    static readonly Color TimeColour = new(1f, 0.55f, 0.15f);
+
+    /// <summary>The in-fight panel: fighter name and health, the timer and its bar, cash, pause, and the on-screen controls.</summary>
+    static GameObject BuildHud(Transform canvas, GameManager gm)
+    {
+        var hud = Ui.Panel(canvas, "GamePlay Panel", active: false);
+
+        var card = Ui.Image(hud.transform, "Fighter card", "panel", Ui.TopLeft, new Vector2(20f, -20f), new Vector2(380f, 96f));
+        card.rectTransform.pivot = Ui.TopLeft;
+        gm.nameTxt = Ui.Label(card.transform, "Name", "", 24f, Ui.TopLeft, new Vector2(18f, -12f), new Vector2(340f, 32f), TextAnchor.MiddleLeft, bold: true);
+        gm.nameTxt.rectTransform.pivot = Ui.TopLeft;
+        gm.healthBar = Ui.Bar(card.transform, "Health", Ui.TopLeft, new Vector2(18f, -52f), new Vector2(270f, 28f), HealthColour);
+        gm.healthBar.transform.parent!.GetComponent<UIRect>()!.pivot = Ui.TopLeft;
+        gm.healthPercentageTxt = Ui.Label(card.transform, "Health %", "100%", 22f, Ui.TopLeft, new Vector2(296f, -52f), new Vector2(70f, 28f), TextAnchor.MiddleLeft);
+        gm.healthPercentageTxt.rectTransform.pivot = Ui.TopLeft;
+
+        var timeBg = Ui.Image(hud.transform, "Time Bg", "panel", Ui.Top, new Vector2(0f, -62f), new Vector2(240f, 100f));
+        gm.timeBg = timeBg.gameObject;
+        gm.timeTxt = Ui.Label(timeBg.transform, "Time", "00:00", 40f, Ui.Top, new Vector2(0f, -34f), new Vector2(220f, 48f), bold: true);
+        var timeFill = Ui.Bar(timeBg.transform, "Time Bar", Ui.Bottom, new Vector2(0f, 20f), new Vector2(200f, 16f), TimeColour);
+        gm.lavaHealthImage = timeFill.transform.parent!.gameObject;
+        gm.timeBg.SetActive(false);
+
+        var cash = Ui.Image(hud.transform, "Cash card", "panel", Ui.TopRight, new Vector2(-110f, -20f), new Vector2(200f, 56f));
+        cash.rectTransform.pivot = Ui.TopRight;
+        Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
+        gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(120f, 40f), TextAnchor.MiddleLeft, bold: true);
+
+        var pause = Ui.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
+        pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
+
+        OnScreenControls.CreateDefault(hud.transform);
+        return hud;
+    }
+}

@@ -1,0 +1,113 @@
+
+namespace TenBlocks.Game.Content.Scenes;
+
+/// <summary>The fight scene's interface: the HUD and every panel, wired to the hub's button operations.</summary>
+public static partial class FightPanels
+{
+    static readonly Vector2 WideButton = new(300f, 64f);
+
+    public static void Build(GameManager gm)
+    {
+        var canvas = Ui.Canvas("Fight UI").transform;
+        gm.OnSprite = SpriteCatalog.Get("on");
+        gm.OffSprite = SpriteCatalog.Get("off");
+
+        gm.gamePlayPanel = BuildHud(canvas, gm);
+        gm.introductionPanel = BuildIntroduction(canvas, gm);
+        gm.pausePanel = BuildPause(canvas, gm);
+        gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
+        gm.rateUsPanel = BuildRateUs(canvas, gm);
+        gm.levelFailedPanel = BuildLevelFailed(canvas, gm);
+        gm.loadingPanel = BuildLoading(canvas);
+
+        // The fade of a wave change covers everything, so it comes last.
+        var fade = Ui.Panel(canvas, "Fade", active: false);
+        gm.fadingImage = fade.AddComponent<Image>();
+        gm.fadingImage.spriteName = "white";
+        gm.fadingImage.color = new Color(0f, 0f, 0f, 0f);
+        gm.fadingImage.raycastTarget = false;
+    }
+
+    static GameObject BuildIntroduction(Transform canvas, GameManager gm)
+    {
+        var panel = Ui.Panel(canvas, "Introduction Panel");
+        Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.45f));
+        var card = Ui.Image(panel.transform, "Briefing card", "panel", Ui.Centre, new Vector2(0f, 30f), new Vector2(860f, 420f));
+        Ui.Label(card.transform, "Title", "BRIEFING", 34f, Ui.Top, new Vector2(0f, -46f), new Vector2(800f, 50f), bold: true, color: Ui.AccentColour);
+        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 26f, Ui.Top, new Vector2(0f, -96f), new Vector2(780f, 300f), TextAnchor.UpperLeft);
+        var typing = gm.introductionTxt.gameObject.AddComponent<AudioSource>();
+        typing.clip = SoundLibrary.Shared.TypingTick;
+        typing.loop = true;
+        Ui.Button(panel.transform, "Start", "FIGHT!", Ui.Bottom, new Vector2(0f, 110f), WideButton, () => gm.IntroductionPanel(1), fontSize: 32f);
+        return panel;
+    }
+
+    static GameObject BuildPause(Transform canvas, GameManager gm)
+    {
+        var panel = Ui.Panel(canvas, "Pause Panel", active: false);
+        Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.6f));
+        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 560f));
+        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -56f), new Vector2(500f, 60f), bold: true);
+        Ui.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -140f), WideButton, () => gm.PausePanel(1));
+        Ui.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -220f), WideButton, () => gm.PausePanel(2), "buttonDark");
+        Ui.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -300f), WideButton, () => gm.PausePanel(3), "buttonDark");
+        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -420f));
+        return panel;
+    }
+
+    /// <summary>Three sensitivity buttons whose images are the lit/unlit indicators.</summary>
+    static void BuildSensitivityRow(Transform parent, GameManager gm, Vector2 position)
+    {
+        Ui.Label(parent, "Sensitivity title", "CAMERA SENSITIVITY", 20f, Ui.Top, position + new Vector2(0f, 34f), new Vector2(480f, 30f));
+        var size = new Vector2(140f, 52f);
+        gm.lowSensitivity = (Image)Ui.Button(parent, "Low", "LOW", Ui.Top, position + new Vector2(-160f, -20f), size, () => gm.Sensitivity(1), "off", 22f).targetGraphic!;
+        gm.mediumSensitivity = (Image)Ui.Button(parent, "Medium", "MEDIUM", Ui.Top, position + new Vector2(0f, -20f), size, () => gm.Sensitivity(2), "off", 22f).targetGraphic!;
+        gm.highSensitivity = (Image)Ui.Button(parent, "High", "HIGH", Ui.Top, position + new Vector2(160f, -20f), size, () => gm.Sensitivity(3), "off", 22f).targetGraphic!;
+    }
+
+    static GameObject BuildLevelComplete(Transform canvas, GameManager gm)
+    {
+        var panel = EndCard(canvas, "Level Complete Panel", "LEVEL COMPLETE", Ui.AccentColour, out var card);
+        Ui.Image(card, "Coin", "coin", Ui.Top, new Vector2(-70f, -150f), new Vector2(56f, 56f));
+        gm.levelScoreTxt = Ui.Label(card, "Reward", "0", 44f, Ui.Top, new Vector2(30f, -150f), new Vector2(160f, 60f), TextAnchor.MiddleLeft, bold: true);
+        Ui.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-200f, 70f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(1), "buttonDark");
+        Ui.Button(card, "Replay", "REPLAY", Ui.Bottom, new Vector2(0f, 70f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(2), "buttonDark");
+        Ui.Button(card, "Fighters", "FIGHTERS", Ui.Bottom, new Vector2(200f, 70f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(3));
+        return panel;
+    }
+
+    static GameObject BuildRateUs(Transform canvas, GameManager gm)
+    {
+        var panel = EndCard(canvas, "Rate Us Panel", "ENJOYING TEN BLOCKS?", Ui.AccentColour, out var card);
+        Ui.Label(card, "Ask", "Two wins in a row! Would you rate the game?", 26f, Ui.Top, new Vector2(0f, -160f), new Vector2(560f, 80f));
+        Ui.Button(card, "Rate", "RATE NOW", Ui.Bottom, new Vector2(-130f, 70f), new Vector2(220f, 64f), () => gm.RateUsPanel(1));
+        Ui.Button(card, "Later", "LATER", Ui.Bottom, new Vector2(130f, 70f), new Vector2(220f, 64f), () => gm.RateUsPanel(2), "buttonDark");
+        return panel;
+    }
+
+    static GameObject BuildLevelFailed(Transform canvas, GameManager gm)
+    {
+        var panel = EndCard(canvas, "Level Failed Panel", "LEVEL FAILED", new Color(0.9f, 0.25f, 0.2f), out var card);
+        Ui.Label(card, "Hint", "The gang still runs these streets.", 26f, Ui.Top, new Vector2(0f, -160f), new Vector2(560f, 60f));
+        Ui.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-130f, 70f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(1), "buttonDark");
+        Ui.Button(card, "Retry", "RETRY", Ui.Bottom, new Vector2(130f, 70f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(2));
+        return panel;
+    }
+
+    static GameObject BuildLoading(Transform canvas)
+    {
+        var panel = Ui.Panel(canvas, "Loading Panel", active: false);
+        Ui.Backdrop(panel.transform, "white", new Color(0.04f, 0.05f, 0.07f, 1f));
+        Ui.Label(panel.transform, "Loading", "LOADING…", 40f, Ui.Centre, Vector2.Zero, new Vector2(600f, 80f), bold: true);
+        return panel;
+    }
+
+    static GameObject EndCard(Transform canvas, string name, string title, Color titleColour, out Transform card)
+    {
+        var panel = Ui.Panel(canvas, name, active: false);
+        Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
+        card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(680f, 380f)).transform;
+        Ui.Label(card, "Title", title, 44f, Ui.Top, new Vector2(0f, -60f), new Vector2(640f, 60f), bold: true, color: titleColour);
+        return panel;
+    }
+}

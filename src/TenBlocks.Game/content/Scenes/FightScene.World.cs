@@ -1,0 +1,37 @@
+using TenBlocks.Game.Content.Levels;
+
+namespace TenBlocks.Game.Content.Scenes;
+
+public static partial class FightScene
+{
+    /// <summary>Who stands in the districts' enemy slots; the gang's own templates replace the stand-ins.</summary>
+    public static EnemyFactory EnemyFactory { get; set; } = StandInEnemy.Create;
+
+    /// <summary>The ten level roots, all inactive: the level manager switches on the chosen one.</summary>
+    static void BuildLevels(LevelManager levels)
+    {
+        var parent = new GameObject("Levels").transform;
+        var hooks = new DistrictHooks(EnemyFactory, marker => marker.AddComponent<LastMove>());
+        foreach (var layout in Districts.All)
+        {
+            var root = DistrictBuilder.Build(layout, parent, hooks);
+            root.AddComponent<DistrictNavigation>().Area(layout);
+            levels.levels.Add(root);
+        }
+    }
+
+    /// <summary>The character package's camera rig: the main camera, the fight music, lock-on and the victory camera.</summary>
+    static void BuildCameraRig()
+    {
+        var rig = new GameObject("Camera Rig") { tag = "MainCamera" };
+        rig.AddComponent<Camera>().fieldOfView = 60f;
+        rig.AddComponent<ThirdPersonCameraRig>();
+        var music = rig.AddComponent<AudioSource>();
+        music.clip = SoundLibrary.Shared.FightMusic;
+        music.loop = true;
+        music.playOnAwake = false;
+        music.volume = 0.55f;
+        rig.AddComponent<LockOnTarget>();
+        rig.AddComponent<CameraLerp>().enabled = false;
+    }
+}

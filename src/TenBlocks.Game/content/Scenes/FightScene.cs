@@ -1,0 +1,76 @@
+using TenBlocks.Game.Content.Effects;
+using TenBlocks.Game.Content.Fighters;
+
+namespace TenBlocks.Game.Content.Scenes;
+
+/// <summary>
+/// The fight scene (build index 1): the hub with its clips and effects, the ten districts, the
+/// camera rig and the panels. The stored "Level" and "currentSelectedCar" decide what is played.
+/// </summary>
+public static partial class FightScene
+{
+    public const string Name = "Fight";
+
+    public static void Build(World world)
+    {
+        var hub = new GameObject("GameManager");
+        var click = hub.AddComponent<AudioSource>();
+        click.clip = SoundLibrary.Shared.ButtonClick;
+        click.ignoreListenerPause = true;
+        var gm = hub.AddComponent<GameManager>();
+        var levels = new GameObject("LevelManager").AddComponent<LevelManager>();
+
+        AssignSounds(gm, SoundLibrary.Shared);
+        AssignEffects(gm);
+        gm.players = [.. FighterTemplates.All];
+        gm.PlayerName = [.. FighterRoster.DisplayNames];
+        gm.enemynames = [.. GangNames];
+
+        BuildLevels(levels);
+        BuildCameraRig();
+        FightPanels.Build(gm);
+        hub.AddComponent<FightControls>();
+    }
+
+    static void AssignSounds(GameManager gm, SoundLibrary sounds)
+    {
+        var light = sounds.LightHits;
+        var heavy = sounds.HeavyHits;
+        gm.whooshAudio = sounds.Whoosh;
+        gm.punchHit1 = [light[0], light[1], light[2]];
+        gm.punchHit2 = [light[1], light[2], light[0]];
+        gm.punchHit3 = [light[2], light[0], light[1]];
+        gm.dropClip = sounds.BodyDrop;
+        gm.heavyHit1 = heavy[0];
+        gm.heavyHit2 = heavy[1];
+        gm.heavyHit3 = heavy[2];
+        gm.hurtSounds = [.. sounds.HurtVoices];
+        gm.DeathSound = sounds.Death;
+        gm.knifeHit = sounds.KnifeHit;
+        gm.HornSound = sounds.CarHorn;
+        gm.levelCompleteSound = sounds.LevelComplete;
+        gm.levelFailedSound = sounds.LevelFailed;
+        gm.playerDeathSoundEffect = sounds.Death;
+        gm.waveEndSound = sounds.WaveEnd;
+        gm.waveStartSound = sounds.WaveStart;
+        gm.Sound1 = heavy[0];
+    }
+
+    static void AssignEffects(GameManager gm)
+    {
+        gm.bloodEffect = EffectTemplates.Blood;
+        gm.dustEffect = EffectTemplates.Dust;
+        gm.JumpEffect = EffectTemplates.Jump;
+        gm.GroundHitParticals = EffectTemplates.GroundHit;
+        gm.hitParticals = EffectTemplates.HitSparks;
+        gm.explosionEffect = EffectTemplates.Explosion;
+        gm.VectoryEffects = [.. EffectTemplates.Victory];
+    }
+
+    /// <summary>Names shown over the gang members' heads.</summary>
+    public static readonly IReadOnlyList<string> GangNames =
+    [
+        "Razor", "Knuckles", "Viper", "Tank", "Slick", "Bones", "Mad Dog", "Spike",
+        "Diesel", "Scar", "Ghost", "Brick", "Jinx", "Cobra", "Hammer", "Shadow",
+    ];
+}
