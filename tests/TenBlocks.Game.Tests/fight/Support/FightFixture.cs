@@ -38,7 +38,7 @@ sealed class FightFixture : IDisposable
     public Transform LevelRoot => Gm.levelObject!.transform;
     public Transform Group(int g) => LevelRoot.Find(DistrictBuilder.EnemiesName)!.GetChild(g);
     public Transform Points => LevelRoot.Find(DistrictBuilder.PointsName)!;
-    public Scene ActiveScene => SceneManager.GetActiveScene();
+    public TenBlocks.Engine.Scene ActiveScene => SceneManager.GetActiveScene();
 
     /// <summary>Every gang member of a group, active or not.</summary>
     public List<GameObject> EnemiesOf(int g) =>
@@ -49,6 +49,23 @@ sealed class FightFixture : IDisposable
     public void Clear(int g)
     {
         foreach (var e in EnemiesOf(g)) Object.Destroy(e);
+    }
+
+    /// <summary>The live one-shot sound objects playing this clip.</summary>
+    public static List<AudioSource> OneShots(AudioClip? clip) =>
+        [.. Object.FindObjectsOfType<AudioSource>().Where(a => a.clip == clip && a.gameObject.name == "One shot audio" && a.gameObject.IsAlive)];
+
+    /// <summary>
+    /// Plays level 1 to its win the shortest way: start, clear group 0, wait out the wave change,
+    /// clear group 1 and wait for the final move.
+    /// </summary>
+    public void WinLevelOne()
+    {
+        PressStart();
+        Clear(0);
+        RunUntil(() => Gm.wave == 1 && !Gm.onetime, 4, "the wave change");
+        Clear(1);
+        RunUntil(() => !Gm.isGame, 4, "the level completes");
     }
 
     /// <summary>Presses the start button through the interface, as the player would.</summary>
