@@ -10,6 +10,9 @@ public static partial class FightPanels
     static GameObject BuildHud(Transform canvas, GameManager gm)
     {
         var hud = Ui.Panel(canvas, "GamePlay Panel", active: false);
+        // The controls go in first: the camera's touch area covers half the screen and would
+        // otherwise lie over the pause button and swallow its clicks.
+        OnScreenControls.CreateDefault(hud.transform);
 
         var card = Ui.Image(hud.transform, "Fighter card", "panel", Ui.TopLeft, new Vector2(20f, -20f), new Vector2(380f, 96f));
         card.rectTransform.pivot = Ui.TopLeft;
@@ -34,8 +37,6 @@ public static partial class FightPanels
 
         var pause = Ui.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
-
-        OnScreenControls.CreateDefault(hud.transform);
         return hud;
     }
 }

@@ -24,6 +24,7 @@ sealed class FightFixture : IDisposable
         Time.timeScale = 1f;
         Prefs.SetInt(SavedKeys.Level, level);
         Prefs.SetInt(SavedKeys.CurrentSelectedCar, fighter);
+        Prefs.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium); // the menu's first-run default
         before?.Invoke();
         Host.World.Scenes.Register(0, MenuSceneName, BuildMenu);
         Host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
@@ -83,6 +84,19 @@ sealed class FightFixture : IDisposable
         Host.Input.Press(KeyCode.Mouse0);
         Host.Step();
         Host.Input.Release(KeyCode.Mouse0);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// Taps the button with a finger over two frames. During the fight the mouse is captured for
+    /// looking around, so the in-fight buttons answer touches (and Escape), not the mouse pointer.
+    /// </summary>
+    public void Tap(Button button)
+    {
+        var centre = UIRect.Of(button.gameObject).center;
+        Host.Input.Touch(7, new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
+        Host.Step();
+        Host.Input.Lift(7);
         Host.Step();
     }
 
