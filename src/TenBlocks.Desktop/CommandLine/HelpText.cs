@@ -15,7 +15,7 @@ public static class HelpText
           --mute                   start with the sound off
           --no-ads                 show no house adverts
           --seed N                 seed the random numbers, so a run can be repeated
-          --scene NAME             scene to open: showcase, menu or fight (default showcase)
+          --scene NAME             scene to open: menu, fight, showcase or district (default menu)
           --level N                level to play in the fight scene
           --fighter K              fighter to play with
           --autoplay               let a bot play

@@ -13,11 +13,11 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void No_arguments_give_an_ordinary_windowed_showcase()
+    public void No_arguments_give_an_ordinary_windowed_menu()
     {
         var o = Good();
         Assert.Equal((1280, 720), (o.Width, o.Height));
-        Assert.Equal("showcase", o.Scene);
+        Assert.Equal("menu", o.Scene);
         Assert.False(o.Headless || o.Fullscreen || o.Mute || o.NoAds || o.Autoplay);
         Assert.Null(o.ScreenshotPath);
     }
