@@ -20,8 +20,10 @@ public sealed record DesktopOptions
     /// <summary>Frames of an empty window measured before the bench, to compare against.</summary>
     public int? BenchEmptyFrames { get; init; }
     /// <summary>The scene to open: "showcase", "menu", "fight" or "district" (a look at one level's streets).</summary>
-    public string Scene { get; init; } = "showcase";
+    public string Scene { get; init; } = "menu";
     public int? Level { get; init; }
     public int? Fighter { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>Show the frame statistics (F3) from the first frame.</summary>
+    public bool Stats { get; init; }
 }

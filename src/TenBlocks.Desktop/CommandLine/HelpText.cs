@@ -15,7 +15,7 @@ public static class HelpText
           --mute                   start with the sound off
           --no-ads                 show no house adverts
           --seed N                 seed the random numbers, so a run can be repeated
-          --scene NAME             scene to open: showcase, menu or fight (default showcase)
+          --scene NAME             scene to open: menu, fight, showcase or district (default menu)
           --level N                level to play in the fight scene
           --fighter K              fighter to play with
           --autoplay               let a bot play
@@ -26,6 +26,7 @@ public static class HelpText
           --bench N                run N frames, then print frame-time percentiles and draw calls,
                                    and the same for an empty window measured right after
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
+          --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
 
         Keys: F3 frame statistics, F11 full screen.

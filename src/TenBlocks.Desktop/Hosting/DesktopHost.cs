@@ -15,6 +15,7 @@ public sealed partial class DesktopHost : IDisposable
     readonly List<IDesktopModule> modules;
     readonly Rendering.SceneRenderer renderer;
     readonly FrameStatistics stats = new();
+    readonly WindowMode windowMode = new();
 
     /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
@@ -35,8 +36,8 @@ public sealed partial class DesktopHost : IDisposable
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back).
-            if (options.Fullscreen) Raylib.ToggleFullscreen();
             using var host = new DesktopHost(options);
+            if (options.Fullscreen) host.windowMode.Toggle();
             return host.RunLoop();
         }
         finally
@@ -48,6 +49,7 @@ public sealed partial class DesktopHost : IDisposable
     DesktopHost(DesktopOptions options)
     {
         this.options = options;
+        stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
@@ -55,6 +57,7 @@ public sealed partial class DesktopHost : IDisposable
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
         modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer()];
         foreach (var m in modules) m.Attach(world, options);
+        if (options.Autoplay) world.Input.Source = new TenBlocks.Game.AutoplayInput(world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");
@@ -64,6 +67,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
+        stats.Dispose();
         world.Settings.Flush();
     }
 }

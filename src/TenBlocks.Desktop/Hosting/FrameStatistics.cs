@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace TenBlocks.Desktop;
 
 /// <summary>The F3 overlay: frames per second, frame number, simulation and drawing time, draw calls.</summary>
-public sealed class FrameStatistics
+public sealed class FrameStatistics : IDisposable
 {
+    UiFonts? fonts;
     double simMs, drawMs, frameMs;
     int calls;
 
@@ -28,7 +29,11 @@ public sealed class FrameStatistics
     {
         if (!Visible) return;
         var text = Text(frame);
-        Raylib.DrawRectangle(8, 8, 230, 118, new Raylib_cs.Color(0, 0, 0, 150));
-        Raylib.DrawText(text, 16, 16, 18, Raylib_cs.Color.RayWhite);
+        // The interface's font, loaded the first time the overlay is shown (Raylib's own when it is missing).
+        fonts ??= UiFonts.Load();
+        Raylib.DrawRectangle(8, 8, 240, 124, new Raylib_cs.Color(0, 0, 0, 150));
+        Raylib.DrawTextEx(fonts.Regular, text, new Vector2(16, 14), 19, 1, Raylib_cs.Color.RayWhite);
     }
+
+    public void Dispose() => fonts?.Dispose();
 }

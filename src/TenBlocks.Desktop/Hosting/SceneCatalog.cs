@@ -5,8 +5,8 @@ using TenBlocks.Game.Content.Scenes;
 namespace TenBlocks.Desktop;
 
 /// <summary>
-/// The scenes the executable can open: the game's fight scene at build index 1, and two previews
-/// (the showcase street corner and one district) outside the game's own build indices.
+/// The scenes the executable can open: the game's menu (build index 0, the first scene) and fight
+/// scene (1), and two previews outside the game's own indices: the showcase street corner and one district.
 /// </summary>
 public static class SceneCatalog
 {
@@ -18,6 +18,7 @@ public static class SceneCatalog
     public static void Register(World world, DesktopOptions? options = null)
     {
         int level = options?.Level ?? 1;
+        world.Scenes.Register(SceneIndex.Menu, MenuScene.Name, MenuScene.Build);
         world.Scenes.Register(FightIndex, FightScene.Name, FightScene.Build);
         world.Scenes.Register(ShowcaseIndex, "Showcase", ShowcaseScene.Build);
         world.Scenes.Register(DistrictIndex, "District", w => DistrictPreview.Build(w, level));
@@ -29,7 +30,8 @@ public static class SceneCatalog
     {
         "fight" => FightIndex,
         "district" => DistrictIndex,
-        _ => ShowcaseIndex,
+        "showcase" => ShowcaseIndex,
+        _ => SceneIndex.Menu,
     };
 
     /// <summary>Starting a fight from the command line chooses the level and fighter as the menu would.</summary>

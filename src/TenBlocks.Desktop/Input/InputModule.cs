@@ -8,7 +8,9 @@ public sealed class InputModule : IDesktopModule
     CursorLockMode applied = CursorLockMode.None;
     bool hidden;
 
-    public void Attach(World world, DesktopOptions options) => world.Input.Source = new RaylibInputSource();
+    readonly RaylibInputSource source = new();
+
+    public void Attach(World world, DesktopOptions options) => world.Input.Source = source;
 
     public void BeforeFrame(World world)
     {
@@ -18,6 +20,8 @@ public sealed class InputModule : IDesktopModule
             if (want == CursorLockMode.Locked) Raylib.DisableCursor();
             else if (applied == CursorLockMode.Locked) Raylib.EnableCursor();
             applied = want;
+            source.PointerCaptured = want == CursorLockMode.Locked;
+            source.IgnoreMouseFrames = 2;
         }
         bool hide = want != CursorLockMode.Locked && !world.Input.CursorVisible;
         if (hide != hidden)

@@ -19,6 +19,12 @@ public sealed class RaylibInputSource : IInputSource
         (GamepadButton.LeftFaceLeft, GamepadNames.DPadLeft), (GamepadButton.LeftFaceRight, GamepadNames.DPadRight),
     ];
 
+    /// <summary>Whether the game has the pointer captured (fighting): then mouse movement turns the camera.</summary>
+    public bool PointerCaptured { get; set; }
+
+    /// <summary>Frames of mouse movement to drop: capturing or freeing the pointer makes it jump.</summary>
+    public int IgnoreMouseFrames { get; set; }
+
     public void Sample(InputSnapshot s)
     {
         foreach (var (ours, raylib) in RaylibKeyMap.Keys)
@@ -29,6 +35,11 @@ public sealed class RaylibInputSource : IInputSource
 
         s.MousePosition = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();
+        // A free pointer only turns things while dragged with a button held, so pointing at the
+        // interface never swings the camera.
+        bool dragging = s.Keys[(int)KeyCode.Mouse0] || s.Keys[(int)KeyCode.Mouse1] || s.Keys[(int)KeyCode.Mouse2];
+        if (IgnoreMouseFrames > 0) { IgnoreMouseFrames--; delta = default; }
+        else if (!PointerCaptured && !dragging) delta = default;
         s.MouseDelta = new Vector2(delta.X, -delta.Y); // the camera reads up as positive
         s.Scroll = Raylib.GetMouseWheelMove();
         s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -13,11 +13,11 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void No_arguments_give_an_ordinary_windowed_showcase()
+    public void No_arguments_give_an_ordinary_windowed_menu()
     {
         var o = Good();
         Assert.Equal((1280, 720), (o.Width, o.Height));
-        Assert.Equal("showcase", o.Scene);
+        Assert.Equal("menu", o.Scene);
         Assert.False(o.Headless || o.Fullscreen || o.Mute || o.NoAds || o.Autoplay);
         Assert.Null(o.ScreenshotPath);
     }
@@ -27,10 +27,10 @@ public class CommandLineParserTests
     {
         var o = Good("--data-dir", "d", "--size", "1920x1080", "--fullscreen", "--mute", "--no-ads", "--seed", "-7",
             "--screenshot", "out/s.PNG", "--screenshot-after", "2.5", "--scene", "fight", "--level", "3", "--fighter", "0",
-            "--autoplay", "--frames", "10", "--bench", "600");
+            "--autoplay", "--frames", "10", "--bench", "600", "--stats");
         Assert.Equal("d", o.DataDir);
         Assert.Equal((1920, 1080), (o.Width, o.Height));
-        Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Autoplay);
+        Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Autoplay && o.Stats);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("out/s.PNG", o.ScreenshotPath);
         Assert.Equal(2.5, o.ScreenshotAfter);
@@ -87,7 +87,7 @@ public class CommandLineParserTests
     public void Help_lists_every_option_the_parser_reads()
     {
         foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--mute", "--no-ads", "--seed", "--screenshot",
-                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--scene", "--level", "--fighter", "--autoplay", "--help" })
+                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--scene", "--level", "--fighter", "--autoplay", "--stats", "--help" })
         {
             Assert.Contains(option + " ", HelpText.Text, StringComparison.Ordinal);
             if (option == "--help") continue;

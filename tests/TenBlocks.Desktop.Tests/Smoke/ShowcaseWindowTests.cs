@@ -15,7 +15,7 @@ public sealed class ShowcaseWindowTests : IDisposable
     public void The_showcase_runs_three_seconds_in_a_window_and_saves_a_lit_street_with_a_sky()
     {
         var shot = Path.Combine(folder, "shot.png");
-        var run = AppRunner.Run(["--screenshot", shot, "--screenshot-after", "3", "--data-dir", Path.Combine(folder, "data"), "--seed", "3"],
+        var run = AppRunner.Run(["--scene", "showcase", "--screenshot", shot, "--screenshot-after", "3", "--data-dir", Path.Combine(folder, "data"), "--seed", "3"],
             TimeSpan.FromSeconds(90));
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot written\n" + run);

@@ -34,7 +34,7 @@ public static partial class FightPanels
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.45f));
         var card = Ui.Image(panel.transform, "Briefing card", "panel", Ui.Centre, new Vector2(0f, 30f), new Vector2(860f, 420f));
         Ui.Label(card.transform, "Title", "BRIEFING", 34f, Ui.Top, new Vector2(0f, -46f), new Vector2(800f, 50f), bold: true, color: Ui.AccentColour);
-        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 26f, Ui.Top, new Vector2(0f, -220f), new Vector2(780f, 280f), TextAnchor.UpperLeft);
+        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 26f, Ui.Top, new Vector2(0f, -96f), new Vector2(780f, 300f), TextAnchor.UpperLeft);
         var typing = gm.introductionTxt.gameObject.AddComponent<AudioSource>();
         typing.clip = SoundLibrary.Shared.TypingTick;
         typing.loop = true;

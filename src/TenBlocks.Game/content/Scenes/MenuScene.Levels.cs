@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace TenBlocks.Game.Content.Scenes;
+
+
+/// <summary>The ten level buttons and the loading screen.</summary>
+public static partial class MenuScene
+{
+    public const int LevelCount = 10;
+
+    static void BuildLevels(Transform canvas, MainMenu_Manager m)
+    {
+        var panel = Ui.Panel(canvas, "LevelSelection Panel", active: false);
+        m.levelSelectionPanel = panel;
+        var t = panel.transform;
+        Ui.Backdrop(t, "white", new Color(0.02f, 0.02f, 0.05f, 0.6f));
+        MenuStyle.IconButton(t, "Levels Back", "back", Ui.TopLeft, new Vector2(36, -24), 72f, m.LevelSelectionBackBtn);
+        Ui.Label(t, "Levels Title", "SELECT LEVEL", 54f, Ui.Top, new Vector2(0, -30), new Vector2(640, 76), bold: true, color: MenuStyle.Accent);
+        Ui.Label(t, "Levels Hint", "Win a level to open the next block.", 24f, Ui.Top, new Vector2(0, -108), new Vector2(640, 34), color: MenuStyle.Muted);
+
+        for (int level = 1; level <= LevelCount; level++)
+        {
+            int column = (level - 1) % 5, row = (level - 1) / 5;
+            var centre = new Vector2((column - 2) * 200f, 50f - row * 190f);
+            var button = LevelButton(t, level, centre, m);
+            // Level 1 is always open; the others wait in the list for their unlock key.
+            if (level > 1) m.levelButtons.Add(button);
+        }
+    }
+
+    static Button LevelButton(Transform panel, int level, Vector2 centre, MainMenu_Manager m)
+    {
+        string number = level.ToString(CultureInfo.InvariantCulture);
+        bool open = level == 1;
+        var button = MenuStyle.Button(panel, "Level " + number, "", Ui.Centre, centre, new Vector2(170, 160), () => m.LevelSelectionFunction(level), MenuStyle.LevelSprite);
+        button.interactable = open;
+
+        var openLook = Ui.Box(button.transform, "Open", Ui.Centre, Vector2.Zero, new Vector2(170, 160));
+        openLook.GetComponent<UIRect>()!.Stretch();
+        Ui.Label(openLook.transform, "Number", number, 64f, Ui.Centre, new Vector2(0, 14), new Vector2(160, 80), bold: true);
+        Ui.Label(openLook.transform, "Caption", "LEVEL", 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Accent);
+        openLook.SetActive(open);
+
+        var lockedLook = Ui.Box(button.transform, "Locked", Ui.Centre, Vector2.Zero, new Vector2(170, 160));
+        lockedLook.GetComponent<UIRect>()!.Stretch();
+        var padlock = Ui.Image(lockedLook.transform, "Lock", "lock", Ui.Centre, new Vector2(0, 12), new Vector2(76, 76));
+        padlock.raycastTarget = false;
+        Ui.Label(lockedLook.transform, "Number", "LEVEL " + number, 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Muted);
+        lockedLook.SetActive(!open);
+        return button;
+    }
+
+    static void BuildLoading(Transform canvas, MainMenu_Manager m)
+    {
+        var panel = Ui.Panel(canvas, "Loading Panel", active: false);
+        m.loadingPanel = panel;
+        var t = panel.transform;
+        Ui.Backdrop(t, "white", new Color(0.04f, 0.04f, 0.07f, 1f));
+        Ui.Label(t, "Loading Title", "TEN BLOCKS", 64f, Ui.Centre, new Vector2(0, 120), new Vector2(800, 90), bold: true, color: MenuStyle.Accent);
+        Ui.Label(t, "Loading Text", "LOADING THE STREETS…", 30f, Ui.Centre, new Vector2(0, 20), new Vector2(800, 44), bold: true);
+        var fill = Ui.Bar(t, "Loading Bar", Ui.Centre, new Vector2(0, -50), new Vector2(620, 26), MenuStyle.Accent);
+        Ui.Label(t, "Loading Tip", "Tip: wait for an opening, strike, then step back out of reach.", 22f, Ui.Centre, new Vector2(0, -120),
+            new Vector2(900, 34), color: MenuStyle.Muted);
+        panel.AddComponent<loadingScript>();
+        panel.AddComponent<LoadingBar>().fill = fill;
+    }
+}

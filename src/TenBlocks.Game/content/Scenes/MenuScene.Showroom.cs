@@ -1,0 +1,54 @@
+namespace TenBlocks.Game.Content.Scenes;
+
+
+/// <summary>The fighter showroom's interface around the turntable.</summary>
+public static partial class MenuScene
+{
+    static void BuildShowroom(Transform canvas, MainMenu_Manager m)
+    {
+        var panel = Ui.Panel(canvas, "CarSelection Panel", active: false);
+        m.carSelectionPanel = panel;
+        var t = panel.transform;
+
+        MenuStyle.IconButton(t, "Showroom Back", "back", Ui.TopLeft, new Vector2(36, -24), 72f, () => m.PlayerSelection_Panel(3));
+        m.nameTxt = Ui.Label(t, "Fighter Name", "", 60f, Ui.Top, new Vector2(0, -22), new Vector2(640, 84), bold: true);
+        Ui.Label(t, "Showroom Title", "CHOOSE YOUR FIGHTER", 22f, Ui.Top, new Vector2(0, -104), new Vector2(640, 30), bold: true, color: MenuStyle.Accent);
+
+        var stats = Ui.Image(t, "Stats", MenuStyle.CardSprite, new Vector2(0f, 0.5f), new Vector2(40, -10), new Vector2(330, 250)).transform;
+        Ui.Label(stats, "Stats Title", "STATS", 26f, Ui.Top, new Vector2(0, -14), new Vector2(290, 36), bold: true, color: MenuStyle.Accent);
+        m.carSpeed = StatBar(stats, "Damage", -62, new Color(0.92f, 0.3f, 0.22f));
+        m.CarAccelaration = StatBar(stats, "Health", -124, MenuStyle.Good);
+        m.CarHandling = StatBar(stats, "Power", -186, new Color(0.3f, 0.62f, 0.98f));
+
+        MenuStyle.IconButton(t, "Previous Fighter", "previous", Ui.Centre, new Vector2(-230, 0), 84f, () => m.PlayerSelection_Panel(5));
+        MenuStyle.IconButton(t, "Next Fighter", "next", Ui.Centre, new Vector2(230, 0), 84f, () => m.PlayerSelection_Panel(4));
+
+        m.CarLockImage = Ui.Image(t, "Lock", "lock", Ui.Centre, new Vector2(0, 10), new Vector2(120, 120)).gameObject;
+        m.CarLockImage.GetComponent<Image>()!.raycastTarget = false;
+
+        var cash = Ui.Image(t, "Price", MenuStyle.CardSprite, Ui.Bottom, new Vector2(0, 40), new Vector2(260, 72));
+        m.cashBG = cash.gameObject;
+        Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(44, 44));
+        m.carPriceTxt = Ui.Label(cash.transform, "Price Text", "", 36f, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(180, 56),
+            TextAnchor.MiddleRight, bold: true, color: new Color(1f, 0.86f, 0.35f));
+
+        m.Buycarbtn = MenuStyle.Button(t, "Buy", "BUY", Ui.BottomRight, new Vector2(-50, 40), new Vector2(280, 84), () => m.PlayerSelection_Panel(2), fontSize: 38f).gameObject;
+        m.playbtn = MenuStyle.Button(t, "Select", "SELECT", Ui.BottomRight, new Vector2(-50, 40), new Vector2(280, 84), () => m.PlayerSelection_Panel(1), fontSize: 38f).gameObject;
+
+        var message = Ui.Image(t, "Message", "bar", Ui.Bottom, new Vector2(0, 140), new Vector2(520, 64), MenuStyle.Warning);
+        message.raycastTarget = false;
+        Ui.Label(message.transform, "Message Text", "NOT ENOUGH CASH", 30f, Ui.Centre, Vector2.Zero, new Vector2(500, 56), bold: true).rectTransform.Stretch();
+        m.messageTxt = message.gameObject;
+        m.messageTxt.SetActive(false);
+    }
+
+    /// <summary>A captioned bar in the stats card; returns the fill image the manager glides.</summary>
+    static Image StatBar(Transform card, string caption, float top, Color colour)
+    {
+        Ui.Label(card, caption + " Label", caption.ToUpperInvariant(), 20f, Ui.TopLeft, new Vector2(24, top), new Vector2(200, 26),
+            TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);
+        var fill = Ui.Bar(card, caption + " Bar", Ui.TopLeft, new Vector2(24, top - 28), new Vector2(282, 22), colour);
+        fill.fillAmount = 0f;
+        return fill;
+    }
+}

@@ -1,0 +1,51 @@
+namespace TenBlocks.Game.Content.Scenes;
+
+
+/// <summary>
+/// The menu scene (build index 0): a lit showroom stage behind the menu's panels, the five
+/// fighters on the turntable, the settings, the shop and the level buttons.
+/// </summary>
+public static partial class MenuScene
+{
+    public const string Name = "Menu";
+
+    public static void Build(World world)
+    {
+        MenuStyle.AddSprites();
+        var sounds = SoundLibrary.Shared;
+
+        var camera = BuildStage();
+        var music = camera.AddComponent<AudioSource>();
+        music.clip = sounds.MenuMusic;
+        music.loop = true;
+
+        var managerObject = new GameObject("MainMenu_Manager");
+        var manager = managerObject.AddComponent<MainMenu_Manager>();
+        manager.audioSource = managerObject.AddComponent<AudioSource>();
+        manager.buttonClick = sounds.ButtonClick;
+        manager.slectionClip = sounds.Selection;
+        manager.nextClip = sounds.Navigation;
+        manager.OnSprite = SpriteCatalog.Get(MenuStyle.OnSpriteName);
+        manager.OffSprite = SpriteCatalog.Get(MenuStyle.OffSpriteName);
+        manager.bundleID = GameSettings.BundleId;
+        BuildFighters(manager);
+
+        var canvas = Ui.Canvas("Menu Canvas");
+        BuildCashBar(canvas.transform, manager);
+        BuildMainMenu(canvas.transform, manager);
+        BuildSettings(canvas.transform, manager);
+        BuildExit(canvas.transform, manager);
+        BuildShowroom(canvas.transform, manager);
+        BuildLevels(canvas.transform, manager);
+        BuildLoading(canvas.transform, manager);
+    }
+
+    /// <summary>The player's cash, top right on every panel but the loading screen.</summary>
+    static void BuildCashBar(Transform canvas, MainMenu_Manager m)
+    {
+        var bar = Ui.Image(canvas, "Cash Bar", MenuStyle.CardSprite, Ui.TopRight, new Vector2(-30, -24), new Vector2(230, 64));
+        Ui.Image(bar.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(42, 42));
+        m.coinTxt = Ui.Label(bar.transform, "Coins", "0", 32f, new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(150, 50),
+            TextAnchor.MiddleRight, bold: true, color: new Color(1f, 0.86f, 0.35f));
+    }
+}

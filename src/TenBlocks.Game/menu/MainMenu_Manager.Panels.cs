@@ -1,0 +1,158 @@
+using Services = TenBlocks.Game.Platform.Platform;
+
+namespace TenBlocks.Game;
+
+/// <summary>The main menu, settings and exit panels.</summary>
+public sealed partial class MainMenu_Manager
+{
+    public void MianMenu_Panel(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                UI_Sound_Function(nextClip);
+                mainMenuPanel.SetActive(false);
+                carSelectionPanel.SetActive(true);
+                OpenShowroom();
+                break;
+            case 2:
+                UI_Sound_Function(buttonClick);
+                mainMenuPanel.SetActive(false);
+                settingsPanel.SetActive(true);
+                break;
+            case 3:
+                UI_Sound_Function(buttonClick);
+                Services.AddressOpener.Open(MenuLinks.StorePage(bundleID));
+                break;
+            case 4:
+                UI_Sound_Function(buttonClick);
+                break;
+            case 5:
+                UI_Sound_Function(buttonClick);
+                Services.AddressOpener.Open(MenuLinks.ShareLink(bundleID));
+                break;
+            case 6:
+                UI_Sound_Function(buttonClick);
+                mainMenuPanel.SetActive(false);
+                exitPanel.SetActive(true);
+                break;
+        }
+    }
+
+    public void SettingPanel_Function(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                if (IsLit(MusicON)) return;
+                ShowMusic(true);
+                Prefs.SetInt(SavedKeys.Music, 0);
+                break;
+            case 2:
+                if (IsLit(MusicOFF)) return;
+                ShowMusic(false);
+                Prefs.SetInt(SavedKeys.Music, 1);
+                break;
+            case 3:
+                if (IsLit(SoundON)) return;
+                ShowSound(true);
+                Prefs.SetInt(SavedKeys.Sound, 0);
+                break;
+            case 4:
+                if (IsLit(SoundOFF)) return;
+                ShowSound(false);
+                Prefs.SetInt(SavedKeys.Sound, 1);
+                break;
+            case 5:
+                UI_Sound_Function(nextClip);
+                settingsPanel.SetActive(false);
+                mainMenuPanel.SetActive(true);
+                break;
+            case 6:
+                UI_Sound_Function(nextClip);
+                break;
+        }
+    }
+
+    public void Sensitivity(int code)
+    {
+        float value;
+        switch (code)
+        {
+            case 1: value = SensitivityLevels.Low; break;
+            case 2: value = SensitivityLevels.Medium; break;
+            case 3: value = SensitivityLevels.High; break;
+            default: return;
+        }
+        Prefs.SetFloat(SavedKeys.Sensitivity, value);
+        LightSensitivity(value);
+    }
+
+    public void Exit_Panel(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                UI_Sound_Function(nextClip);
+                Services.AppQuit.Quit();
+                break;
+            case 2:
+                UI_Sound_Function(nextClip);
+                exitPanel.SetActive(false);
+                mainMenuPanel.SetActive(true);
+                break;
+            case 3:
+                Services.AddressOpener.Open(GameSettings.MoreGamesAddress1);
+                break;
+            case 4:
+                Services.AddressOpener.Open(GameSettings.MoreGamesAddress2);
+                break;
+        }
+    }
+
+    /// <summary>Applies the stored music, sound and sensitivity settings.</summary>
+    public void SoundFunction()
+    {
+        ShowMusic(Prefs.GetInt(SavedKeys.Music) == 0);
+        ShowSound(Prefs.GetInt(SavedKeys.Sound) == 0);
+        if (!Prefs.HasKey(SavedKeys.Sensitivity))
+        {
+            Prefs.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
+            LightSensitivity(SensitivityLevels.Medium);
+        }
+        else LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+    }
+
+    // The "already on" test compares sprite names, not sprite objects.
+    bool IsLit(Image image) => image.sprite?.name == OnSprite.name;
+
+    void ShowMusic(bool on)
+    {
+        MusicON.sprite = on ? OnSprite : OffSprite;
+        MusicOFF.sprite = on ? OffSprite : OnSprite;
+        var music = MenuMusic;
+        if (on) music?.Play();
+        else music?.Stop();
+    }
+
+    void ShowSound(bool on)
+    {
+        SoundON.sprite = on ? OnSprite : OffSprite;
+        SoundOFF.sprite = on ? OffSprite : OnSprite;
+        AudioListener.volume = on ? 1f : 0f;
+    }
+
+    /// <summary>Lights the indicator of one of the three exact values; any other value leaves all three as they are.</summary>
+    void LightSensitivity(float value)
+    {
+        Image? lit = value == SensitivityLevels.Low ? lowSensitivity
+            : value == SensitivityLevels.Medium ? mediumSensitivity
+            : value == SensitivityLevels.High ? highSensitivity
+            : null;
+        if (lit is null) return;
+        lowSensitivity.sprite = OffSprite;
+        mediumSensitivity.sprite = OffSprite;
+        highSensitivity.sprite = OffSprite;
+        lit.sprite = OnSprite;
+    }
+}

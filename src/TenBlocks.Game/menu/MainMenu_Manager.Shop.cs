@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Globalization;
+
+namespace TenBlocks.Game;
+
+/// <summary>The fighter showroom: browsing in a ring, prices and locks, buying and confirming.</summary>
+public sealed partial class MainMenu_Manager
+{
+    /// <summary>Degrees per second the shown fighter turns on its stand.</summary>
+    public const float SpinSpeed = 5f;
+
+    /// <summary>Seconds the not-enough-cash message stays up.</summary>
+    public const float MessageSeconds = 3f;
+
+    // Bar targets by fighter: damage, health, power.
+    static readonly (float damage, float health, float power)[] Stats =
+    [
+        (0.2f, 0.3f, 0.1f),
+        (0.3f, 0.3f, 0.4f),
+        (0.6f, 0.6f, 0.6f),
+        (0.5f, 0.5f, 0.6f),
+        (0.7f, 0.8f, 0.9f),
+    ];
+
+    public void PlayerSelection_Panel(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                UI_Sound_Function(slectionClip);
+                carSelectionPanel.SetActive(false);
+                levelSelectionPanel.SetActive(true);
+                cars[currentSelectedCar].SetActive(false);
+                Prefs.SetInt(SavedKeys.CurrentSelectedCar, currentSelectedCar);
+                break;
+            case 2:
+                BuyCar();
+                break;
+            case 3:
+                UI_Sound_Function(nextClip);
+                carSelectionPanel.SetActive(false);
+                mainMenuPanel.SetActive(true);
+                cars[currentSelectedCar].SetActive(false);
+                break;
+            case 4:
+                Browse(forward: true);
+                break;
+            case 5:
+                Browse(forward: false);
+                break;
+        }
+    }
+
+    /// <summary>The showroom opens on the first fighter.</summary>
+    void OpenShowroom()
+    {
+        cars[0].SetActive(true);
+        currentSelectedCar = 0;
+        Buycarbtn.SetActive(false);
+        playbtn.SetActive(true);
+        CarSpecification();
+        CarPrice();
+    }
+
+    void Browse(bool forward)
+    {
+        UI_Sound_Function(nextClip);
+        messageTxt.SetActive(false);
+        previousCar = currentSelectedCar;
+        int last = cars.Count - 1;
+        if (forward) currentSelectedCar = currentSelectedCar < last ? currentSelectedCar + 1 : 0;
+        else currentSelectedCar = currentSelectedCar == 0 ? last : currentSelectedCar - 1;
+        cars[previousCar].SetActive(false);
+        cars[currentSelectedCar].SetActive(true);
+        bool owned = IsOwned(currentSelectedCar);
+        Buycarbtn.SetActive(!owned);
+        playbtn.SetActive(owned);
+        CarSpecification();
+        CarPrice();
+    }
+
+    /// <summary>The first fighter is always there; the others once their key holds 1.</summary>
+    bool IsOwned(int index) => index == 0 || Prefs.GetInt(cars[index].name) == 1;
+
+    public void BuyCar()
+    {
+        int price = carPrice[currentSelectedCar];
+        if (Prefs.GetInt(SavedKeys.Cash) < price)
+        {
+            UI_Sound_Function(buttonClick);
+            StartCoroutine(Message());
+            return;
+        }
+        UI_Sound_Function(nextClip);
+        Prefs.SetInt(cars[currentSelectedCar].name, 1);
+        Prefs.SetInt(SavedKeys.Cash, Prefs.GetInt(SavedKeys.Cash) - price);
+        ShowCash();
+        Buycarbtn.SetActive(false);
+        playbtn.SetActive(true);
+        CarPrice();
+    }
+
+    public void CarPrice()
+    {
+        if (!IsOwned(currentSelectedCar))
+        {
+            carPriceTxt.text = carPrice[currentSelectedCar].ToString(CultureInfo.InvariantCulture) + "$";
+            CarLockImage.SetActive(true);
+            playbtn.SetActive(false);
+            Buycarbtn.SetActive(true);
+            cashBG.SetActive(true);
+        }
+        else
+        {
+            CarLockImage.SetActive(false);
+            carPriceTxt.text = "";
+            playbtn.SetActive(true);
+            Buycarbtn.SetActive(false);
+            cashBG.SetActive(false);
+        }
+        nameTxt.text = names[currentSelectedCar];
+    }
+
+    public void CarSpecification()
+    {
+        if (currentSelectedCar < 0 || currentSelectedCar >= Stats.Length) return;
+        (damage, health, power) = Stats[currentSelectedCar];
+    }
+
+    public IEnumerator Message()
+    {
+        messageTxt.SetActive(true);
+        yield return new WaitForSeconds(MessageSeconds);
+        messageTxt.SetActive(false);
+    }
+
+    void SpinShownFighter()
+    {
+        if (currentSelectedCar < 0 || currentSelectedCar >= cars.Count) return;
+        cars[currentSelectedCar].transform.Rotate(0f, SpinSpeed * Time.deltaTime, 0f);
+    }
+
+    void GlideStatBars()
+    {
+        float t = MathF.Min(Time.deltaTime * 5f, 1f);
+        carSpeed.fillAmount = Mathf.Lerp(carSpeed.fillAmount, damage, t);
+        CarAccelaration.fillAmount = Mathf.Lerp(CarAccelaration.fillAmount, health, t);
+        CarHandling.fillAmount = Mathf.Lerp(CarHandling.fillAmount, power, t);
+    }
+}

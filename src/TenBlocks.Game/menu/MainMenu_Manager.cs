@@ -1,0 +1,108 @@
+using Services = TenBlocks.Game.Platform.Platform;
+
+namespace TenBlocks.Game;
+
+/// <summary>
+/// Drives the menu scene: its panels, the settings, the fighter showroom and shop, the level
+/// buttons and the background load of the fight scene. Reached through <see cref="instance"/>.
+/// </summary>
+public sealed partial class MainMenu_Manager : Behaviour
+{
+    public static MainMenu_Manager instance = null!;
+
+    public GameObject mainMenuPanel = null!;
+    public GameObject carSelectionPanel = null!;
+    public GameObject levelSelectionPanel = null!;
+    public GameObject settingsPanel = null!;
+    public GameObject exitPanel = null!;
+    public GameObject loadingPanel = null!;
+    public GameObject Buycarbtn = null!;
+    public GameObject playbtn = null!;
+    public GameObject messageTxt = null!;
+    public List<GameObject> cars = new();
+    public int currentSelectedCar;
+    int previousCar;
+    public Image carSpeed = null!;
+    public Image CarAccelaration = null!;
+    public Image CarHandling = null!;
+    public Text carPriceTxt = null!;
+    public Text coinTxt = null!;
+    public List<int> carPrice = new();
+    public GameObject cashBG = null!;
+    public List<Button> levelButtons = new();
+    public Image MusicOFF = null!;
+    public Image MusicON = null!;
+    public Image SoundOFF = null!;
+    public Image SoundON = null!;
+    public Sprite OnSprite = null!;
+    public Sprite OffSprite = null!;
+    public GameObject CarLockImage = null!;
+    public AudioClip? buttonClick;
+    public AudioClip? slectionClip;
+    public AudioClip? nextClip;
+    public AudioSource audioSource = null!;
+    public string bundleID = GameSettings.BundleId;
+    float damage;
+    float health;
+    float power;
+    AsyncOperation? operation;
+    public List<string> names = new();
+    public Text nameTxt = null!;
+    public Image lowSensitivity = null!;
+    public Image mediumSensitivity = null!;
+    public Image highSensitivity = null!;
+
+    /// <summary>The fight scene loading in the background, held until the loading panel lets it in.</summary>
+    public AsyncOperation? Operation => operation;
+
+    /// <summary>The index shown before the last browse step.</summary>
+    public int PreviousCar => previousCar;
+
+    /// <summary>The fills the three stat bars are gliding towards (damage, health, power).</summary>
+    public (float damage, float health, float power) StatTargets => (damage, health, power);
+
+    protected override void Awake()
+    {
+        instance = this;
+        // A fight left paused still has time stopped.
+        Time.timeScale = 1f;
+    }
+
+    protected override void Start()
+    {
+        Services.Mediation.Initialize();
+        Services.Mediation.HideBanner();
+        SoundFunction();
+        ShowCash();
+        if (Prefs.GetString(SavedKeys.Panel) == SavedKeys.CarSelectionPanel)
+        {
+            MianMenu_Panel(1);
+            Prefs.SetString(SavedKeys.Panel, "");
+        }
+        UnlockLevels();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) && mainMenuPanel.activeSelf)
+        {
+            mainMenuPanel.SetActive(false);
+            exitPanel.SetActive(true);
+        }
+        SpinShownFighter();
+    }
+
+    protected override void LateUpdate() => GlideStatBars();
+
+    void ShowCash() => coinTxt.text = Prefs.GetInt(SavedKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Plays an interface sound; a new one cuts the last one off.</summary>
+    public void UI_Sound_Function(AudioClip? clip)
+    {
+        audioSource.clip = clip;
+        audioSource.Play();
+    }
+
+    /// <summary>The menu music: the audio source on the scene's main camera.</summary>
+    static AudioSource? MenuMusic => Camera.main?.GetComponent<AudioSource>();
+}

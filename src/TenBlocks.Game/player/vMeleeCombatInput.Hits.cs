@@ -1,0 +1,95 @@
+namespace TenBlocks.Game;
+
+public sealed partial class vMeleeCombatInput
+{
+    /// <summary>A blow lands only on a target at most this far away at the moment of impact.</summary>
+    public const float HitReach = 1.2f;
+
+    /// <summary>
+    /// The impact moment of an attack clip. The code names the striking limb and whether the blow
+    /// may fell the target; the target is the one chosen when the attack started.
+    /// </summary>
+    public void Check4Hit(int hitCode)
+    {
+        // Drawn on every call, so a miss moves the random sequence on just like a hit.
+        int r = Random.Range(0, 4);
+        if (hitCode < 1 || hitCode > 7) return;
+        if (enemy is null || !Object.Exists(enemy) || !Object.Exists(enemy.gameObject)) return;
+        var ai = enemy.GetComponent<EnemyAI_2>();
+        if (ai is null || !(ai.distance <= HitReach)) return; // a distance that is not a number misses
+
+        var gm = GameManager.instance;
+        var p = LimbPosition(hitCode);
+        if (hitCode is 4 or 5 or 7) ai.enemyKnockdown = true;
+        InstantiateHitParticals(p);
+        if (hitCode == 1) punchIndex = 0;
+        if (!ai.CheckNockDownState()) return;
+        gm.AddAudio(p, HitClip(gm, hitCode));
+        gm.AddAudio(p, ClipAt(gm.hurtSounds, r));
+    }
+
+    /// <summary>Lands a blow on the current target: count, sparks, damage and its reaction.</summary>
+    public void InstantiateHitParticals(Vector3 position)
+    {
+        if (enemy is null || !Object.Exists(enemy)) return;
+        var ai = enemy.GetComponent<EnemyAI_2>();
+        if (ai is null || !ai.CheckNockDownState()) return;
+        ai.hitRecived++;
+        var gm = GameManager.instance;
+        if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
+        int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
+        enemy.GetComponent<HealthManager>()?.ApplyDemage(damage);
+        StartReaction(ai);
+    }
+
+    /// <summary>Clip event: the whoosh of a swing, heard at the camera.</summary>
+    public void Sound1()
+    {
+        var gm = GameManager.instance;
+        gm.AddAudio(CameraRigPosition(), gm.Sound1);
+    }
+
+    /// <summary>Clip event: dust where the fighter stamps on the ground, with a heavy thud.</summary>
+    public void effect()
+    {
+        var gm = GameManager.instance;
+        if (gm.GroundHitParticals is not null)
+            Instantiate(gm.GroundHitParticals, transform.position, Quaternion.LookRotation(Vector3.UnitY));
+        gm.AddAudio(CameraRigPosition(), gm.heavyHit2);
+    }
+
+    /// <summary>Clip event at the end of an opening move: the gang is let loose and the fight panel shows.</summary>
+    public void StartUpEnding()
+    {
+        GameObject.FindGameObjectsWithTag("Enemy", enemiesFound);
+        foreach (var e in enemiesFound)
+            if (e.GetComponent<EnemyAI_2>() is { } ai) ai.enabled = true;
+        GameManager.instance.gamePlayPanel.SetActive(true);
+    }
+
+    Vector3 LimbPosition(int hitCode)
+    {
+        Component? limb = hitCode switch
+        {
+            1 => GetComponentInChildren<leftHand>(),
+            2 or 7 => GetComponentInChildren<rightHand>(),
+            3 or 4 => GetComponentInChildren<rightFoot>(),
+            _ => GetComponentInChildren<leftFoot>(),
+        };
+        return limb?.transform.position ?? transform.position;
+    }
+
+    AudioClip? HitClip(GameManager gm, int hitCode) => hitCode switch
+    {
+        1 or 2 => ClipAt(hitCode == 1 ? gm.punchHit1 : gm.punchHit2, punchIndex),
+        3 => ClipAt(gm.punchHit2, 1),
+        4 => ClipAt(gm.punchHit3, 1),
+        6 => ClipAt(gm.punchHit1, 1),
+        _ => ClipAt(gm.punchHit3, punchIndex),
+    };
+
+    static AudioClip? ClipAt(List<AudioClip> clips, int index) => index >= 0 && index < clips.Count ? clips[index] : null;
+
+    static Vector3 CameraRigPosition() =>
+        ThirdPersonCameraRig.instance is { } rig && Object.Exists(rig) ? rig.transform.position : Vector3.Zero;
+}

@@ -1,0 +1,89 @@
+namespace TenBlocks.Game;
+
+public sealed partial class Car_Instantiate
+{
+    public const string CharyeTag = "Charye";
+    public const string SchoolBusName = "SchoolBus";
+    /// <summary>A new car is lifted this far above its spawn point.</summary>
+    public const float SpawnLift = 2f;
+    const int ForwardLength = 16;
+    const int BackwardFillLength = 11;
+    const int BackwardLength = 31;
+
+    /// <summary>Spawns a car at every fourth path point in the band around the player, up to the cap.</summary>
+    public void Genrate_Cars()
+    {
+        var player = PlayerPosition;
+        for (int i = 0; i < checkPoints.Length; i++)
+        {
+            if (i % 4 != 0) continue;
+            var point = checkPoints[i];
+            float d = Vector3.Distance(player, point.position);
+            if (!(d > SpawnNear && d < SpawnFar)) continue;
+            if (j >= totalCars) continue;
+            if (Car_Generated_At_Index.Contains(i)) continue;
+
+            var template = Car[Random.Range(0, Car.Length)]!;
+            // A bus does not fit under the raised roads, and junction points never spawn: try again next frame.
+            if (template.name == SchoolBusName && point.position.Y > 1.0f) return;
+            if (point.CompareTag(CharyeTag)) return;
+
+            var car = Instantiate(template, point.position, point.rotation);
+            var at = car.transform.position;
+            car.transform.position = new Vector3(at.X, point.position.Y + SpawnLift, at.Z);
+
+            Instantiated_Cars.Add(car);
+            Car_Generated_At_Index.Add(i);
+            j++;
+
+            navScript = car.GetComponent<NavigationScript>()!;
+            BuildRoute(i);
+        }
+    }
+
+    bool IsCharye(int index) => checkPoints[index].CompareTag(CharyeTag);
+
+    void Append(int index) => navScript!.checkPoints.Add(checkPoints[index]);
+
+    /// <summary>The car's route from spawn point <paramref name="i"/>: forwards along the road, or backwards near its end.</summary>
+    void BuildRoute(int i)
+    {
+        int n = checkPoints.Length;
+        if (i + 15 >= n - 1)
+        {
+            // Near the end of the road: drive back along it, as far as its start.
+            for (int m = i; m > i - BackwardLength && m >= 0; m--) Append(m);
+            return;
+        }
+        var route = navScript!.checkPoints;
+        int p = i;
+        for (int rep = 0; rep < ForwardLength; rep++)
+        {
+            if (!IsCharye(p + 1))
+            {
+                Append(p);
+                p++;
+            }
+            else if (route.Count > 15) return;
+            else if (route.Count == 15) continue;
+            else
+            {
+                BackwardFill(i);
+                return;
+            }
+        }
+    }
+
+    /// <summary>A junction lies just ahead: drive back from the spawn point instead, stopping short of the path root.</summary>
+    void BackwardFill(int i)
+    {
+        navScript!.checkPoints.Clear();
+        for (int m = i; m > i - BackwardFillLength; m--)
+        {
+            if (m - 1 == 0) return;
+            Append(m);
+            // The root itself spawned: there is nothing behind it, so the route is the spawn point alone.
+            if (m - 1 < 0) return;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace TenBlocks.Game;
+
+/// <summary>
+/// Creates traffic cars at points of the road path a fair way from the player, hands each its
+/// route, keeps the number of live cars capped and removes the cars the player has left behind.
+/// </summary>
+public sealed partial class Car_Instantiate : Behaviour
+{
+    /// <summary>Cars appear at points further than this from the player…</summary>
+    public const float SpawnNear = 30f;
+    /// <summary>…and nearer than this.</summary>
+    public const float SpawnFar = 80f;
+    /// <summary>A car this far from the player or further is removed.</summary>
+    public const float RemoveDistance = 100f;
+    /// <summary>A spawn point further than this from the player may spawn again.</summary>
+    public const float ReleaseDistance = 150f;
+
+    public static Car_Instantiate instance = null!;
+
+    public GameObject? PathParent;
+    public Prefab?[] Car = new Prefab?[5];
+    public GameObject? playerCar;
+    public int totalCars = 8;
+    public Transform[] checkPoints = [];
+    public List<int> Car_Generated_At_Index = new();
+    public NavigationScript? navScript;
+    public int j;
+    public List<GameObject?> Instantiated_Cars = new();
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        playerCar = GameObject.FindWithTag("Player");
+        checkPoints = PathParent is null ? [] : CollectPoints(PathParent.transform);
+    }
+
+    protected override void Update()
+    {
+        // The fighter may be created after the spawner wakes: keep looking until there is one.
+        if (!Object.Exists(playerCar)) playerCar = GameObject.FindWithTag("Player");
+        if (!Object.Exists(playerCar) || checkPoints.Length == 0) return;
+        Destory_Cars();
+        Genrate_Cars();
+        remove_Car_Index();
+    }
+
+    /// <summary>The path root first, then every point below it, a parent before its children.</summary>
+    static Transform[] CollectPoints(Transform root)
+    {
+        var points = new List<Transform>();
+        Walk(root);
+        return [.. points];
+
+        void Walk(Transform t)
+        {
+            points.Add(t);
+            for (int c = 0; c < t.childCount; c++) Walk(t.GetChild(c));
+        }
+    }
+
+    Vector3 PlayerPosition => playerCar!.transform.position;
+
+    /// <summary>Destroys every car the player is far from; the emptied entries are dropped on later frames.</summary>
+    public void Destory_Cars()
+    {
+        if (Instantiated_Cars.Count == 0) return;
+        var player = PlayerPosition;
+        for (int k = 0; k < Instantiated_Cars.Count; k++)
+        {
+            var car = Instantiated_Cars[k];
+            if (car is not null && Object.Exists(car))
+            {
+                if (Vector3.Distance(player, car.transform.position) >= RemoveDistance)
+                {
+                    Destroy(car);
+                    j--;
+                }
+            }
+            else
+            {
+                // The index still moves on: the entry that slides into this slot waits a frame.
+                Instantiated_Cars.RemoveAt(k);
+            }
+        }
+    }
+
+    /// <summary>Lets a spawn point spawn again once the player is far from it.</summary>
+    public void remove_Car_Index()
+    {
+        if (Car_Generated_At_Index.Count == 0) return;
+        var player = PlayerPosition;
+        for (int k = 0; k < Car_Generated_At_Index.Count; k++)
+            if (Vector3.Distance(checkPoints[Car_Generated_At_Index[k]].position, player) > ReleaseDistance)
+                Car_Generated_At_Index.RemoveAt(k);
+    }
+}
