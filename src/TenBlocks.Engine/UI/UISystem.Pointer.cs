@@ -31,7 +31,9 @@ public sealed partial class UISystem
         foreach (var id in gone)
         {
             var p = pointers[id];
-            Move(p, p.data.position, false, null);
+            // A finger lifted over the control it went down on clicks it; a captured mouse never does.
+            var under = id == MouseId ? null : HitTest(p.data.position)?.gameObject;
+            Move(p, p.data.position, false, under);
             SetEnter(p, null);
             pointers.Remove(id);
         }

@@ -32,10 +32,16 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
     Vector3 pivot;
     bool snapped;
 
+    /// <summary>The fight music: looped, and started only when the fight begins.</summary>
+    public AudioSource musicSource { get; private set; } = null!;
+
     protected override void Awake()
     {
         instance = this;
         distance = defaultDistance;
+        musicSource = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        musicSource.playOnAwake = false;
+        musicSource.loop = true;
     }
 
     /// <summary>Follows a new target and faces the way it faces.</summary>

@@ -1,32 +1,37 @@
 namespace TenBlocks.Game.Content.Fighters;
 
 /// <summary>
-/// The player's fighters in menu order. Each is a humanoid on a rigid body and capsule with the
-/// character package's locomotion and melee set-up and the game's combat input and health.
-/// The first four children have fixed roles; the rig comes after them.
+/// The player's fighters, one template per roster entry in menu order. Each root is tagged "Player"
+/// and keeps its first four children for the game: 0 the camera's look point, 1 the point the
+/// victory camera looks at, 2 the victory camera's spot, 3 the star launch point at the right
+/// hand; the body's bones follow, with the limb markers on hands and feet.
 /// </summary>
 public static class FighterTemplates
 {
-    public static IReadOnlyList<Prefab> All { get; } = [.. FighterRoster.Fighters.Select(f => new Prefab("Fighter " + f.displayName, () => Build(f)))];
+    public const string PlayerTag = "Player";
+    public const int LookPointChild = 0;
+    public const int VictoryLookAtChild = 1;
+    public const int VictoryCameraChild = 2;
+    public const int LaunchPointChild = 3;
 
-    /// <summary>Child 0: what scene cameras look at.</summary>
-    public static readonly Vector3 LookPoint = new(0f, 1.45f, 0f);
-    /// <summary>Child 1: what the victory camera looks at (the face).</summary>
-    public static readonly Vector3 VictoryLookAt = new(0f, 1.55f, 0.1f);
-    /// <summary>Child 2: where the victory camera glides to, in front of the fighter.</summary>
-    public static readonly Vector3 VictoryCameraSpot = new(0.9f, 1.75f, 3.1f);
-    /// <summary>Child 3: where thrown stars leave, at the right hand in front of the chest.</summary>
-    public static readonly Vector3 LaunchPoint = new(0.25f, 1.35f, 0.6f);
+    static Prefab[]? all;
 
-    static GameObject Build(FighterSpec spec)
+    /// <summary>The five templates in menu order, for <c>GameManager.players</c>.</summary>
+    public static IReadOnlyList<Prefab> All => all ??= [.. FighterRoster.Fighters.Select(f => new Prefab("Fighter " + f.displayName, () => Build(f)))];
+
+    public static GameObject Build(FighterSpec spec)
     {
-        var root = new GameObject("Fighter " + spec.displayName) { tag = "Player" };
-        Child(root, "LookPoint", LookPoint);
-        Child(root, "LookAt", VictoryLookAt);
-        Child(root, "CameraSpot", VictoryCameraSpot);
-        Child(root, "LaunchPoint", LaunchPoint);
+        var look = spec.look.ToHumanoidLook();
+        float h = look.height;
+        var root = new GameObject("Fighter " + spec.displayName) { tag = PlayerTag };
+        Point(root, "LookPoint", new Vector3(0f, h * 0.92f, 0f));
+        Point(root, "VictoryLookAt", new Vector3(0f, h * 0.8f, 0f));
+        Point(root, "VictoryCameraSpot", new Vector3(0.6f, h * 0.85f, 2.4f));
+        Point(root, "StarLaunchPoint", new Vector3(0.22f, h * 0.72f, 0.55f));
 
-        var rig = HumanoidRig.Build(root.transform, spec.look.ToHumanoidLook());
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = PlayerController.Controller;
+        var rig = HumanoidRig.Build(root.transform, look);
         rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
         rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
         rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();
@@ -35,12 +40,10 @@ public static class FighterTemplates
         var body = root.AddComponent<Rigidbody>();
         body.freezeRotation = true;
         var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.radius = 0.32f;
-        capsule.height = spec.look.height;
-        capsule.center = new Vector3(0f, spec.look.height * 0.5f, 0f);
+        capsule.radius = 0.3f * MathF.Max(1f, look.bulk);
+        capsule.height = h;
+        capsule.center = new Vector3(0f, h / 2f, 0f);
 
-        var animator = root.AddComponent<Animator>();
-        animator.binding = rig.Binding;
         root.AddComponent<ThirdPersonMotor>();
         root.AddComponent<MeleeManager>();
         root.AddComponent<vMeleeCombatInput>();
@@ -48,6 +51,6 @@ public static class FighterTemplates
         return root;
     }
 
-    static void Child(GameObject root, string name, Vector3 local) =>
-        new GameObject(name, root.transform).transform.localPosition = local;
+    static void Point(GameObject root, string name, Vector3 localPosition) =>
+        new GameObject(name, root.transform).transform.localPosition = localPosition;
 }

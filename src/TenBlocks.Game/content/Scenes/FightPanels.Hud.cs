@@ -10,6 +10,9 @@ public static partial class FightPanels
     static GameObject BuildHud(Transform canvas, GameManager gm)
     {
         var hud = Ui.Panel(canvas, "GamePlay Panel", active: false);
+        // The controls go in first: the camera's touch area covers half the screen and would
+        // otherwise lie over the pause button and swallow its clicks.
+        OnScreenControls.CreateDefault(hud.transform);
 
         var card = Ui.Image(hud.transform, "Fighter card", "panel", Ui.TopLeft, new Vector2(20f, -20f), new Vector2(380f, 96f));
         card.rectTransform.pivot = Ui.TopLeft;
@@ -22,7 +25,7 @@ public static partial class FightPanels
 
         var timeBg = Ui.Image(hud.transform, "Time Bg", "panel", Ui.Top, new Vector2(0f, -62f), new Vector2(240f, 100f));
         gm.timeBg = timeBg.gameObject;
-        gm.timeTxt = Ui.Label(timeBg.transform, "Time", "00:00", 40f, Ui.Top, new Vector2(0f, -34f), new Vector2(220f, 48f), bold: true);
+        gm.timeTxt = Ui.Label(timeBg.transform, "Time", "00:00", 38f, Ui.Top, new Vector2(0f, -10f), new Vector2(220f, 50f), bold: true);
         var timeFill = Ui.Bar(timeBg.transform, "Time Bar", Ui.Bottom, new Vector2(0f, 20f), new Vector2(200f, 16f), TimeColour);
         gm.lavaHealthImage = timeFill.transform.parent!.gameObject;
         gm.timeBg.SetActive(false);
@@ -34,8 +37,6 @@ public static partial class FightPanels
 
         var pause = Ui.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
-
-        OnScreenControls.CreateDefault(hud.transform);
         return hud;
     }
 }
