@@ -10,7 +10,7 @@ public sealed class FightBot
     /// <summary>The bot stops walking this close to its target and strikes.</summary>
     public const float StrikeDistance = 1.0f;
     /// <summary>Frames between two presses of a combination.</summary>
-    public const int PressEvery = 9;
+    public const int PressEvery = 4;
 
     readonly ScriptedInput input;
     readonly List<GameObject> gang = new();
@@ -81,11 +81,14 @@ public sealed class FightBot
         input.SetAxis("LeftAnalogVertical", axes.Y);
     }
 
-    /// <summary>Three punches, then three kicks, over and over.</summary>
+    /// <summary>
+    /// Punch combinations (jab, cross, uppercut: the uppercut is heavy and fells a gang member that has
+    /// taken a series), with a kick combination every fourth time.
+    /// </summary>
     void Strike()
     {
         if (frame % PressEvery != 0) return;
-        bool kick = Presses / 3 % 2 == 1;
+        bool kick = Presses / 3 % 4 == 3;
         input.Press(kick ? KeyCode.K : KeyCode.Mouse0);
         pressed = true;
         Presses++;

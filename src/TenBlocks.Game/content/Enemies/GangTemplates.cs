@@ -13,9 +13,25 @@ public static class GangTemplates
     public const float Force = 1.5f;
     public const float AgentRadius = 0.35f;
 
-    /// <summary>The districts' enemy slots filled with real gang members.</summary>
-    public static GameObject Create(EnemySlotSpec slot, int group) =>
-        Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position)));
+    /// <summary>
+    /// Starting health: street gang members go down after a dozen blows; the masked crews (who take
+    /// 3 a blow) and the leader carry the full 100.
+    /// </summary>
+    public static int StartHealth(string name) =>
+        name == "Player2Rig" || name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 100 : StreetHealth;
+
+    public const int StreetHealth = 60;
+
+    /// <summary>
+    /// The districts' enemy slots filled with real gang members. The first group's brains wait for the
+    /// start button; a later group's members switch their brains on when their wave is released.
+    /// </summary>
+    public static GameObject Create(EnemySlotSpec slot, int group)
+    {
+        var go = Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position)));
+        if (group > 0) go.AddComponent<WaveMember>();
+        return go;
+    }
 
     /// <summary>A template by name and look, for tests and scenes that place gang members themselves.</summary>
     public static Prefab Template(string name, HumanoidLook look) => new(name, () => Build(name, look));
@@ -46,12 +62,13 @@ public static class GangTemplates
         animator.binding = rig.Binding;
 
         var health = root.AddComponent<EnemyHealth>();
+        health.health = StartHealth(name);
         EnemyBar.Build(root.transform, health, look.height);
 
         var ai = root.AddComponent<EnemyAI_2>();
         ai.force = Force;
         ai.hitParticals = Effects.EffectTemplates.HitSparks;
-        ai.enabled = false; // the gang waits for the start button
+        ai.enabled = false; // waits for the start button (or its wave)
         return root;
     }
 

@@ -1,0 +1,36 @@
+using TenBlocks.Game.Tests.Support;
+
+namespace TenBlocks.Game.Tests.Enemies;
+
+/// <summary>Whole fights on the real fight scene and its gang, played by the bot through scripted input.</summary>
+public class EndToEndTests
+{
+    [Fact]
+    public void The_bot_clears_both_waves_of_level_one_and_the_level_completes()
+    {
+        using var f = new GangFixture();
+        Prefs.SetInt(SavedKeys.Cash, 0);
+        var bot = new FightBot(f.Host.Input);
+
+        Assert.True(bot.PlayUntilOver(f.Host, 240), "the fight ends");
+
+        Assert.Equal(LevelManager.instance.waves, f.Gm.wave);
+        Assert.Empty(GameObject.FindGameObjectsWithTag("Enemy"));
+        Assert.True(f.Player.GetComponent<PlayerHealth>()!.health > 0, "the fighter survives");
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.LevelUnlock(0)));
+        Assert.Equal(LevelManager.instance.levelScore, Prefs.GetInt(SavedKeys.Cash));
+    }
+
+    [Fact]
+    public void A_fighter_that_stands_still_is_beaten_and_the_level_fails_two_seconds_after_its_death()
+    {
+        using var f = new GangFixture();
+        f.Gm.IntroductionPanel(1);
+        var health = f.Player.GetComponent<PlayerHealth>()!;
+        f.RunUntil(() => health.health == 0, 200, "the gang beats the fighter");
+        Assert.False(f.Gm.isGame);
+        f.Step(95);
+        Assert.False(f.Gm.levelFailedPanel.activeSelf);
+        f.RunUntil(() => f.Gm.levelFailedPanel.activeSelf, 0.2, "the failed panel");
+    }
+}
