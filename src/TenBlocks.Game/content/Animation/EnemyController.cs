@@ -29,30 +29,37 @@ public static class EnemyController
         var idle = layer.State("Idle", HumanoidClips.Idle).Default();
         var walk = layer.State("Walk", HumanoidClips.Walk);
         var back = layer.State("WalkBack", HumanoidClips.WalkBack);
-        Locomotion(idle, walk, back);
-
         var blows = new[]
         {
-            Blow(layer, idle, "Punch1", "punch1", HumanoidClips.Jab),
-            Blow(layer, idle, "Punch2", "punch2", HumanoidClips.Cross),
-            Blow(layer, idle, "Kick1", "kick1", HumanoidClips.FrontKick),
+            Blow(layer, "Punch1", HumanoidClips.Jab),
+            Blow(layer, "Punch2", HumanoidClips.Cross),
+            Blow(layer, "Kick1", HumanoidClips.FrontKick),
         };
-        var hit1 = Reel(layer, idle, "Hit1", HumanoidClips.HitHead);
-        var hit2 = Reel(layer, idle, "Hit2", HumanoidClips.HitBody);
-
+        var hit1 = Reel(layer, "Hit1", HumanoidClips.HitHead);
+        var hit2 = Reel(layer, "Hit2", HumanoidClips.HitBody);
         var standUp = layer.State("StandingUp", HumanoidClips.StandUp.Copy("EnemyStandUp").ClearEvents().Freeze());
-        standUp.To(idle).ExitTime(0.95f).Duration(0.15f);
-        var fallBack = Fall(layer, standUp, "Died1", HumanoidClips.FallBack, HumanoidClips.FallBackLand);
-        var fallForward = Fall(layer, standUp, "Died2", HumanoidClips.FallForward, HumanoidClips.FallForwardLand);
-        var fallSpin = Fall(layer, standUp, "Died3", HumanoidClips.FallSpin, HumanoidClips.FallSpinLand);
+        var fallBack = Fall(layer, "Died1", HumanoidClips.FallBack, HumanoidClips.FallBackLand);
+        var fallForward = Fall(layer, "Died2", HumanoidClips.FallForward, HumanoidClips.FallForwardLand);
+        var fallSpin = Fall(layer, "Died3", HumanoidClips.FallSpin, HumanoidClips.FallSpinLand);
 
-        // The fall depends on what the enemy was doing: a reel to the head spins it, one to the body
-        // pitches it forward, anything else knocks it on to its back.
-        foreach (var from in new[] { idle, walk, back }.Concat(blows))
+        // A fall comes before anything else a state might do next. Which fall depends on what the enemy
+        // was doing: a reel to the head spins it, one to the body pitches it forward, anything else
+        // knocks it on to its back.
+        foreach (var from in new[] { idle, walk, back, standUp }.Concat(blows))
             from.To(fallBack).If("died").Duration(0.05f);
         hit1.To(fallSpin).If("died").Duration(0.05f);
         hit2.To(fallForward).If("died").Duration(0.05f);
-        standUp.To(fallBack).If("died").Duration(0.05f);
+
+        Locomotion(idle, walk, back);
+        string[] triggers = ["punch1", "punch2", "kick1"];
+        for (int i = 0; i < blows.Length; i++)
+        {
+            idle.To(blows[i]).If(triggers[i]).Duration(BlowFade);
+            blows[i].To(idle).ExitTime(BlowExit).Duration(0.1f);
+        }
+        foreach (var reel in new[] { hit1, hit2 }) reel.To(idle).ExitTime(0.95f).Duration(0.1f);
+        foreach (var fall in new[] { fallBack, fallForward, fallSpin }) fall.To(standUp).If("standingUp").Duration(0.15f);
+        standUp.To(idle).ExitTime(0.95f).Duration(0.15f);
 
         var death = layer.State("Death", HumanoidClips.Death.Copy("EnemyDeath").RenameEvent(HumanoidClips.LandEvent, "Drop").Freeze());
         layer.FromAny(death).If("Death").Duration(0.05f);
@@ -69,29 +76,14 @@ public static class EnemyController
         back.To(idle).IfNot("walkBack").Duration(0.15f);
     }
 
-    static StateBuilder Blow(LayerBuilder layer, StateBuilder idle, string name, string trigger, AnimationClip source)
-    {
-        var clip = source.Copy("Enemy" + name).RenameEvent(HumanoidClips.ImpactEvent, "Check4Hit").Freeze();
-        var state = layer.State(name, clip).Tag("Attack");
-        idle.To(state).If(trigger).Duration(BlowFade);
-        state.To(idle).ExitTime(BlowExit).Duration(0.1f);
-        return state;
-    }
+    /// <summary>A blow whose impact calls <c>Check4Hit</c>.</summary>
+    static StateBuilder Blow(LayerBuilder layer, string name, AnimationClip source) =>
+        layer.State(name, source.Copy("Enemy" + name).RenameEvent(HumanoidClips.ImpactEvent, "Check4Hit").Freeze()).Tag("Attack");
 
-    static StateBuilder Reel(LayerBuilder layer, StateBuilder idle, string name, AnimationClip source)
-    {
-        var clip = source.Copy("Enemy" + name).ClearEvents().Event(StartOfClip, "Hit1andHit2").Freeze();
-        var state = layer.State(name, clip);
-        state.To(idle).ExitTime(0.95f).Duration(0.1f);
-        return state;
-    }
+    static StateBuilder Reel(LayerBuilder layer, string name, AnimationClip source) =>
+        layer.State(name, source.Copy("Enemy" + name).ClearEvents().Event(StartOfClip, "Hit1andHit2").Freeze());
 
     /// <summary>A fall that stays down until "standingUp"; the landing thuds and ends the knock-back.</summary>
-    static StateBuilder Fall(LayerBuilder layer, StateBuilder standUp, string name, AnimationClip source, float land)
-    {
-        var clip = source.Copy("Enemy" + name).ClearEvents().Event(land, "Drop").Event(land, "ForceBolean").Freeze();
-        var state = layer.State(name, clip);
-        state.To(standUp).If("standingUp").Duration(0.15f);
-        return state;
-    }
+    static StateBuilder Fall(LayerBuilder layer, string name, AnimationClip source, float land) =>
+        layer.State(name, source.Copy("Enemy" + name).ClearEvents().Event(land, "Drop").Event(land, "ForceBolean").Freeze());
 }
