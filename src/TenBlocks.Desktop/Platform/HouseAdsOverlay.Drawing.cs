@@ -59,7 +59,7 @@ public sealed partial class HouseAdsOverlay
     void DrawCard(int width, int height)
     {
         float s = Canvas.ScaleFor(new Vector2(width, height));
-        Raylib.DrawRectangle(0, 0, width, height, new RColor(0, 0, 0, 178));
+        Raylib.DrawRectangle(0, 0, width, height, new RColor(0, 0, 0, 205));
         var card = new Rectangle((width - 660f * s) * 0.5f, (height - 380f * s) * 0.5f, 660f * s, 380f * s);
         Fill(card, 0.08f, Night, Slate);
         // Header band with the game's colour.
@@ -86,7 +86,7 @@ public sealed partial class HouseAdsOverlay
         drawCalls += 2;
 
         var skipAt = new Vector2(card.X + card.Width - 28f * s, card.Y + card.Height - 57f * s);
-        if (control.SkipAllowed) DrawPill("SKIP  \u203a", skipAt, s, rightAligned: true, Ink, new RColor(20, 20, 24, 255));
+        if (control.SkipAllowed) DrawPill("SKIP  \u00bb", skipAt, s, rightAligned: true, Ink, new RColor(20, 20, 24, 255));
         else DrawPill("SKIP", skipAt, s, rightAligned: true, new RColor(255, 255, 255, 50), Muted);
         string hint = "Esc, Enter or click";
         var hintSize = Raylib.MeasureTextEx(fonts.Regular, hint, 14f * s, 1f);
