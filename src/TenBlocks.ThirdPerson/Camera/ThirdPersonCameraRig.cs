@@ -10,11 +10,11 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
     public static ThirdPersonCameraRig? instance { get; private set; }
 
     public Transform? target;
-    public float defaultDistance = 3.6f;
+    public float defaultDistance = 4.2f;
     public float minDistance = 1.6f;
     public float maxDistance = 7f;
     public float height = 1.55f;
-    public float rightOffset = 0.25f;
+    public float rightOffset = 0.45f;
     public float xMouseSensitivity = 3f;
     public float yMouseSensitivity = 3f;
     public float yMinLimit = -35f;
@@ -27,7 +27,7 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
     public int cullingLayer = ~0;
 
     public float mouseX;
-    public float mouseY = 12f;
+    public float mouseY = 14f;
     public float distance;
     Vector3 pivot;
     bool snapped;
