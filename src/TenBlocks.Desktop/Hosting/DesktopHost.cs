@@ -15,6 +15,7 @@ public sealed partial class DesktopHost : IDisposable
     readonly List<IDesktopModule> modules;
     readonly Rendering.SceneRenderer renderer;
     readonly FrameStatistics stats = new();
+    readonly WindowMode windowMode = new();
 
     /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
@@ -35,8 +36,8 @@ public sealed partial class DesktopHost : IDisposable
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back).
-            if (options.Fullscreen) Raylib.ToggleFullscreen();
             using var host = new DesktopHost(options);
+            if (options.Fullscreen) host.windowMode.Toggle();
             return host.RunLoop();
         }
         finally

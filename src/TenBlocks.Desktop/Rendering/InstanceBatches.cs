@@ -107,11 +107,11 @@ public sealed class InstanceBatches
         if (light.shadowStrength <= 0f) return;
         var sun = light.sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(light.sunDirection) : -Vector3.UnitY;
         var lean = new Vector3(sun.X, 0f, sun.Z) * 0.25f;
-        float alpha = Math.Clamp(light.shadowStrength * 0.7f, 0f, 1f);
+        float alpha = Math.Clamp(light.shadowStrength * 0.85f, 0f, 1f);
         foreach (var (root, (min, max)) in casters)
         {
             var ground = root.position;
-            float width = Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) * 1.25f, 0.4f, 6f);
+            float width = Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) * 1.8f + 0.3f, 0.6f, 7f);
             var centre = new Vector3((min.X + max.X) * 0.5f, ground.Y + 0.025f, (min.Z + max.Z) * 0.5f) + lean;
             var m = Matrix4x4.CreateScale(width, 1f, width) * Matrix4x4.CreateTranslation(centre);
             Shadows.Add(RaylibSpace.Pack(RaylibSpace.Model(m), TenBlocks.Engine.Color.black, alpha));

@@ -143,7 +143,7 @@ public static partial class LitShader
         void main() {
             if (mode == 1) {
                 float r = length(fragUv - vec2(0.5)) * 2.0;
-                float a = fragColor.a * (1.0 - smoothstep(0.35, 1.0, r));
+                float a = fragColor.a * (1.0 - smoothstep(0.3, 1.0, r));
                 finalColor = vec4(0.0, 0.0, 0.0, a);
                 return;
             }

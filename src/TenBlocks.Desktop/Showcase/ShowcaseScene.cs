@@ -18,8 +18,8 @@ public static class ShowcaseScene
         BuildBuildings();
         BuildLamps();
 
-        var left = ShowcaseFighter.Build("Fighter A", new Vector3(-1.1f, 0, 2f), 125f, ShowcaseFighter.RedLook, 0);
-        var right = ShowcaseFighter.Build("Fighter B", new Vector3(1.1f, 0, 2.2f), -125f, ShowcaseFighter.BlueLook, 2);
+        var left = ShowcaseFighter.Build("Fighter A", new Vector3(-1.1f, 0, 2f), 125f, ShowcaseFighter.RedLook, 3);
+        var right = ShowcaseFighter.Build("Fighter B", new Vector3(1.1f, 0, 2.2f), -125f, ShowcaseFighter.BlueLook, 11);
         var director = new GameObject("Showcase").AddComponent<ShowcaseDirector>();
         director.fighters = [left, right];
         BuildInterface(director);
@@ -72,14 +72,14 @@ public static class ShowcaseScene
                 float height = 9f + (n * 53 % 4) * 4f;
                 float depth = 10f;
                 Box("Building", new Vector3(side * (8.5f + depth / 2), height / 2 + 0.16f, z + width / 2), new Vector3(depth, height, width),
-                    tones[n % tones.Length], "windows", shadow: true);
+                    tones[n % tones.Length], "windows");
                 z += width + 0.4f;
                 n++;
             }
             for (float z2 = 27f; z2 < 60f; z2 += 10f)
             {
                 float height = 12f + (n * 29 % 3) * 5f;
-                Box("Building", new Vector3(side * 14f, height / 2 + 0.16f, z2 + 4.5f), new Vector3(10, height, 9.5f), tones[n % tones.Length], "windows", shadow: true);
+                Box("Building", new Vector3(side * 14f, height / 2 + 0.16f, z2 + 4.5f), new Vector3(10, height, 9.5f), tones[n % tones.Length], "windows");
                 n++;
             }
         }

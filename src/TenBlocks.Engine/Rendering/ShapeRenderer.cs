@@ -19,6 +19,8 @@ public sealed class ShapeRenderer : Component
     public bool castsShadow;
     /// <summary>Optional procedural surface pattern the renderer understands ("windows", "lanes", "stripes", "bricks", "crossing").</summary>
     public string? pattern;
+    /// <summary>How far the pattern is shifted across the surface, in pattern widths (scrolling belts, water, signs).</summary>
+    public Vector2 patternOffset;
     public bool visible = true;
 
     /// <summary>Place in the world's list of drawable shapes, or -1 while not in the world.</summary>

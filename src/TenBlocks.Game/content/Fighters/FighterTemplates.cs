@@ -21,7 +21,7 @@ public static class FighterTemplates
 
     public static GameObject Build(FighterSpec spec)
     {
-        var look = FighterLooks.ToRig(spec.look);
+        var look = spec.look.ToHumanoidLook();
         float h = look.height;
         var root = new GameObject("Fighter " + spec.displayName) { tag = PlayerTag };
         Point(root, "LookPoint", new Vector3(0f, h * 0.92f, 0f));

@@ -16,6 +16,7 @@ public static partial class FightScene
         {
             var root = DistrictBuilder.Build(layout, parent, hooks);
             root.AddComponent<DistrictNavigation>().Area(layout);
+            TrafficSetup.AddTo(root);
             levels.levels.Add(root);
         }
     }

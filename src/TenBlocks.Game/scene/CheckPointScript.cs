@@ -1,0 +1,9 @@
+namespace TenBlocks.Game;
+
+/// <summary>A checkpoint marker; the last one that woke is reachable through <see cref="instance"/>.</summary>
+public sealed class CheckPointScript : Behaviour
+{
+    public static CheckPointScript? instance;
+
+    protected override void Awake() => instance = this;
+}

@@ -1,0 +1,11 @@
+namespace TenBlocks.Game;
+
+/// <summary>A toggle whose image shows the pressed colour while it is on and the normal colour while off.</summary>
+public sealed class ToggleButton : Toggle
+{
+    public override void OnPointerClick(PointerEventData e)
+    {
+        base.OnPointerClick(e);
+        if (targetGraphic is not null) targetGraphic.color = isOn ? colors.pressedColor : colors.normalColor;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace TenBlocks.Game;
+
+/// <summary>A label whose number rises by one every frame from 989959; the number is shared by every counter.</summary>
+public sealed class scoremanager : Behaviour
+{
+    public const int StartScore = 989959;
+
+    public static int score;
+    public Text text = null!;
+
+    protected override void Awake()
+    {
+        text = GetComponent<Text>()!;
+        score = StartScore;
+    }
+
+    protected override void Update()
+    {
+        text.text = score.ToString(CultureInfo.InvariantCulture);
+        score++;
+    }
+}
