@@ -57,6 +57,7 @@ public sealed partial class DesktopHost : IDisposable
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
         modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer()];
         foreach (var m in modules) m.Attach(world, options);
+        if (options.Autoplay) world.Input.Source = new TenBlocks.Game.AutoplayInput(world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");

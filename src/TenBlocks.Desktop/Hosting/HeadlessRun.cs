@@ -11,6 +11,7 @@ public static class HeadlessRun
         var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
+        if (options.Autoplay) host.World.Input.Source = new TenBlocks.Game.AutoplayInput(host.World.Input.Source);
         host.World.Scenes.LoadNow(SceneCatalog.StartIndex(options));
         int frames = options.Frames ?? 1;
         long start = Stopwatch.GetTimestamp();
@@ -20,6 +21,7 @@ public static class HeadlessRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {frames} frames, {w.Clock.Time:0.000} s simulated, scene {w.Scenes.ActiveScene.name}, " +
             $"{w.Objects.Count} objects, {w.GetSystem<ParticleWorld>().Count} particles, {ms / frames:0.000} ms per frame"));
+        if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
         return 0;
     }
 }

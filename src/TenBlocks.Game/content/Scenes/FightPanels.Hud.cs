@@ -22,7 +22,7 @@ public static partial class FightPanels
 
         var timeBg = Ui.Image(hud.transform, "Time Bg", "panel", Ui.Top, new Vector2(0f, -62f), new Vector2(240f, 100f));
         gm.timeBg = timeBg.gameObject;
-        gm.timeTxt = Ui.Label(timeBg.transform, "Time", "00:00", 40f, Ui.Top, new Vector2(0f, -34f), new Vector2(220f, 48f), bold: true);
+        gm.timeTxt = Ui.Label(timeBg.transform, "Time", "00:00", 38f, Ui.Top, new Vector2(0f, -10f), new Vector2(220f, 50f), bold: true);
         var timeFill = Ui.Bar(timeBg.transform, "Time Bar", Ui.Bottom, new Vector2(0f, 20f), new Vector2(200f, 16f), TimeColour);
         gm.lavaHealthImage = timeFill.transform.parent!.gameObject;
         gm.timeBg.SetActive(false);
