@@ -12,5 +12,14 @@ public static class DisplayCheck
         return !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
     }
 
-    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
+    /// <summary>
+    /// Whether a window can be opened here: a display is named and, for X, its server answers (the
+    /// window library takes the whole process down when it cannot open the display itself).
+    /// </summary>
+    public static bool HasDisplay()
+    {
+        if (!HasDisplay(Environment.GetEnvironmentVariable)) return false;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true; // Wayland only: nothing to ask first
+        return X11Probe.CanOpenDisplay() != false;
+    }
 }

@@ -41,7 +41,7 @@ public sealed class InstanceBatches
     void AddShape(ShapeRenderer r)
     {
         var objectWorld = r.transform.localToWorldMatrix;
-        float code = PatternCodes.For(r.pattern);
+        float code = PatternCodes.Pack(r.pattern, r.patternOffset.X);
         var placed = Matrix4x4.CreateFromQuaternion(r.localRotation) * Matrix4x4.CreateTranslation(r.offset) * objectWorld;
         switch (r.shape)
         {

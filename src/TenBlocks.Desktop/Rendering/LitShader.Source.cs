@@ -77,7 +77,7 @@ public static partial class LitShader
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
 
-        vec3 pattern(vec3 base, float code) {
+        vec3 pattern(vec3 base, float code, float scroll) {
             vec3 lp = fragLocal;
             vec3 ln = fragLocalNormal;
             bool wall = abs(ln.y) < 0.5;
@@ -90,7 +90,7 @@ public static partial class LitShader
                 base *= (0.9 + 0.14 * hash(floor(b))) * (1.0 - 0.2 * min(mortar, 1.0));
                 code = 1.0;
             }
-            if (code > 2.5 && code < 3.5 && wall) return base * (fract(side / 0.35) < 0.5 ? 1.0 : 0.82);
+            if (code > 2.5 && code < 3.5 && wall) return base * (fract(side / 0.35 + scroll) < 0.5 ? 1.0 : 0.82);
             if (code > 0.5 && code < 1.5) {            // windows on the walls, a shop front below
                 if (!wall) return base * 0.8;
                 float u = side;
@@ -119,18 +119,18 @@ public static partial class LitShader
             float across = fragSize.x > fragSize.z ? lp.z : lp.x;
             float halfWidth = min(fragSize.x, fragSize.z) * 0.5;
             if (code > 1.5 && code < 2.5) {            // road: dashed middle line, solid edge lines
-                if (abs(across) < 0.08 && fract(along / 6.0) < 0.5) return vec3(0.85, 0.78, 0.45);
+                if (abs(across) < 0.08 && fract(along / 6.0 + scroll) < 0.5) return vec3(0.85, 0.78, 0.45);
                 if (abs(abs(across) - (halfWidth - 0.35)) < 0.07) return vec3(0.82);
                 return base * (0.92 + 0.08 * hash(floor(lp.xz * 2.0)));
             }
-            if (code > 2.5 && code < 3.5) return fract(along / 1.0) < 0.5 ? base : vec3(0.9);
+            if (code > 2.5 && code < 3.5) return fract(along + scroll) < 0.5 ? base : vec3(0.9);
             if (code > 3.5 && code < 4.5) {            // paving slabs
-                vec2 slab = lp.xz / 0.9;
+                vec2 slab = lp.xz / 0.9 + vec2(scroll, 0.0);
                 vec2 f = fract(slab);
                 float joint = step(0.95, max(f.x, f.y));
                 return base * (0.93 + 0.1 * hash(floor(slab))) * (1.0 - 0.25 * joint);
             }
-            if (code > 4.5 && code < 5.5) return fract(across / 1.1) < 0.5 ? vec3(0.92) : vec3(0.25, 0.25, 0.27);
+            if (code > 4.5 && code < 5.5) return fract(across / 1.1 + scroll) < 0.5 ? vec3(0.92) : vec3(0.25, 0.25, 0.27);
             return base;
         }
 
@@ -153,7 +153,9 @@ public static partial class LitShader
                 finalColor = vec4(fog(fragColor.rgb), fragColor.a * (1.0 - smoothstep(0.6, 1.0, r)));
                 return;
             }
-            vec3 base = pattern(fragColor.rgb, fragCode);
+            // The code slot carries the pattern number and, in its fraction, how far the pattern has scrolled.
+            float code = floor(fragCode + 1e-4);
+            vec3 base = pattern(fragColor.rgb, code, (fragCode - code) / 0.45);
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -sunDir), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);

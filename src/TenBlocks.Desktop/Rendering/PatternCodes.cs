@@ -15,4 +15,15 @@ public static class PatternCodes
         "crossing" => Crossing,
         _ => None,
     };
+
+    /// <summary>
+    /// The pattern number with how far it has scrolled (in pattern widths) folded into the fraction:
+    /// 0.45 of a unit at most, so the number still reads back with floor.
+    /// </summary>
+    public static float Pack(string? pattern, float scroll)
+    {
+        float code = For(pattern);
+        if (code == None || scroll == 0f || !float.IsFinite(scroll)) return code;
+        return code + 0.45f * (scroll - MathF.Floor(scroll));
+    }
 }

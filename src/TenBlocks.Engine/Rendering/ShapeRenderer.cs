@@ -10,7 +10,7 @@ public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane }
 public sealed class ShapeRenderer : Component
 {
     public PrimitiveShape shape = PrimitiveShape.Box;
-    /// <summary>Box: full extents. Sphere: x is the diameter. Capsule and cylinder: x diameter, y height. Plane: x by z.</summary>
+    /// <summary>Box: full extents. Sphere: x is the diameter (y and z, when set, stretch it). Capsule: x diameter, y height. Cylinder: x diameter, y height (z, when set, the depth). Plane: x by z.</summary>
     public Vector3 size = Vector3.One;
     public Vector3 offset;
     public Quaternion localRotation = Quaternion.Identity;
@@ -25,26 +25,6 @@ public sealed class ShapeRenderer : Component
 
     /// <summary>Place in the world's list of drawable shapes, or -1 while not in the world.</summary>
     internal int RegistryIndex = -1;
-
-    /// <summary>The shape's pose in world space: size, local rotation and offset, then the object's transform.</summary>
-    public Matrix4x4 WorldMatrix
-    {
-        get
-        {
-            var local = Matrix4x4.CreateScale(ShapeScale()) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(offset);
-            return local * transform.localToWorldMatrix;
-        }
-    }
-
-    /// <summary>The scale that turns the unit mesh of the shape (extent 1 on every axis) into this size.</summary>
-    public Vector3 ShapeScale() => shape switch
-    {
-        PrimitiveShape.Sphere => new Vector3(size.X),
-        PrimitiveShape.Capsule or PrimitiveShape.Cylinder => new Vector3(size.X, size.Y, size.X),
-        PrimitiveShape.Plane => new Vector3(size.X, 1f, size.Z),
-        _ => size,
-    };
 
     protected internal override void OnWorldActivate() => gameObject.Owner.GetSystem<RenderRegistry>().Add(this);
     protected internal override void OnWorldDeactivate() => gameObject.Owner.FindSystem<RenderRegistry>()?.Remove(this);

@@ -147,4 +147,18 @@ public class InstanceBatchesTests
         Near(RaylibSpace.Point(p.position), Translation(m));
         Assert.Equal((p.size, p.color.a), (m.M11, m.M44));
     }
+
+    [Theory]
+    [InlineData("lanes", 0f, 2f)]
+    [InlineData("lanes", 0.5f, 2.225f)]
+    [InlineData("stripes", 1.25f, 3.1125f)]
+    [InlineData("stripes", -0.25f, 3.3375f)]
+    [InlineData(null, 0.7f, 0f)]
+    [InlineData("neon", 0.7f, 0f)]
+    public void A_scrolled_pattern_keeps_its_number_and_carries_the_scroll_in_the_fraction(string? pattern, float scroll, float packed)
+    {
+        float code = PatternCodes.Pack(pattern, scroll);
+        Assert.Equal(packed, code, 4);
+        Assert.Equal(PatternCodes.For(pattern), MathF.Floor(code + 1e-4f));
+    }
 }

@@ -27,22 +27,29 @@ public sealed class ShowcaseWindowTests : IDisposable
         Assert.True(picture.BrightnessBottom is > 0.08 and < 0.8, $"the ground is not lit sensibly (brightness {picture.BrightnessBottom:0.00})");
     }
 
-    [Fact]
-    public void Without_a_display_the_app_says_how_to_run_it_and_fails_without_a_stack_trace()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public async Task Without_a_display_the_app_says_how_to_run_it_and_fails_without_a_stack_trace(string? display)
     {
+        if (!OperatingSystem.IsLinux()) return;
         var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         psi.ArgumentList.Add(AppRunner.AppDll);
-        psi.Environment.Remove("DISPLAY");
+        psi.ArgumentList.Add("--data-dir");
+        psi.ArgumentList.Add(Path.Combine(folder, "data"));
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        // No display at all, or one that names a server nobody runs.
+        if (display is null) psi.Environment.Remove("DISPLAY");
+        else psi.Environment["DISPLAY"] = display;
         using var p = System.Diagnostics.Process.Start(psi)!;
-        string err = p.StandardError.ReadToEnd();
-        p.StandardOutput.ReadToEnd();
+        var output = p.StandardOutput.ReadToEndAsync();
+        string err = await p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(60_000));
-        if (!OperatingSystem.IsLinux()) return;
-        Assert.NotEqual(0, p.ExitCode);
+        Assert.Equal(2, p.ExitCode);
         Assert.Contains("xvfb-run -a", err, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", err, StringComparison.Ordinal);
         Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("", (await output).Trim());
     }
 }
 
