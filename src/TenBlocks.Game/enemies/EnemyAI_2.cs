@@ -31,11 +31,39 @@ public sealed partial class EnemyAI_2 : Behaviour
     public bool thisEnemyState;
     bool stopForce;
 
-    /// <summary>The blast reaction; the enemy's reactions are built with the rest of its brain.</summary>
-    public void ExplosionEffect() => throw new NotImplementedException("enemy blast reaction");
+    /// <summary>Reach in the fight: an enemy this close (or closer) to the fighter stops and strikes.</summary>
+    public const float Reach = 1.2f;
+
+    /// <summary>Walking speed while chasing or backing off.</summary>
+    public const float ChaseSpeed = 2f;
+
+    /// <summary>The retreat point's path, refilled for every candidate.</summary>
+    readonly NavMeshPath retreatPath = new();
+
+    /// <summary>The fighter: the object of the player's combat component.</summary>
+    static vMeleeCombatInput Player => vMeleeCombatInput.instance;
+
+    protected override void Start()
+    {
+        anim = GetComponent<Animator>()!;
+        agent = GetComponent<NavMeshAgent>()!;
+        agent.SetDestination(Player.transform.position);
+        anim.SetBool(walk, true);
+        waitNumber = Random.Range(1, 3);
+        walkBackNumber = Random.Range(1, 5);
+    }
 
     /// <summary>The able test: on its feet and alive as of the enemy's last physics step.</summary>
     public bool CheckNockDownState() =>
         !(stateInfo.IsName("Died1") || stateInfo.IsName("Died2") || stateInfo.IsName("Died3")
           || stateInfo.IsName("StandingUp") || stateInfo.IsName("Death"));
+
+    /// <summary>The free test: not attacking, not reeling and not between two states.</summary>
+    public void ThisEnemyState()
+    {
+        bool busy = stateInfo.IsName("Punch1") || stateInfo.IsName("Punch2") || stateInfo.IsName("Punch3")
+            || stateInfo.IsName("Kick1") || stateInfo.IsName("Kick2") || stateInfo.IsName("Kick3")
+            || stateInfo.IsName("Hit1") || stateInfo.IsName("Hit2");
+        thisEnemyState = !busy && !anim.IsInTransition(0);
+    }
 }

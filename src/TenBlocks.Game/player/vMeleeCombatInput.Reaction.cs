@@ -2,6 +2,6 @@ namespace TenBlocks.Game;
 
 public sealed partial class vMeleeCombatInput
 {
-    // The enemy's reaction to a landed blow (reel, fall or death) is begun here once the enemy side offers it.
-    static void StartReaction(EnemyAI_2 ai) => _ = ai;
+    // The enemy's reaction (reel, fall or death) runs on the fighter's component, so it outlives the enemy's brain.
+    void StartReaction(EnemyAI_2 ai) => StartCoroutine(ai.CheckForknockdown2());
 }

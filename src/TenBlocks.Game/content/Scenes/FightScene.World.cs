@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Enemies;
 using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Content.Scenes;
@@ -5,7 +6,7 @@ namespace TenBlocks.Game.Content.Scenes;
 public static partial class FightScene
 {
     /// <summary>Who stands in the districts' enemy slots; the gang's own templates replace the stand-ins.</summary>
-    public static EnemyFactory EnemyFactory { get; set; } = StandInEnemy.Create;
+    public static EnemyFactory EnemyFactory { get; set; } = GangTemplates.Create;
 
     /// <summary>The ten level roots, all inactive: the level manager switches on the chosen one.</summary>
     static void BuildLevels(LevelManager levels)

@@ -64,6 +64,7 @@ public static partial class FightScene
         gm.GroundHitParticals = EffectTemplates.GroundHit;
         gm.hitParticals = EffectTemplates.HitSparks;
         gm.explosionEffect = EffectTemplates.Explosion;
+        gm.shuriken = Enemies.StarTemplate.Prefab;
         gm.VectoryEffects = [.. EffectTemplates.Victory];
     }
 

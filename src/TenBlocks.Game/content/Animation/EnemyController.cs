@@ -1,0 +1,97 @@
+namespace TenBlocks.Game;
+
+/// <summary>
+/// The gang members' animation controller, one base layer. Walking and backing off follow the bools
+/// "walk" and "walkBack"; the triggers "punch1", "punch2" and "kick1" start the three blows, whose
+/// impact calls <c>Check4Hit</c>; "died" fells the enemy (the fall's landing calls <c>Drop</c> and
+/// <c>ForceBolean</c>), "standingUp" lets it up, "Death" ends it. The reels are entered by cross-fade
+/// and call <c>Hit1andHit2</c> as they start.
+/// </summary>
+public static class EnemyController
+{
+    const float StartOfClip = 0.01f;
+    const float BlowFade = 0.06f;
+    const float BlowExit = 0.9f;
+
+    static AnimatorController? shared;
+
+    /// <summary>One controller serves the whole gang: it holds no per-enemy state.</summary>
+    public static AnimatorController Controller => shared ??= Build();
+
+    public static AnimatorController Build()
+    {
+        var b = AnimatorController.Create("Enemy")
+            .Bool("walk").Bool("walkBack")
+            .Trigger("punch1").Trigger("punch2").Trigger("kick1")
+            .Trigger("died").Trigger("standingUp").Trigger("Death");
+        var layer = b.Layer("Base Layer");
+
+        var idle = layer.State("Idle", HumanoidClips.Idle).Default();
+        var walk = layer.State("Walk", HumanoidClips.Walk);
+        var back = layer.State("WalkBack", HumanoidClips.WalkBack);
+        Locomotion(idle, walk, back);
+
+        var blows = new[]
+        {
+            Blow(layer, idle, "Punch1", "punch1", HumanoidClips.Jab),
+            Blow(layer, idle, "Punch2", "punch2", HumanoidClips.Cross),
+            Blow(layer, idle, "Kick1", "kick1", HumanoidClips.FrontKick),
+        };
+        var hit1 = Reel(layer, idle, "Hit1", HumanoidClips.HitHead);
+        var hit2 = Reel(layer, idle, "Hit2", HumanoidClips.HitBody);
+
+        var standUp = layer.State("StandingUp", HumanoidClips.StandUp.Copy("EnemyStandUp").ClearEvents().Freeze());
+        standUp.To(idle).ExitTime(0.95f).Duration(0.15f);
+        var fallBack = Fall(layer, standUp, "Died1", HumanoidClips.FallBack, HumanoidClips.FallBackLand);
+        var fallForward = Fall(layer, standUp, "Died2", HumanoidClips.FallForward, HumanoidClips.FallForwardLand);
+        var fallSpin = Fall(layer, standUp, "Died3", HumanoidClips.FallSpin, HumanoidClips.FallSpinLand);
+
+        // The fall depends on what the enemy was doing: a reel to the head spins it, one to the body
+        // pitches it forward, anything else knocks it on to its back.
+        foreach (var from in new[] { idle, walk, back }.Concat(blows))
+            from.To(fallBack).If("died").Duration(0.05f);
+        hit1.To(fallSpin).If("died").Duration(0.05f);
+        hit2.To(fallForward).If("died").Duration(0.05f);
+        standUp.To(fallBack).If("died").Duration(0.05f);
+
+        var death = layer.State("Death", HumanoidClips.Death.Copy("EnemyDeath").RenameEvent(HumanoidClips.LandEvent, "Drop").Freeze());
+        layer.FromAny(death).If("Death").Duration(0.05f);
+        return b.Build();
+    }
+
+    static void Locomotion(StateBuilder idle, StateBuilder walk, StateBuilder back)
+    {
+        idle.To(back).If("walkBack").Duration(0.15f);
+        walk.To(back).If("walkBack").Duration(0.15f);
+        idle.To(walk).If("walk").Duration(0.15f);
+        walk.To(idle).IfNot("walk").Duration(0.1f);
+        back.To(walk).IfNot("walkBack").If("walk").Duration(0.15f);
+        back.To(idle).IfNot("walkBack").Duration(0.15f);
+    }
+
+    static StateBuilder Blow(LayerBuilder layer, StateBuilder idle, string name, string trigger, AnimationClip source)
+    {
+        var clip = source.Copy("Enemy" + name).RenameEvent(HumanoidClips.ImpactEvent, "Check4Hit").Freeze();
+        var state = layer.State(name, clip).Tag("Attack");
+        idle.To(state).If(trigger).Duration(BlowFade);
+        state.To(idle).ExitTime(BlowExit).Duration(0.1f);
+        return state;
+    }
+
+    static StateBuilder Reel(LayerBuilder layer, StateBuilder idle, string name, AnimationClip source)
+    {
+        var clip = source.Copy("Enemy" + name).ClearEvents().Event(StartOfClip, "Hit1andHit2").Freeze();
+        var state = layer.State(name, clip);
+        state.To(idle).ExitTime(0.95f).Duration(0.1f);
+        return state;
+    }
+
+    /// <summary>A fall that stays down until "standingUp"; the landing thuds and ends the knock-back.</summary>
+    static StateBuilder Fall(LayerBuilder layer, StateBuilder standUp, string name, AnimationClip source, float land)
+    {
+        var clip = source.Copy("Enemy" + name).ClearEvents().Event(land, "Drop").Event(land, "ForceBolean").Freeze();
+        var state = layer.State(name, clip);
+        state.To(standUp).If("standingUp").Duration(0.15f);
+        return state;
+    }
+}

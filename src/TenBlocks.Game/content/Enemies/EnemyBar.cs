@@ -1,0 +1,24 @@
+namespace TenBlocks.Game.Content.Enemies;
+
+/// <summary>The floating bar over a gang member's head: health fill, percentage and street name.</summary>
+public static class EnemyBar
+{
+    public const string Name = "HealthBar";
+    static readonly Color Fill = new(0.9f, 0.2f, 0.15f);
+    static readonly Vector2 Size = new(130f, 46f);
+
+    public static GameObject Build(Transform enemy, HealthManager health, float height)
+    {
+        var go = new GameObject(Name, enemy);
+        go.AddComponent<Canvas>().sortingOrder = -1; // under the fight panels
+        go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0f), Vector2.Zero, Size);
+        var label = go.AddComponent<WorldLabel>();
+        label.target = enemy;
+        label.offset = new Vector3(0f, height + 0.35f, 0f);
+
+        health.nameTxt = Ui.Label(go.transform, "Name", "", 17f, Ui.Top, new Vector2(0f, -10f), new Vector2(130f, 20f), bold: true);
+        health.healthbar = Ui.Bar(go.transform, "Health", Ui.Bottom, new Vector2(-14f, 9f), new Vector2(96f, 14f), Fill);
+        health.healthPercentageTxt = Ui.Label(go.transform, "Health %", "100%", 13f, Ui.Bottom, new Vector2(50f, 9f), new Vector2(36f, 16f));
+        return go;
+    }
+}

@@ -1,0 +1,71 @@
+using TenBlocks.Game.Content.Levels;
+
+namespace TenBlocks.Game.Content.Enemies;
+
+/// <summary>
+/// Gang members: a dressed humanoid tagged "Enemy" with its brain (off until the fight starts), its
+/// health and floating bar, limb markers, navigation agent, body capsule and the gang's controller.
+/// No rigid body: the agent moves it, and the pushes add one while they last.
+/// </summary>
+public static class GangTemplates
+{
+    /// <summary>Strength of the pushes a gang member gives and takes.</summary>
+    public const float Force = 1.5f;
+    public const float AgentRadius = 0.35f;
+
+    /// <summary>The districts' enemy slots filled with real gang members.</summary>
+    public static GameObject Create(EnemySlotSpec slot, int group) =>
+        Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position)));
+
+    /// <summary>A template by name and look, for tests and scenes that place gang members themselves.</summary>
+    public static Prefab Template(string name, HumanoidLook look) => new(name, () => Build(name, look));
+
+    public static GameObject Build(string name, HumanoidLook look)
+    {
+        var root = new GameObject(name) { tag = "Enemy" };
+        var rig = HumanoidRig.Build(root.transform, look);
+        rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
+        rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
+        rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();
+        rig[HumanBone.RightFoot].gameObject.AddComponent<rightFoot>();
+
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.3f;
+        capsule.height = look.height;
+        capsule.center = new Vector3(0f, look.height * 0.5f, 0f);
+
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.radius = AgentRadius;
+        agent.speed = 0f;
+        agent.stoppingDistance = 0f;
+        agent.angularSpeed = 720f;
+        agent.acceleration = 12f;
+
+        var animator = root.AddComponent<Animator>();
+        animator.runtimeAnimatorController = EnemyController.Controller;
+        animator.binding = rig.Binding;
+
+        var health = root.AddComponent<EnemyHealth>();
+        EnemyBar.Build(root.transform, health, look.height);
+
+        var ai = root.AddComponent<EnemyAI_2>();
+        ai.force = Force;
+        ai.hitParticals = Effects.EffectTemplates.HitSparks;
+        ai.enabled = false; // the gang waits for the start button
+        return root;
+    }
+
+    /// <summary>A stable number from the slot's name ("Gangster_1_2") or place, so neighbours look different.</summary>
+    static int SlotIndex(string name, Vector2 position)
+    {
+        int cut = name.LastIndexOf('_');
+        if (cut >= 0 && int.TryParse(name.AsSpan(cut + 1), out int j))
+        {
+            int g = 0;
+            int prev = name.LastIndexOf('_', cut - 1);
+            if (prev >= 0) _ = int.TryParse(name.AsSpan(prev + 1, cut - prev - 1), out g);
+            return j + g;
+        }
+        return (int)MathF.Abs(position.X * 7f + position.Y * 3f);
+    }
+}

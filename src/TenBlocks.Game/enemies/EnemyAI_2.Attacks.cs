@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace TenBlocks.Game;
+
+public sealed partial class EnemyAI_2
+{
+    /// <summary>The pause after the blow that closes a series.</summary>
+    public const float LongPause = 2.0f;
+
+    static readonly string[] BlowTriggers = ["punch1", "punch2", "kick1"];
+    static readonly float[] ShortPauses = [0.8f, 0.7f, 0.7f];
+
+    /// <summary>Starts one of the three blows when the enemy stands ready, with the pause that follows it.</summary>
+    public void Attack()
+    {
+        agent.speed = 0f;
+        Rotate();
+        if (!stateInfo.IsName("Idle") || anim.IsInTransition(0) || wait) return;
+        wait = true;
+        int roll = Random.Range(0, 3);
+        anim.SetTrigger(BlowTriggers[roll]);
+        float pause = waitCounter < waitNumber ? ShortPauses[roll] : LongPause;
+        StartCoroutine(SetWaitFalse(pause));
+        if (!walkBack) waitCounter++;
+    }
+
+    /// <summary>Counts the blow; a long pause marks a closing blow and now and then sends the enemy backing off.</summary>
+    public IEnumerator SetWaitFalse(float time)
+    {
+        hitCount++;
+        if (time == LongPause)
+        {
+            knockdown = true;
+            waitCounter = 0;
+            waitNumber = Random.Range(2, 5);
+            walkBackcounter++;
+            if (walkBackcounter == walkBackNumber)
+            {
+                yield return new WaitForSeconds(1f);
+                walkBack = true;
+                walkBackcounter = 0;
+                walkBackNumber = Random.Range(1, 5);
+            }
+        }
+        yield return new WaitForSeconds(time);
+        wait = false;
+        knockdown = false;
+    }
+
+    /// <summary>Clip event at the impact of a blow: lands it if the fighter is still in reach and on its feet.</summary>
+    public void Check4Hit()
+    {
+        var player = Player;
+        if (player.isInknockDownState()) return;
+        if (Vector3.Distance(transform.position, player.transform.position) > Reach) return;
+        int row = stateInfo.IsName("Punch1") ? 0 : stateInfo.IsName("Punch2") ? 1 : stateInfo.IsName("Kick1") ? 2 : -1;
+        if (row < 0) return;
+
+        player.anim?.CrossFade(row == 2 ? "Hit2" : "Hit1", 0.001f);
+        var p = LimbPosition(row);
+        if (hitParticals is not null) Instantiate(hitParticals, p, Quaternion.Identity);
+        var gm = GameManager.instance;
+        gm.AddAudio(p, row switch { 0 => gm.heavyHit1, 1 => gm.heavyHit2, _ => gm.heavyHit3 });
+        gm.AddAudio(p, row < gm.hurtSounds.Count ? gm.hurtSounds[row] : null);
+        StartCoroutine(CheckForknockdown());
+        ApplyForce();
+    }
+
+    Vector3 LimbPosition(int row)
+    {
+        Component? limb = row switch
+        {
+            0 => GetComponentInChildren<leftHand>(),
+            1 => GetComponentInChildren<rightHand>(),
+            _ => GetComponentInChildren<rightFoot>(),
+        };
+        return limb?.transform.position ?? transform.position;
+    }
+
+    /// <summary>Pushes the fighter away and upwards and takes 5 of its health.</summary>
+    public void ApplyForce()
+    {
+        var player = Player;
+        var d = (player.transform.position - transform.position).normalized;
+        if (player.GetComponent<Rigidbody>() is { } body)
+        {
+            body.AddForce(d * force, ForceMode.Impulse);
+            body.AddForce(player.transform.up * force, ForceMode.Impulse);
+        }
+        player.GetComponent<PlayerHealth>()?.ApplyDemage(5);
+    }
+
+    /// <summary>Clears a trigger of the enemy's controller a moment later.</summary>
+    public IEnumerator ResetTrigger(string id)
+    {
+        yield return new WaitForSeconds(0.7f);
+        anim.ResetTrigger(id);
+    }
+}

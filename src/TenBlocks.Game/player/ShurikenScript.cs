@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace TenBlocks.Game;
+
+/// <summary>
+/// A thrown star: flies along the fighter's facing, drops after 3 s and is gone after 4 s. It stuns,
+/// hurts and makes reel the first able gang member it strikes, and vanishes on anything else.
+/// </summary>
+public sealed class ShurikenScript : Behaviour
+{
+    public const float Push = 300f;
+    public const float Lifetime = 4f;
+    public const int Damage = 5;
+
+    static readonly List<GameObject> gang = new();
+
+    EnemyAI_2? enemy;
+    Rigidbody rb = null!;
+
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody>()!;
+        StartCoroutine(ShurikenForce(rb));
+        Destroy(gameObject, Lifetime);
+    }
+
+    /// <summary>The launch push (proportional to the launching frame's length), then gravity from 3 s on.</summary>
+    public IEnumerator ShurikenForce(Rigidbody body)
+    {
+        var player = vMeleeCombatInput.instance.transform;
+        var d = player.forward - player.right / 10f + Vector3.UnitY / 20f;
+        body.AddForce(d * Push * Time.deltaTime, ForceMode.Impulse);
+        yield return new WaitForSeconds(3f);
+        body.useGravity = true;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.gameObject;
+        if (target.tag != "Enemy")
+        {
+            Destroy(gameObject);
+            return;
+        }
+        enemy = target.GetComponent<EnemyAI_2>();
+        if (enemy is null || !enemy.CheckNockDownState()) return;
+
+        var gm = GameManager.instance;
+        gm.AddAudio(transform.position, gm.knifeHit);
+        if (gm.bloodEffect is not null)
+        {
+            var blood = Instantiate(gm.bloodEffect, transform.position, Quaternion.Identity);
+            blood.transform.SetParent(enemy.transform, true);
+            Destroy(blood, 1f);
+        }
+        if (GameObject.FindGameObjectsWithTag("Enemy", gang) >= 2) Stun(enemy);
+        enemy.anim.CrossFade(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2", 0.001f);
+        Destroy(gameObject);
+        target.GetComponent<EnemyHealth>()?.ApplyDemage(Damage);
+    }
+
+    static void Stun(EnemyAI_2 ai)
+    {
+        ai.shurikenBool = true;
+        ai.anim.SetBool("walk", false);
+        ai.anim.SetBool("walkBack", false);
+        ai.walkBack = false;
+        if (ai.GetComponent<NavMeshAgent>() is { } agent) agent.speed = 0f;
+    }
+}
