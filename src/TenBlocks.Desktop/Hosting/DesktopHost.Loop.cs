@@ -13,7 +13,7 @@ public sealed partial class DesktopHost
         var bench = options.BenchFrames is int n ? new FrameTimes() : null;
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested)
         {
             HandleWindowKeys();
             double dt = frame == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime();

@@ -51,11 +51,11 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
         stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
-        var settings = SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
+        var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
         SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
-        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer()];
+        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay()];
         foreach (var m in modules) m.Attach(world, options);
         if (options.Autoplay) world.Input.Source = new TenBlocks.Game.AutoplayInput(world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));

@@ -8,7 +8,7 @@ public static class HeadlessRun
 {
     public static int Run(DesktopOptions options)
     {
-        var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolderResolver.Resolve(options.DataDir));
+        var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
         if (options.Autoplay) host.World.Input.Source = new TenBlocks.Game.AutoplayInput(host.World.Input.Source);

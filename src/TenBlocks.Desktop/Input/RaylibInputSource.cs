@@ -25,8 +25,17 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Frames of mouse movement to drop: capturing or freeing the pointer makes it jump.</summary>
     public int IgnoreMouseFrames { get; set; }
 
+    /// <summary>Set while an advert card covers the game: the game sees the pointer but no keys, clicks or movement.</summary>
+    public bool HeldBack { get; set; }
+
     public void Sample(InputSnapshot s)
     {
+        if (HeldBack)
+        {
+            s.MousePosition = Raylib.GetMousePosition();
+            s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return;
+        }
         foreach (var (ours, raylib) in RaylibKeyMap.Keys)
             if (Raylib.IsKeyDown(raylib)) s.Keys[(int)ours] = true;
         s.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -14,30 +14,12 @@ public sealed partial class GameManager
         LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
     }
 
-    /// <summary>Lights the indicator matching one of the three exact values; any other value lights none.</summary>
-    void LightSensitivity(float value)
-    {
-        Image? lit = value == SensitivityLevels.Low ? lowSensitivity
-            : value == SensitivityLevels.Medium ? mediumSensitivity
-            : value == SensitivityLevels.High ? highSensitivity
-            : null;
-        if (lit is null) return;
-        lowSensitivity.sprite = OffSprite;
-        mediumSensitivity.sprite = OffSprite;
-        highSensitivity.sprite = OffSprite;
-        lit.sprite = OnSprite;
-    }
+    void LightSensitivity(float value) =>
+        SensitivityLevels.Light(value, lowSensitivity, mediumSensitivity, highSensitivity, OnSprite, OffSprite);
 
     public void Sensitivity(int code)
     {
-        float value;
-        switch (code)
-        {
-            case 1: value = SensitivityLevels.Low; break;
-            case 2: value = SensitivityLevels.Medium; break;
-            case 3: value = SensitivityLevels.High; break;
-            default: return;
-        }
+        if (!SensitivityLevels.TryFromButton(code, out float value)) return;
         Prefs.SetFloat(SavedKeys.Sensitivity, value);
         LightSensitivity(value);
         var player = GameObject.FindWithTag("Player");

@@ -28,4 +28,22 @@ public static class SensitivityLevels
     public const float Low = 0.3f;
     public const float Medium = 0.5f;
     public const float High = 1.0f;
+
+    /// <summary>The value of a sensitivity button: 1 low, 2 medium, 3 high; any other code has none.</summary>
+    public static bool TryFromButton(int code, out float value)
+    {
+        value = code switch { 1 => Low, 2 => Medium, 3 => High, _ => 0f };
+        return code is >= 1 and <= 3;
+    }
+
+    /// <summary>Lights the indicator of one of the three exact values and dims the others; any other value changes none.</summary>
+    public static void Light(float value, Image low, Image medium, Image high, Sprite? on, Sprite? off)
+    {
+        Image? lit = value == Low ? low : value == Medium ? medium : value == High ? high : null;
+        if (lit is null) return;
+        low.sprite = off;
+        medium.sprite = off;
+        high.sprite = off;
+        lit.sprite = on;
+    }
 }

@@ -76,14 +76,7 @@ public sealed partial class MainMenu_Manager
 
     public void Sensitivity(int code)
     {
-        float value;
-        switch (code)
-        {
-            case 1: value = SensitivityLevels.Low; break;
-            case 2: value = SensitivityLevels.Medium; break;
-            case 3: value = SensitivityLevels.High; break;
-            default: return;
-        }
+        if (!SensitivityLevels.TryFromButton(code, out float value)) return;
         Prefs.SetFloat(SavedKeys.Sensitivity, value);
         LightSensitivity(value);
     }
@@ -142,17 +135,6 @@ public sealed partial class MainMenu_Manager
         AudioListener.volume = on ? 1f : 0f;
     }
 
-    /// <summary>Lights the indicator of one of the three exact values; any other value leaves all three as they are.</summary>
-    void LightSensitivity(float value)
-    {
-        Image? lit = value == SensitivityLevels.Low ? lowSensitivity
-            : value == SensitivityLevels.Medium ? mediumSensitivity
-            : value == SensitivityLevels.High ? highSensitivity
-            : null;
-        if (lit is null) return;
-        lowSensitivity.sprite = OffSprite;
-        mediumSensitivity.sprite = OffSprite;
-        highSensitivity.sprite = OffSprite;
-        lit.sprite = OnSprite;
-    }
+    void LightSensitivity(float value) =>
+        SensitivityLevels.Light(value, lowSensitivity, mediumSensitivity, highSensitivity, OnSprite, OffSprite);
 }

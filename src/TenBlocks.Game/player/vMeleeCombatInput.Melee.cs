@@ -19,6 +19,7 @@ public sealed partial class vMeleeCombatInput
     public void UpdateMeleeAnimations()
     {
         var animator = cc?.animator;
+        meleeManager ??= GetComponent<MeleeManager>();
         if (animator is null || meleeManager is null) return;
         animator.SetInteger("DefenseID", meleeManager.GetDefenseID());
         animator.SetBool("IsBlocking", isBlocking);

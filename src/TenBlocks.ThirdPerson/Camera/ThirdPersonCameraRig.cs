@@ -10,11 +10,11 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
     public static ThirdPersonCameraRig? instance { get; private set; }
 
     public Transform? target;
-    public float defaultDistance = 3.6f;
+    public float defaultDistance = 4.2f;
     public float minDistance = 1.6f;
     public float maxDistance = 7f;
     public float height = 1.55f;
-    public float rightOffset = 0.25f;
+    public float rightOffset = 0.45f;
     public float xMouseSensitivity = 3f;
     public float yMouseSensitivity = 3f;
     public float yMinLimit = -35f;
@@ -25,9 +25,11 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
     public float clipRadius = 0.25f;
     /// <summary>Layers that block the camera (all by default).</summary>
     public int cullingLayer = ~0;
+    /// <summary>Tags of bodies the camera looks through (fighters are not walls).</summary>
+    public string[] lookThroughTags = ["Player", "Enemy"];
 
     public float mouseX;
-    public float mouseY = 12f;
+    public float mouseY = 14f;
     public float distance;
     Vector3 pivot;
     bool snapped;
@@ -80,10 +82,7 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
         var origin = pivot + right * rightOffset;
 
         // Pull in when something solid stands between the fighter and the camera.
-        float wanted = defaultDistance;
-        if (Physics.SphereCast(origin, clipRadius, back, out var hit, wanted, cullingLayer, QueryTriggerInteraction.Ignore)
-            && !hit.transform.IsChildOf(target))
-            wanted = MathF.Max(0.4f, hit.distance - 0.05f);
+        float wanted = StaticClearance(origin, back, defaultDistance);
         distance = snapped ? Mathf.MoveTowards(distance, wanted, (wanted < distance ? 40f : 6f) * dt) : wanted;
 
         var position = origin + back * distance;
@@ -92,4 +91,27 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
         transform.rotation = orbit;
         snapped = true;
     }
+
+    /// <summary>
+    /// How far back the camera may go before static geometry (buildings, walls, parked cars) is in the
+    /// way. Fighters and anything else that moves are looked through, so a passing body does not
+    /// snatch the camera in.
+    /// </summary>
+    float StaticClearance(Vector3 origin, Vector3 back, float wanted)
+    {
+        float travelled = 0f;
+        for (int i = 0; i < 4 && travelled < wanted; i++)
+        {
+            var from = origin + back * travelled;
+            if (!Physics.SphereCast(from, clipRadius, back, out var hit, wanted - travelled, cullingLayer, QueryTriggerInteraction.Ignore))
+                return wanted;
+            if (IsStatic(hit)) return MathF.Max(0.4f, travelled + hit.distance - 0.05f);
+            // Sweep on from just inside the moving body: a sweep that starts overlapping a shape ignores it.
+            travelled += hit.distance + 0.02f;
+        }
+        return wanted;
+    }
+
+    bool IsStatic(RaycastHit hit) =>
+        !hit.transform.IsChildOf(target!) && hit.rigidbody is null && !Array.Exists(lookThroughTags, t => t == hit.transform.gameObject.tag);
 }

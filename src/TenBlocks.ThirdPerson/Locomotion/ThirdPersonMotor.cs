@@ -92,7 +92,7 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
         float dt = Time.fixedDeltaTime;
         var body = rigidbodyComponent;
         if (body is null) return;
-        isGrounded = transform.position.Y <= 0.05f || MathF.Abs(body.velocity.Y) < 0.01f && transform.position.Y < 0.3f;
+        isGrounded = CheckGround(body);
         if (isJumping && isGrounded && body.velocity.Y <= 0f) isJumping = false;
 
         if (isRolling)
@@ -116,6 +116,19 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
         var next = Vector3.MoveTowards(flat, wanted, acceleration * MathF.Max(1f, wanted.Length()) * dt);
         body.velocity = new Vector3(next.X, body.velocity.Y, next.Z);
         RotateTowardsMovement(dt);
+    }
+
+    /// <summary>How far below the feet the ground still counts as under them (kerbs, steps).</summary>
+    public float groundDistance = 0.12f;
+
+    /// <summary>Standing on something: a short ray down from inside the capsule (which it does not see) finds it.</summary>
+    bool CheckGround(Rigidbody body)
+    {
+        if (body.velocity.Y > 0.5f) return false;
+        const float lift = 0.1f;
+        return Physics.Raycast(transform.position + Vector3.UnitY * lift, Vector3.down, out var hit, lift + groundDistance,
+                   Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+               && !hit.transform.IsChildOf(transform);
     }
 
     void Brake(Rigidbody body, float dt)

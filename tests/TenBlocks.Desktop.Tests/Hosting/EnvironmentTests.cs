@@ -11,12 +11,12 @@ public class EnvironmentTests
     public void Data_folder_prefers_the_command_line_then_our_variable_then_xdg_then_home()
     {
         var all = Env(("TENBLOCKS_DATA_DIR", "/own"), ("XDG_DATA_HOME", "/xdg"), ("HOME", "/home/u"));
-        Assert.Equal(Path.GetFullPath("/cli"), DataFolderResolver.Resolve("/cli", all));
-        Assert.Equal(Path.GetFullPath("/own"), DataFolderResolver.Resolve(null, all));
-        Assert.Equal(Path.Combine("/xdg", "tenblocks"), DataFolderResolver.Resolve(null, Env(("XDG_DATA_HOME", "/xdg"), ("HOME", "/home/u"))));
+        Assert.Equal(Path.GetFullPath("/cli"), DataFolder.Resolve("/cli", all));
+        Assert.Equal(Path.GetFullPath("/own"), DataFolder.Resolve(null, all));
+        Assert.Equal(Path.Combine("/xdg", "tenblocks"), DataFolder.Resolve(null, Env(("XDG_DATA_HOME", "/xdg"), ("HOME", "/home/u"))));
         // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
         Assert.Equal(Path.Combine("/home/u", ".local", "share", "tenblocks"),
-            DataFolderResolver.Resolve(null, Env(("XDG_DATA_HOME", "rel"), ("HOME", "/home/u"))));
+            DataFolder.Resolve(null, Env(("XDG_DATA_HOME", "rel"), ("HOME", "/home/u"))));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using TenBlocks.Game.Content.Fighters;
 namespace TenBlocks.Game.Tests.Player;
 
 /// <summary>
-/// A tiny fight: the scene's hub with just the widgets the fighter touches (its own start-up held
+/// A tiny fight on open ground: the scene's hub with just the widgets the fighter touches (its own start-up held
 /// back, so no level is built), a main camera with the rig, the first fighter template at the
 /// origin facing +z, and hand-placed enemies whose brains stay dormant so their distances hold.
 /// One physics step per frame, so every frame samples the controller exactly once.
@@ -26,6 +26,9 @@ sealed class FightFixture : IDisposable
         Host = new HeadlessHost(Frame);
         if (sensitivity is float s) Prefs.SetFloat(SavedKeys.Sensitivity, s);
         Gm = new Prefab("GameManager", BuildHub).Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<GameManager>()!;
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.AddComponent<Camera>();
         Rig = cam.AddComponent<ThirdPersonCameraRig>();

@@ -85,4 +85,30 @@ public class HitTests
         var launch = f.Fighter.transform.GetChild(3).position;
         Assert.True(Vector3.Distance(launch, GameObject.Find("Star")!.transform.position) < 1e-4f);
     }
+
+    [Fact]
+    public void The_opening_moves_end_releases_the_gang_and_shows_the_fight_panel()
+    {
+        using var f = new FightFixture();
+        var a = f.AddEnemy(new Vector3(0, 0, 4), 4f);
+        var b = f.AddEnemy(new Vector3(0, 0, 6), 6f);
+        f.Gm.gamePlayPanel.SetActive(false);
+
+        f.Input.StartUpEnding();
+
+        Assert.True(a.enabled && b.enabled);
+        Assert.True(f.Gm.gamePlayPanel.activeSelf);
+    }
+
+    [Fact]
+    public void A_stamp_raises_dust_pointing_up_at_the_fighters_feet()
+    {
+        using var f = new FightFixture();
+        f.Gm.GroundHitParticals = new Prefab("Dust", () => new GameObject("Dust"));
+        f.Input.effect();
+
+        var dust = GameObject.Find("Dust")!;
+        Assert.True(Vector3.Distance(f.Fighter.transform.position, dust.transform.position) < 1e-4f);
+        Assert.True(Vector3.Dot(dust.transform.forward, Vector3.UnitY) > 0.9999f);
+    }
 }
