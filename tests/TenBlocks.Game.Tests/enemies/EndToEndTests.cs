@@ -33,4 +33,21 @@ public class EndToEndTests
         Assert.False(f.Gm.levelFailedPanel.activeSelf);
         f.RunUntil(() => f.Gm.levelFailedPanel.activeSelf, 0.2, "the failed panel");
     }
+
+    [Fact]
+    public void The_next_wave_is_dormant_until_its_release_and_then_fights()
+    {
+        using var f = new GangFixture();
+        var next = f.LevelRoot.Find(TenBlocks.Game.Content.Levels.DistrictBuilder.EnemiesName)!.GetChild(1);
+        var brains = next.gameObject.GetComponentsInChildren<EnemyAI_2>(true).ToList();
+        Assert.NotEmpty(brains);
+        f.Gm.IntroductionPanel(1);
+        f.Step();
+        Assert.All(brains, b => Assert.False(b.enabled));
+        foreach (var e in GameObject.FindGameObjectsWithTag("Enemy")) Object.Destroy(e);
+        f.RunUntil(() => next.gameObject.activeInHierarchy, 4, "the wave change");
+        Assert.All(brains, b => Assert.True(b.enabled));
+        f.Step(5);
+        Assert.All(brains, b => Assert.True(b.distance > 0f, "measures its distance to the fighter"));
+    }
 }

@@ -1,0 +1,104 @@
+using TenBlocks.Game.Content.Enemies;
+using TenBlocks.Game.Content.Levels;
+
+namespace TenBlocks.Game.Tests.Enemies;
+
+/// <summary>What the game expects of every gang member and of the gang's animation controller.</summary>
+public class GangTemplateTests
+{
+    public static TheoryData<string, bool, int> Slots => new()
+    {
+        { "Gangster_0_0", false, 0 }, { "Gangster_1_3", false, 1 }, { "EnemyRig_0_1", true, 0 }, { "EnemyRig_2_3", true, 2 }, { "Player2Rig", false, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void Every_gang_member_carries_what_the_fight_needs(string name, bool masked, int group)
+    {
+        using var host = new HeadlessHost();
+        var position = Vector2.Zero;
+        var go = GangTemplates.Create(new EnemySlotSpec(name, position, 0f, masked), group);
+
+        Assert.Equal("Enemy", go.tag);
+        Assert.Equal(name, go.name);
+        var ai = go.GetComponent<EnemyAI_2>()!;
+        Assert.False(ai.enabled);
+        Assert.Equal(group > 0, go.GetComponent<WaveMember>() is not null);
+        Assert.True(ai.force > 0f);
+        Assert.NotNull(ai.hitParticals);
+        var health = go.GetComponent<EnemyHealth>()!;
+        Assert.Equal(name == "Gangster_0_0" || name == "Gangster_1_3" ? GangTemplates.StreetHealth : 100, health.health);
+        Assert.NotNull(health.healthbar);
+        Assert.NotNull(health.healthPercentageTxt);
+        Assert.NotNull(health.nameTxt);
+        Assert.NotNull(go.GetComponentInChildren<WorldLabel>());
+        Assert.NotNull(go.GetComponentInChildren<leftHand>());
+        Assert.NotNull(go.GetComponentInChildren<rightHand>());
+        Assert.NotNull(go.GetComponentInChildren<rightFoot>());
+        Assert.NotNull(go.GetComponent<NavMeshAgent>());
+        Assert.Null(go.GetComponent<Rigidbody>()); // the pushes add one while they last
+        Assert.False(go.GetComponent<CapsuleCollider>()!.isTrigger);
+        Assert.Same(EnemyController.Controller, go.GetComponent<Animator>()!.runtimeAnimatorController);
+    }
+
+    [Fact]
+    public void The_looks_are_four_distinct_street_looks_their_masked_variants_and_the_leader()
+    {
+        Assert.Equal(4, GangLooks.Street.Distinct().Count());
+        Assert.All(GangLooks.Masked, l => Assert.NotNull(l.mask));
+        Assert.All(GangLooks.Street, l => Assert.Null(l.mask));
+        Assert.Same(GangLooks.Leader, GangLooks.For("Player2Rig", false, 3));
+        Assert.NotEqual(GangLooks.For("Gangster_0_0", false, 0), GangLooks.For("Gangster_0_1", false, 1));
+    }
+
+    [Fact]
+    public void The_controller_has_the_parameters_and_states_the_brain_names()
+    {
+        var c = EnemyController.Controller;
+        foreach (var p in new[] { "walk", "walkBack", "punch1", "punch2", "kick1", "died", "standingUp", "Death" })
+            Assert.True(c.IndexOfParameter(Animator.StringToHash(p)) >= 0, p);
+        var states = c.layers[0].states.ToDictionary(s => s.name);
+        foreach (var s in new[] { "Idle", "Punch1", "Punch2", "Kick1", "Hit1", "Hit2", "Died1", "Died2", "Died3", "StandingUp", "Death" })
+            Assert.True(states.ContainsKey(s), s);
+        Assert.Equal("Idle", c.layers[0].defaultState!.name);
+
+        string[] Events(string state) => [.. ((ClipMotion)states[state].motion!).clip.Events.Select(e => e.functionName)];
+        foreach (var blow in new[] { "Punch1", "Punch2", "Kick1" }) Assert.Contains("Check4Hit", Events(blow));
+        foreach (var fall in new[] { "Died1", "Died2", "Died3" })
+        {
+            Assert.Contains("Drop", Events(fall));
+            Assert.Contains("ForceBolean", Events(fall));
+        }
+        Assert.Contains("Hit1andHit2", Events("Hit1"));
+        Assert.Contains("Hit1andHit2", Events("Hit2"));
+    }
+
+    [Fact]
+    public void Every_district_fields_real_gang_members_with_the_leader_only_in_the_last_wave_of_levels_8_to_10()
+    {
+        foreach (var layout in Districts.All)
+        {
+            for (int g = 0; g < layout.groups.Count; g++)
+            {
+                bool last = g == layout.groups.Count - 1;
+                foreach (var slot in layout.groups[g].slots)
+                {
+                    if (slot.name == "Player2Rig") Assert.True(last && layout.level >= 8, $"level {layout.level} group {g}");
+                    if (slot.masked) Assert.True(layout.level >= 5, $"level {layout.level}");
+                }
+            }
+            if (layout.level >= 8) Assert.Contains(layout.groups[^1].slots, s => s.name == "Player2Rig");
+        }
+        Assert.Equal((EnemyFactory)GangTemplates.Create, TenBlocks.Game.Content.Scenes.FightScene.EnemyFactory);
+    }
+
+    [Fact]
+    public void The_star_template_flies_without_gravity_on_a_trigger()
+    {
+        using var host = new HeadlessHost();
+        var star = StarTemplate.Prefab.Instantiate(Vector3.Zero, Quaternion.Identity);
+        Assert.False(star.GetComponent<Rigidbody>()!.useGravity);
+        Assert.True(star.GetComponent<SphereCollider>()!.isTrigger);
+        Assert.NotNull(star.GetComponent<ShurikenScript>());
+    }
+}
