@@ -131,6 +131,35 @@ public class DecisionCycleTests
     }
 
     [Fact]
+    public void A_star_while_waiting_at_the_retreat_point_leaves_the_next_back_off_without_an_end()
+    {
+        using var f = new GangFixture();
+        var gang = f.Place(("Gangster", new Vector3(0, 0, 1.1f)), ("Gangster", new Vector3(4, 0, 9f)));
+        var ai = gang[0];
+        Settle(f, ai);
+        ai.walkBack = true;
+        f.RunUntil(() => Private<bool>(ai, "oneTime1"), 5, "arrival at the retreat point");
+        Assert.True(ai.IsInvoking(nameof(EnemyAI_2.SetBoolTrue)));
+
+        // What a star does to an able gang member while another one stands.
+        ai.shurikenBool = true;
+        ai.anim.SetBool("walk", false);
+        ai.anim.SetBool("walkBack", false);
+        ai.walkBack = false;
+        f.Step();
+        Assert.False(ai.IsInvoking(nameof(EnemyAI_2.SetBoolTrue)));
+        f.Host.RunSeconds(2.1);
+        Assert.False(ai.shurikenBool);
+        Assert.True(Private<bool>(ai, "oneTime") && Private<bool>(ai, "oneTime1"));
+
+        ai.walkBack = true;
+        f.Host.RunSeconds(5);
+        Assert.True(ai.walkBack, "still backing off");
+        Assert.False(ai.IsInvoking(nameof(EnemyAI_2.SetBoolTrue)));
+        Assert.False(ai.anim.GetBool("walkBack"));
+    }
+
+    [Fact]
     public void A_stunned_enemy_stands_still_out_of_reach_for_2_s_but_still_strikes_in_reach()
     {
         using var f = new GangFixture();
