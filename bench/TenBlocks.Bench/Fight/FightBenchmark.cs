@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Globalization;
+using TenBlocks.Game;
+using TenBlocks.Game.Content.Scenes;
+
+namespace TenBlocks.Bench.Fight;
+
+/// <summary>
+/// A whole level played headless by the autoplay bot, from the start button to the win or the loss:
+/// simulated seconds per wall second, frame times and bytes allocated per frame while fighting.
+/// </summary>
+public sealed class FightBenchmark : IBenchmark
+{
+    public string Name => "fight";
+    public string Description => "level 10 (or the level given) played by the bot: speed, frame p99, bytes per frame";
+
+    const double FrameTime = 1.0 / 60.0;
+    const double MaxSeconds = 900;
+
+    public void Run(string[] args)
+    {
+        int level = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int l) ? l : 10;
+        using var host = new HeadlessHost(FrameTime);
+        TenBlocks.Game.Platform.Platform.UseFakes();
+        Time.timeScale = 1f;
+        Prefs.SetInt(SavedKeys.Level, level);
+        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
+        host.World.Scenes.Register(0, "Menu", static _ => { });
+        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
+        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
+        var load = Stopwatch.StartNew();
+        host.World.Scenes.LoadNow(1);
+        host.Step();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fight scene load: {load.Elapsed.TotalMilliseconds:0.0} ms"));
+
+        var frameMs = new List<double>();
+        var frameBytes = new List<long>();
+        bool started = false;
+        var wall = Stopwatch.StartNew();
+        int frames = 0;
+        for (; frames < MaxSeconds / FrameTime; frames++)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            var gm = GameManager.instance;
+            if (gm.isGame)
+            {
+                started = true;
+                frameMs.Add(ms);
+                frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+            }
+            else if (started && !gm.introductionPanel.activeSelf) break;
+        }
+        double seconds = frames * FrameTime;
+        double wallSeconds = wall.Elapsed.TotalSeconds;
+        var gmEnd = GameManager.instance;
+        int health = vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health;
+        string result = gmEnd.isGame ? "still fighting" : health == 0 || gmEnd.levelFailedPanel.activeSelf ? "lost" : "won";
+        frameMs.Sort();
+        var steady = frameBytes.Skip(frameBytes.Count / 10).OrderBy(b => b).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}: {result} after {seconds:0.0} simulated s, wave {gmEnd.wave}, fighter health {health}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"speed: {seconds / wallSeconds:0} simulated s per wall s; frame mean {frameMs.Average():0.000} ms, p50 {Percentile(frameMs, 0.5):0.000} ms, p99 {Percentile(frameMs, 0.99):0.000} ms, max {frameMs[^1]:0.000} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"allocated per fighting frame: median {Percentile(steady, 0.5)} B, mean {steady.Average():0} B, p99 {Percentile(steady, 0.99)} B"));
+    }
+
+    static T Percentile<T>(List<T> sorted, double q) => sorted.Count == 0 ? default! : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+}
