@@ -12,14 +12,16 @@ namespace TenBlocks.Bench.Fight;
 public sealed class FightBenchmark : IBenchmark
 {
     public string Name => "fight";
-    public string Description => "level 10 (or the level given) played by the bot: speed, frame p99, bytes per frame";
+    public string Description => "level 10 (or --level=N) played by the bot: speed, frame p99, bytes per frame";
 
     const double FrameTime = 1.0 / 60.0;
     const double MaxSeconds = 900;
 
     public void Run(string[] args)
     {
-        int level = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out int l) ? l : 10;
+        // --level=N picks another level than the last one.
+        var option = args.FirstOrDefault(a => a.StartsWith("--level=", StringComparison.Ordinal));
+        int level = option is not null && int.TryParse(option["--level=".Length..], CultureInfo.InvariantCulture, out int l) ? l : 10;
         using var host = new HeadlessHost(FrameTime);
         TenBlocks.Game.Platform.Platform.UseFakes();
         Time.timeScale = 1f;

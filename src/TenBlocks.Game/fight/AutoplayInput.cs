@@ -10,8 +10,8 @@ public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
     /// <summary>How close the bot walks before it starts striking.</summary>
     public const float StrikeDistance = 1.05f;
 
-    /// <summary>Frames between two attack presses: long enough for the controller to chain the blow.</summary>
-    public const int AttackEvery = 14;
+    /// <summary>Frames between two attack presses: often enough that a press is always queued when a blow lands, so the combinations chain.</summary>
+    public const int AttackEvery = 4;
 
     readonly List<GameObject> enemies = new();
     int frame;
