@@ -1,0 +1,62 @@
+namespace TenBlocks.Engine.Tests.UI;
+
+public class WorldLabelTests
+{
+    /// <summary>A camera at the origin looking along +z, and a label over a target's head with one child widget.</summary>
+    static (GameObject target, WorldLabel label, GameObject widget) Scene(Vector3 targetAt)
+    {
+        var cam = new GameObject("Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>().fieldOfView = 60f;
+        var target = new GameObject("Target");
+        target.transform.position = targetAt;
+        var bar = new GameObject("Bar", target.transform);
+        bar.AddComponent<Canvas>();
+        bar.AddComponent<UIRect>().sizeDelta = new Vector2(100, 30);
+        var label = bar.AddComponent<WorldLabel>();
+        label.offset = new Vector3(0, 2, 0);
+        var widget = new GameObject("Fill", bar.transform);
+        widget.AddComponent<UIRect>();
+        return (target, label, widget);
+    }
+
+    [Fact]
+    public void A_point_straight_ahead_lands_in_the_middle_and_one_above_the_view_at_its_top_edge()
+    {
+        using var host = new HeadlessHost();
+        host.Input.SetScreenSize(new Vector2(1280, 720));
+        var (_, label, _) = Scene(new Vector3(0, -2, 10));
+        host.Step();
+        var rect = label.GetComponent<UIRect>()!;
+        Assert.True(label.visible);
+        Assert.Equal(new Vector2(640, 360), rect.anchoredPosition);
+
+        // tan(30°) · 10 above the axis is the top edge of a 60° view.
+        var cam = Camera.main!;
+        Assert.True(label.Project(cam, new Vector3(0, 10f * MathF.Tan(MathF.PI / 6f), 10), new Vector2(1280, 720), out var top));
+        Assert.Equal(720f, top.Y, 2);
+        Assert.True(label.Project(cam, new Vector3(10f * MathF.Tan(MathF.PI / 6f) * 16f / 9f, 0, 10), new Vector2(1280, 720), out var right));
+        Assert.Equal(1280f, right.X, 2);
+    }
+
+    [Fact]
+    public void The_label_follows_its_target_and_hides_its_widgets_behind_the_camera()
+    {
+        using var host = new HeadlessHost();
+        host.Input.SetScreenSize(new Vector2(1280, 720));
+        var (target, label, widget) = Scene(new Vector3(2, -2, 10));
+        host.Step();
+        float x = label.GetComponent<UIRect>()!.anchoredPosition.X;
+        Assert.True(x > 640f);
+        target.transform.position = new Vector3(-2, -2, 10);
+        host.Step();
+        Assert.True(label.GetComponent<UIRect>()!.anchoredPosition.X < 640f);
+
+        target.transform.position = new Vector3(0, -2, -5);
+        host.Step();
+        Assert.False(label.visible);
+        Assert.False(widget.activeSelf);
+        target.transform.position = new Vector3(0, -2, 5);
+        host.Step();
+        Assert.True(widget.activeSelf);
+    }
+}
