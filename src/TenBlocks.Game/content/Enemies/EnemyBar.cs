@@ -7,14 +7,18 @@ public static class EnemyBar
     static readonly Color Fill = new(0.9f, 0.2f, 0.15f);
     static readonly Vector2 Size = new(130f, 46f);
 
-    public static GameObject Build(Transform enemy, HealthManager health, float height)
+    /// <summary>How far over the top of the head the bar's lower edge floats.</summary>
+    public const float OverHead = 0.4f;
+
+    /// <summary>A bar under <paramref name="enemy"/> that floats over <paramref name="head"/>, so it follows falls and reels.</summary>
+    public static GameObject Build(Transform enemy, HealthManager health, Transform head)
     {
         var go = new GameObject(Name, enemy);
         go.AddComponent<Canvas>().sortingOrder = -1; // under the fight panels
         go.AddComponent<UIRect>().Place(new Vector2(0.5f, 0f), Vector2.Zero, Size);
         var label = go.AddComponent<WorldLabel>();
-        label.target = enemy;
-        label.offset = new Vector3(0f, height + 0.35f, 0f);
+        label.target = head;
+        label.offset = new Vector3(0f, OverHead, 0f);
 
         health.nameTxt = Ui.Label(go.transform, "Name", "", 17f, Ui.Top, new Vector2(0f, -10f), new Vector2(130f, 20f), bold: true);
         health.healthbar = Ui.Bar(go.transform, "Health", Ui.Bottom, new Vector2(-14f, 9f), new Vector2(96f, 14f), Fill);

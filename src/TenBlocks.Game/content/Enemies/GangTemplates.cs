@@ -63,7 +63,7 @@ public static class GangTemplates
 
         var health = root.AddComponent<EnemyHealth>();
         health.health = StartHealth(name);
-        EnemyBar.Build(root.transform, health, look.height);
+        EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 
         var ai = root.AddComponent<EnemyAI_2>();
         ai.force = Force;
