@@ -24,6 +24,8 @@ public class GameLoopTests
         Assert.Equal(0, f.Store.GetInt(SavedKeys.CurrentSelectedCar));
         Assert.Equal(1, f.Store.GetInt(SavedKeys.Level));
         Assert.True(menu.loadingPanel.activeSelf);
+        Assert.False(menu.Operation!.allowSceneActivation);
+        f.Host.Step(10);
         Assert.Equal(SceneIndex.Menu, f.ActiveScene); // held until the loading panel hands over
 
         f.WaitForFight();
