@@ -66,6 +66,9 @@ public class TimerTests
         using var f = new FightFixture(level: 4);
         var gm = f.Gm;
         f.PressStart();
+        // The gang stands aside, so only the clock can end this level.
+        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+            if (enemy.GetComponent<EnemyAI_2>() is { } brain) brain.enabled = false;
         f.RunUntil(() => !gm.isGame, 151, "the level runs out of time");
 
         Assert.Equal("00:01", gm.timeTxt.text);
