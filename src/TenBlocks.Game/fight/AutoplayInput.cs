@@ -15,6 +15,8 @@ public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
 
     readonly List<GameObject> enemies = new();
     int frame;
+    GameManager? checkedManager;
+    bool managerIsHere;
 
     public void Sample(InputSnapshot s)
     {
@@ -22,7 +24,7 @@ public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
         frame++;
         if (!World.HasCurrent) return;
         var gm = GameManager.instance;
-        if (gm is null || !Object.Exists(gm)) return;
+        if (!InThisWorld(gm)) return;
 
         // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
@@ -38,6 +40,23 @@ public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
         to.Y = 0f;
         if (to.Length() > StrikeDistance) Walk(s, to);
         else Strike(s);
+    }
+
+    /// <summary>
+    /// The manager's singleton outlives its world (an earlier host, or the menu after a fight), so the
+    /// bot plays only against a live manager of the running world; each new one is looked up once.
+    /// </summary>
+    bool InThisWorld(GameManager? gm)
+    {
+        if (gm is null || !Object.Exists(gm)) return false;
+        if (!ReferenceEquals(gm, checkedManager))
+        {
+            checkedManager = gm;
+            managerIsHere = false;
+            foreach (var o in World.Current.Objects)
+                if (ReferenceEquals(o, gm.gameObject)) { managerIsHere = true; break; }
+        }
+        return managerIsHere;
     }
 
     GameObject? NearestStandingEnemy(Vector3 from)

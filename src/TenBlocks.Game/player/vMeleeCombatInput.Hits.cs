@@ -38,7 +38,7 @@ public sealed partial class vMeleeCombatInput
         var gm = GameManager.instance;
         if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
         int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
-        enemy.GetComponent<HealthManager>()?.ApplyDemage(damage);
+        enemy.GetComponent<EnemyHealth>()?.ApplyDemage(damage);
         StartReaction(ai);
     }
 

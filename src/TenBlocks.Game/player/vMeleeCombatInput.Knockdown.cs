@@ -16,7 +16,7 @@ public sealed partial class vMeleeCombatInput
         var target = enemy;
         if (target is null || !Object.Exists(target)) yield break;
         var ai = target.GetComponent<EnemyAI_2>();
-        var health = target.GetComponent<HealthManager>();
+        var health = target.GetComponent<EnemyHealth>();
         if (ai is null || health is null) yield break;
         var targetAnim = ai.anim;
 

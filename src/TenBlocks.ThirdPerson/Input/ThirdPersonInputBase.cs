@@ -35,6 +35,7 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
 
     /// <summary>The fighter the package is steering right now.</summary>
     public static ThirdPersonInputBase? currentController { get; protected set; }
+    static World? controllerWorld;
 
     protected override void Start() => CharacterInit();
 
@@ -43,9 +44,12 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
     {
         cc = GetComponent<ThirdPersonMotor>();
         cc?.Init();
-        if (currentController is null || !Object.Exists(currentController) || ReferenceEquals(currentController, this))
+        // A fighter left over from an earlier world (a finished run) does not hold on to the rig.
+        if (currentController is null || !Object.Exists(currentController) || ReferenceEquals(currentController, this)
+            || !ReferenceEquals(controllerWorld, World.Current))
         {
             currentController = this;
+            controllerWorld = World.Current;
             StartCoroutine(FindCameraRig());
         }
         ShowCursor(showCursorOnStart);

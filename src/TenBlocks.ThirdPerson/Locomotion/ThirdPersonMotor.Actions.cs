@@ -56,12 +56,23 @@ public sealed partial class ThirdPersonMotor
         if (dir.LengthSquared() > 0.01f) transform.rotation = Quaternion.LookRotation(dir);
         ReduceStamina(rollStamina, false);
         currentStaminaRecoveryDelay = 1f;
-        PlayIfPresent(rollState);
+        // With a roll clip the clip's own travel carries the body, so the tumble and the ground agree.
+        rollByClip = PlayIfPresent(rollState);
+        if (rollByClip) animator!.applyRootMotion = true;
     }
 
-    void PlayIfPresent(string state)
+    void EndRoll()
     {
-        if (animator is not null && animator.HasState(0, Animator.StringToHash(state))) animator.CrossFadeInFixedTime(state, 0.1f);
+        isRolling = false;
+        if (rollByClip && animator is not null) animator.applyRootMotion = false;
+        rollByClip = false;
+    }
+
+    bool PlayIfPresent(string state)
+    {
+        if (animator is null || !animator.HasState(0, Animator.StringToHash(state))) return false;
+        animator.CrossFadeInFixedTime(state, 0.1f);
+        return true;
     }
 
     /// <summary>Spends stamina; accumulative amounts are per second (sprinting), others at once.</summary>

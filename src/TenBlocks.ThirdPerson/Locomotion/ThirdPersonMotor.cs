@@ -19,7 +19,8 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
     public float jumpHeight = 4.2f;
     public float airControl = 2f;
     public float rollSpeed = 6.5f;
-    public float rollDuration = 0.65f;
+    /// <summary>How long a roll lasts (the roll clip's length, less its blend back to walking).</summary>
+    public float rollDuration = 0.9f;
 
     public float maxStamina = 200f;
     public float staminaRecovery = 40f;   // per second
@@ -59,6 +60,7 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
     public Transform? rotationReference;
     Vector3 moveDirection;
     float rollTimeLeft;
+    bool rollByClip;
     Vector3 rollDirection;
 
     static readonly int InputMagnitudeId = Animator.StringToHash("InputMagnitude");
@@ -98,9 +100,9 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
         if (isRolling)
         {
             rollTimeLeft -= dt;
-            var v = rollDirection * rollSpeed;
+            var v = rollByClip ? Vector3.Zero : rollDirection * rollSpeed;
             body.velocity = new Vector3(v.X, body.velocity.Y, v.Z);
-            if (rollTimeLeft <= 0f) isRolling = false;
+            if (rollTimeLeft <= 0f) EndRoll();
             return;
         }
 

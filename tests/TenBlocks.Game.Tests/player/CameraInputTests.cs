@@ -67,4 +67,14 @@ public class CameraInputTests
         Assert.False(music.playOnAwake);
         Assert.False(music.isPlaying);
     }
+
+    [Fact]
+    public void Each_run_hands_the_rig_to_its_own_fighter()
+    {
+        using (var first = new FightFixture()) Assert.Same(first.Input, ThirdPersonInputBase.currentController);
+        using var second = new FightFixture();
+        second.Host.Step(2);
+        Assert.Same(second.Input, ThirdPersonInputBase.currentController);
+        Assert.Same(second.Fighter.transform, second.Rig.target);
+    }
 }

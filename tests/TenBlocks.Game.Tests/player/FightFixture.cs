@@ -1,4 +1,5 @@
 using TenBlocks.ThirdPerson;
+using TenBlocks.Game.Content.Enemies;
 using TenBlocks.Game.Content.Fighters;
 
 namespace TenBlocks.Game.Tests.Player;
@@ -53,15 +54,13 @@ sealed class FightFixture : IDisposable
         return go;
     }
 
-    /// <summary>An enemy standing at a point, reporting a distance of our choosing.</summary>
+    /// <summary>A gang member standing at a point, its brain dormant, reporting a distance of our choosing.</summary>
     public EnemyAI_2 AddEnemy(Vector3 position, float distance, string name = "Gang member")
     {
-        var go = new GameObject(name) { tag = "Enemy" };
-        go.transform.position = position;
-        go.AddComponent<HealthManager>();
-        var ai = go.AddComponent<EnemyAI_2>();
-        ai.enabled = false;
+        var go = GangTemplates.Template(name, HumanoidLook.Default).Instantiate(position, Quaternion.Identity);
+        var ai = go.GetComponent<EnemyAI_2>()!;
         ai.distance = distance;
+        ai.anim = go.GetComponent<Animator>()!; // what its brain takes when the fight starts
         return ai;
     }
 

@@ -2,28 +2,32 @@ namespace TenBlocks.Game.Tests.Player;
 
 public class HitTests
 {
+    /// <summary>Each case is the enemy's third counted blow: a heavy one fells it (the count starts again), a light one makes it reel.</summary>
     [Theory]
-    [InlineData(1, 1.2f, "Gang member", true, 95, false)]
-    [InlineData(1, 1.21f, "Gang member", false, 100, false)]
-    [InlineData(2, float.NaN, "Gang member", false, 100, false)]
-    [InlineData(7, 1.0f, "EnemyRig (2)", true, 97, true)]
-    [InlineData(4, 0.5f, "Gang member", true, 95, true)]
-    [InlineData(5, 0.5f, "Gang member", true, 95, true)]
-    [InlineData(3, 0.5f, "EnemyRig", true, 97, false)]
-    [InlineData(6, 0.5f, "Gang member", true, 95, false)]
-    [InlineData(0, 0.5f, "Gang member", false, 100, false)]
-    [InlineData(8, 0.5f, "Gang member", false, 100, false)]
-    public void A_blow_lands_by_reach_at_impact(int code, float distance, string name, bool lands, int health, bool marked)
+    [InlineData(1, 1.2f, "Gang member", 3, 95)]
+    [InlineData(1, 1.21f, "Gang member", 2, 100)]
+    [InlineData(2, float.NaN, "Gang member", 2, 100)]
+    [InlineData(7, 1.0f, "EnemyRig (2)", 0, 94)]
+    [InlineData(4, 0.5f, "Gang member", 0, 90)]
+    [InlineData(5, 0.5f, "Gang member", 0, 90)]
+    [InlineData(3, 0.5f, "EnemyRig", 3, 97)]
+    [InlineData(6, 0.5f, "Gang member", 3, 95)]
+    [InlineData(0, 0.5f, "Gang member", 2, 100)]
+    [InlineData(8, 0.5f, "Gang member", 2, 100)]
+    public void A_blow_lands_by_reach_at_impact(int code, float distance, string name, int countAfter, int health)
     {
         using var f = new FightFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), distance, name);
+        ai.hitRecived = 2;
+        f.Host.Step();
         f.Input.enemy = ai.transform;
 
         f.Input.Check4Hit(code);
 
-        Assert.Equal(lands ? 1 : 0, ai.hitRecived);
-        Assert.Equal(health, ai.GetComponent<HealthManager>()!.health);
-        Assert.Equal(marked, ai.enemyKnockdown);
+        // A fall also pushes the enemy away, and the push takes its own share.
+        Assert.Equal(countAfter, ai.hitRecived);
+        Assert.Equal(health, ai.GetComponent<EnemyHealth>()!.health);
+        Assert.False(ai.enemyKnockdown, "every reel and fall clears the mark");
     }
 
     [Fact]
@@ -70,7 +74,7 @@ public class HitTests
         f.Input.Check4Hit(2);
 
         Assert.Equal(0, ai.hitRecived);
-        Assert.Equal(100, ai.GetComponent<HealthManager>()!.health);
+        Assert.Equal(100, ai.GetComponent<EnemyHealth>()!.health);
     }
 
     [Fact]
@@ -110,5 +114,48 @@ public class HitTests
         var dust = GameObject.Find("Dust")!;
         Assert.True(Vector3.Distance(f.Fighter.transform.position, dust.transform.position) < 1e-4f);
         Assert.True(Vector3.Dot(dust.transform.forward, Vector3.UnitY) > 0.9999f);
+    }
+
+    [Fact]
+    public void The_third_landed_blow_ending_heavy_fells_the_enemy_where_lighter_ones_make_it_reel()
+    {
+        using var f = new FightFixture();
+        var ai = f.AddEnemy(new Vector3(0, 0, 1), 1f);
+        var enemyAnim = ai.GetComponent<Animator>()!;
+        f.Input.enemy = ai.transform;
+        f.Host.Step(); // the gang member has been standing there a while
+
+        f.Input.Check4Hit(1);
+        f.Host.Step();
+        var st = enemyAnim.GetCurrentAnimatorStateInfo(0);
+        Assert.True(st.IsName("Hit1") || st.IsName("Hit2"), "reels");
+        f.Input.Check4Hit(2);
+        f.Host.Step();
+        Assert.Equal(2, ai.hitRecived);
+        f.Input.Check4Hit(7);
+
+        Assert.Equal(0, ai.hitRecived);
+        Assert.False(ai.enemyKnockdown);
+        Assert.Equal(80, ai.GetComponent<EnemyHealth>()!.health); // three blows and the fall's push
+        Assert.True(f.Host.RunUntil(() => enemyAnim.GetCurrentAnimatorStateInfo(0).IsName("Died1") || enemyAnim.GetCurrentAnimatorStateInfo(0).IsName("Died2")
+            || enemyAnim.GetCurrentAnimatorStateInfo(0).IsName("Died3"), 1), "falls");
+    }
+
+    [Fact]
+    public void A_blow_at_the_last_health_kills_and_the_body_goes_three_seconds_later()
+    {
+        using var f = new FightFixture();
+        var ai = f.AddEnemy(new Vector3(0, 0, 1), 1f);
+        ai.GetComponent<EnemyHealth>()!.health = 5;
+        f.Input.enemy = ai.transform;
+
+        f.Input.Check4Hit(2);
+
+        Assert.Equal(0, ai.GetComponent<EnemyHealth>()!.health);
+        f.Host.RunSeconds(2.9);
+        Assert.True(ai.gameObject.IsAlive);
+        f.Host.RunSeconds(0.2);
+        Assert.False(ai.gameObject.IsAlive);
+        Assert.Empty(GameObject.FindGameObjectsWithTag("Enemy"));
     }
 }

@@ -55,6 +55,20 @@ public class MotorTests
         f.Tap(KeyCode.Q);
         Assert.True(motor.isRolling);
         Assert.True(f.Host.RunUntil(() => !motor.isRolling, 2));
-        Assert.True(f.Fighter.transform.position.Z > 2.5f, $"rolled ahead: {f.Fighter.transform.position}");
+        Assert.True(f.Fighter.transform.position.Z > 1.2f, $"rolled ahead: {f.Fighter.transform.position}");
+        Assert.False(f.Anim.applyRootMotion, "the walk drives the body again");
+    }
+
+    [Fact]
+    public void A_roll_does_not_carry_the_fighter_into_a_building()
+    {
+        using var f = new FightFixture();
+        var wall = new GameObject("Building");
+        wall.transform.position = new Vector3(0, 2, 1.2f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(6, 4, 0.5f);
+        f.Tap(KeyCode.Q);
+        f.Host.RunSeconds(1.5);
+
+        Assert.True(f.Fighter.transform.position.Z < 0.95f - 0.25f, $"stays outside: {f.Fighter.transform.position}");
     }
 }
