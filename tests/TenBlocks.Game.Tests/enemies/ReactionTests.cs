@@ -122,7 +122,7 @@ public class ReactionTests
             hp.ApplyDemage(5);
             Assert.Equal(name, hp.nameTxt.text);
         }
-        Assert.Equal(0.45f, hp.healthbar!.fillAmount, 3);
-        Assert.Equal("45%", hp.healthPercentageTxt!.text);
+        Assert.Equal(0.85f, hp.healthbar!.fillAmount, 3);
+        Assert.Equal("85%", hp.healthPercentageTxt!.text);
     }
 }

@@ -14,13 +14,14 @@ public static class GangTemplates
     public const float AgentRadius = 0.35f;
 
     /// <summary>
-    /// Starting health: street gang members go down after a dozen blows; the masked crews (who take
-    /// 3 a blow) and the leader carry the full 100.
+    /// Starting health in the districts: street gang members go down after eight blows, the masked
+    /// crews (who take 3 a blow) after two dozen, and the leader carries the full 100.
     /// </summary>
     public static int StartHealth(string name) =>
-        name == "Player2Rig" || name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 100 : StreetHealth;
+        name == "Player2Rig" ? 100 : name.StartsWith("EnemyRig", StringComparison.Ordinal) ? MaskedHealth : StreetHealth;
 
-    public const int StreetHealth = 60;
+    public const int StreetHealth = 40;
+    public const int MaskedHealth = 70;
 
     /// <summary>
     /// The districts' enemy slots filled with real gang members. The first group's brains wait for the
@@ -29,11 +30,12 @@ public static class GangTemplates
     public static GameObject Create(EnemySlotSpec slot, int group)
     {
         var go = Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position)));
+        go.GetComponent<EnemyHealth>()!.health = StartHealth(slot.name);
         if (group > 0) go.AddComponent<WaveMember>();
         return go;
     }
 
-    /// <summary>A template by name and look, for tests and scenes that place gang members themselves.</summary>
+    /// <summary>A template by name and look (full health), for tests and scenes that place gang members themselves.</summary>
     public static Prefab Template(string name, HumanoidLook look) => new(name, () => Build(name, look));
 
     public static GameObject Build(string name, HumanoidLook look)
@@ -62,7 +64,6 @@ public static class GangTemplates
         animator.binding = rig.Binding;
 
         var health = root.AddComponent<EnemyHealth>();
-        health.health = StartHealth(name);
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 
         var ai = root.AddComponent<EnemyAI_2>();
