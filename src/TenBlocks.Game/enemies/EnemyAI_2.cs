@@ -43,14 +43,23 @@ public sealed partial class EnemyAI_2 : Behaviour
     /// <summary>The fighter: the object of the player's combat component.</summary>
     static vMeleeCombatInput Player => vMeleeCombatInput.instance;
 
+    // Taken on waking as well as at start-up: a dormant gang member can already be struck by a star or
+    // a blow before the fight switches its brain on.
+    protected override void Awake() => TakeParts();
+
     protected override void Start()
     {
-        anim = GetComponent<Animator>()!;
-        agent = GetComponent<NavMeshAgent>()!;
+        TakeParts();
         agent.SetDestination(Player.transform.position);
         anim.SetBool(walk, true);
         waitNumber = Random.Range(1, 3);
         walkBackNumber = Random.Range(1, 5);
+    }
+
+    void TakeParts()
+    {
+        anim = GetComponent<Animator>()!;
+        agent = GetComponent<NavMeshAgent>()!;
     }
 
     /// <summary>The able test: on its feet and alive as of the enemy's last physics step.</summary>

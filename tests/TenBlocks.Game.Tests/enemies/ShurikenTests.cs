@@ -83,4 +83,18 @@ public class ShurikenTests
         var expected = d * ShurikenScript.Push * (float)frame / StarTemplate.Mass;
         Assert.True(Vector3.Distance(expected, rb.velocity) < 0.01f, $"{rb.velocity} vs {expected}");
     }
+
+    [Fact]
+    public void A_star_on_a_gang_member_still_waiting_for_the_start_hurts_it()
+    {
+        using var f = new GangFixture();
+        var gang = f.Place(("Gangster", new Vector3(0, 0, 3.5f)), ("Gangster", new Vector3(6, 0, 9f)));
+        foreach (var ai in gang) ai.enabled = false;
+        f.Step();
+        var hp = gang[0].GetComponent<EnemyHealth>()!;
+        int before = hp.health;
+        Throw(f);
+        f.RunUntil(() => hp.health < before, 1, "the star strikes");
+        Assert.True(gang[0].shurikenBool);
+    }
 }
