@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using TenBlocks.Game;
-using TenBlocks.Game.Content.Scenes;
 
 namespace TenBlocks.Bench.Fight;
 
@@ -14,24 +13,14 @@ public sealed class FightBenchmark : IBenchmark
     public string Name => "fight";
     public string Description => "level 10 (or --level=N) played by the bot: speed, frame p99, bytes per frame";
 
-    const double FrameTime = 1.0 / 60.0;
+    const double FrameTime = FightSetup.FrameTime;
     const double MaxSeconds = 900;
 
     public void Run(string[] args)
     {
-        // --level=N picks another level than the last one.
-        var option = args.FirstOrDefault(a => a.StartsWith("--level=", StringComparison.Ordinal));
-        int level = option is not null && int.TryParse(option["--level=".Length..], CultureInfo.InvariantCulture, out int l) ? l : 10;
-        using var host = new HeadlessHost(FrameTime);
-        TenBlocks.Game.Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
-        Prefs.SetInt(SavedKeys.Level, level);
-        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
-        host.World.Scenes.Register(0, "Menu", static _ => { });
-        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
-        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
+        int level = FightSetup.LevelOption(args);
         var load = Stopwatch.StartNew();
-        host.World.Scenes.LoadNow(1);
+        using var host = FightSetup.Load(level);
         host.Step();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fight scene load: {load.Elapsed.TotalMilliseconds:0.0} ms"));
 

@@ -1,0 +1,40 @@
+using System.Globalization;
+using TenBlocks.Game;
+using TenBlocks.Game.Content.Scenes;
+
+namespace TenBlocks.Bench.Fight;
+
+/// <summary>The fight scene of one level, loaded headless with the autoplay bot at the controls.</summary>
+static class FightSetup
+{
+    public const double FrameTime = 1.0 / 60.0;
+
+    /// <summary>--level=N picks another level than the last one.</summary>
+    public static int LevelOption(string[] args)
+    {
+        var option = args.FirstOrDefault(a => a.StartsWith("--level=", StringComparison.Ordinal));
+        return option is not null && int.TryParse(option["--level=".Length..], CultureInfo.InvariantCulture, out int l) ? l : 10;
+    }
+
+    public static HeadlessHost Load(int level)
+    {
+        var host = new HeadlessHost(FrameTime);
+        TenBlocks.Game.Platform.Platform.UseFakes();
+        Time.timeScale = 1f;
+        Prefs.SetInt(SavedKeys.Level, level);
+        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
+        host.World.Scenes.Register(0, "Menu", static _ => { });
+        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
+        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
+        host.World.Scenes.LoadNow(1);
+        return host;
+    }
+
+    /// <summary>True once the level has ended after its fight began.</summary>
+    public static bool Ended(ref bool started)
+    {
+        var gm = GameManager.instance;
+        if (gm.isGame) { started = true; return false; }
+        return started && !gm.introductionPanel.activeSelf;
+    }
+}
