@@ -95,6 +95,7 @@ public sealed partial class Animator
     {
         ClipMotion c => c.clip.length,
         BlendTree1D b => BlendLength(b),
+        BlendTree2D b => b.Length(PointOf(b)),
         _ => 1f,
     };
 
@@ -103,6 +104,8 @@ public sealed partial class Animator
         b.Pick(floats[b.parameterIndex], out int i, out int j, out float w);
         return Mathf.LerpUnclamped(b.children[i].clip.length, b.children[j].clip.length, w);
     }
+
+    Vector2 PointOf(BlendTree2D b) => new(floats[b.indexX], floats[b.indexY]);
 
     float CurrentLength(LayerRuntime layer) => layer.Current.State is { } s ? MotionLength(s) : 1f;
 }

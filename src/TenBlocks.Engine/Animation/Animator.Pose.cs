@@ -49,6 +49,9 @@ public sealed partial class Animator
                     into.Blend(into, blendScratch, w, baseLayer: false);
                 }
                 break;
+            case BlendTree2D plane:
+                plane.Sample(PointOf(plane), p.Norm, into, blendScratch);
+                break;
             default:
                 into.Clear();
                 break;

@@ -97,6 +97,7 @@ public sealed partial class Animator
         {
             ClipMotion c => c.clip,
             BlendTree1D b => Dominant(b),
+            BlendTree2D plane => plane.Dominant(PointOf(plane)),
             _ => null,
         };
         if (clip is null || clip.Events.Count == 0) return;
@@ -135,6 +136,7 @@ public sealed partial class Animator
     {
         norm = Mathf.Clamp01(norm);
         if (m is ClipMotion c) return c.clip.SampleRootInPass(norm * c.clip.length);
+        if (m is BlendTree2D plane) return plane.RootAt(PointOf(plane), norm);
         var b = (BlendTree1D)m;
         b.Pick(floats[b.parameterIndex], out int i, out int j, out float w);
         var ci = b.children[i].clip; var cj = b.children[j].clip;

@@ -23,6 +23,11 @@ public sealed class AnimatorController
             foreach (var s in layer.states)
             {
                 if (s.motion is BlendTree1D blend) blend.parameterIndex = Require(blend.parameter, AnimatorControllerParameterType.Float);
+                if (s.motion is BlendTree2D plane)
+                {
+                    plane.indexX = Require(plane.parameterX, AnimatorControllerParameterType.Float);
+                    plane.indexY = Require(plane.parameterY, AnimatorControllerParameterType.Float);
+                }
                 foreach (var t in s.transitions) Resolve(t);
             }
             foreach (var t in layer.anyStateTransitions) Resolve(t);

@@ -72,6 +72,10 @@ public sealed class LayerBuilder
     public StateBuilder Blend(string stateName, string parameter, params (float threshold, AnimationClip clip)[] children) =>
         Add(stateName, new BlendTree1D(parameter, children));
 
+    /// <summary>A state blending clips placed on the plane of two float parameters: <c>Blend2D("Strafe", "InputHorizontal", "InputVertical", (0, 0, idle), (-1, 0, left), (1, 0, right))</c>.</summary>
+    public StateBuilder Blend2D(string stateName, string parameterX, string parameterY, params (float x, float y, AnimationClip clip)[] children) =>
+        Add(stateName, new BlendTree2D(parameterX, parameterY, children));
+
     StateBuilder Add(string stateName, Motion? motion)
     {
         ArgumentException.ThrowIfNullOrEmpty(stateName);

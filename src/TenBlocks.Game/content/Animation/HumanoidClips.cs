@@ -25,7 +25,7 @@ public static partial class HumanoidClips
 
     static AnimationClip[] AllClips() =>
     [
-        Idle, Walk, Run, WalkBack, StrafeLeft, StrafeRight,
+        Idle, Walk, Run, Sprint, WalkBack, StrafeLeft, StrafeRight, CrouchIdle, CrouchWalk,
         Jab, Cross, Hook, Uppercut, FrontKick, SideKick, Roundhouse, StrongAttack, Block, Throw,
         HitHead, HitBody, FallBack, FallForward, FallSpin, StandUp, StandUpFront, Death, Victory, Jump, Roll,
     ];

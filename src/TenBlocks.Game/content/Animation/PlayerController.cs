@@ -1,7 +1,8 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// The fighter's animation controller. The base layer walks and runs by "InputMagnitude", blocks,
+/// The fighter's animation controller. The base layer walks, runs and sprints by "InputMagnitude",
+/// strafes and crouches (see <c>BuildLocomotion</c>), blocks,
 /// and chains repeated presses into a three-blow punch combination (jab, cross, uppercut) and a
 /// three-blow kick combination (front kick, left side kick, roundhouse) through its own transitions:
 /// a press queued during a blow is taken once the blow has landed, a press made later still chains
@@ -44,8 +45,7 @@ public static partial class PlayerController
 
     static void BuildBaseLayer(LayerBuilder layer)
     {
-        var locomotion = layer.Blend("Free Locomotion", "InputMagnitude",
-            (0f, HumanoidClips.Idle), (0.5f, HumanoidClips.Walk), (1f, HumanoidClips.Run), (1.5f, HumanoidClips.Run)).Default();
+        var moving = BuildLocomotion(layer);
 
         var punches = new[]
         {
@@ -59,32 +59,36 @@ public static partial class PlayerController
             AttackState(layer, "Kick2", LeftFrontKick, HumanoidClips.FrontKickImpact, 6),
             AttackState(layer, "Kick3", HumanoidClips.Roundhouse, HumanoidClips.RoundhouseImpact, 4),
         };
-        Chain(locomotion, punches, kick: false);
-        Chain(locomotion, kicks, kick: true);
+        Chain(moving, punches, kick: false);
+        Chain(moving, kicks, kick: true);
 
         var strong = AttackState(layer, "StrongAttack", HumanoidClips.StrongAttack, HumanoidClips.StrongAttackImpact, 7);
-        locomotion.To(strong.state).If("StrongAttack").Duration(0.08f);
-        strong.state.To(locomotion).ExitTime(RecoverExit).Duration(0.2f);
-
         var block = layer.State("Block", HumanoidClips.Block);
-        locomotion.To(block).If("IsBlocking").Duration(0.1f);
-        block.To(locomotion).IfNot("IsBlocking").Duration(0.15f);
+        foreach (var from in moving.Standing)
+        {
+            from.To(strong.state).If("StrongAttack").Duration(0.08f);
+            from.To(block).If("IsBlocking").Duration(0.1f);
+        }
+        moving.Recover(strong.state, RecoverExit, 0.2f);
+        block.To(moving.strafe).IfNot("IsBlocking").If("IsStrafing").Duration(0.15f);
+        block.To(moving.free).IfNot("IsBlocking").Duration(0.15f);
 
         foreach (var (name, clip) in new[] { ("Jump", HumanoidClips.Jump), ("Roll", HumanoidClips.Roll) })
-            layer.State(name, clip).To(locomotion).ExitTime(0.9f).Duration(0.15f);
+            moving.Recover(layer.State(name, clip), 0.9f, 0.15f);
 
         layer.State("Victory", HumanoidClips.Victory);
     }
 
-    /// <summary>From walking into the first blow, each blow into the next, and each back to walking.</summary>
-    static void Chain(StateBuilder locomotion, (StateBuilder state, float exit)[] blows, bool kick)
+    /// <summary>From moving into the first blow, each blow into the next, and each back to moving.</summary>
+    static void Chain(Locomotion moving, (StateBuilder state, float exit)[] blows, bool kick)
     {
-        Condition(locomotion.To(blows[0].state).If("WeakAttack").Duration(0.06f), kick);
+        foreach (var from in moving.Standing)
+            Condition(from.To(blows[0].state).If("WeakAttack").Duration(0.06f), kick);
         for (int i = 0; i < blows.Length; i++)
         {
             if (i + 1 < blows.Length)
                 Condition(blows[i].state.To(blows[i + 1].state).If("WeakAttack").ExitTime(blows[i].exit).Duration(0.06f), kick);
-            blows[i].state.To(locomotion).ExitTime(RecoverExit).Duration(0.15f);
+            moving.Recover(blows[i].state, RecoverExit, 0.15f);
         }
     }
 
