@@ -31,10 +31,11 @@ public static partial class FightPanels
     static GameObject BuildIntroduction(Transform canvas, GameManager gm)
     {
         var panel = Ui.Panel(canvas, "Introduction Panel");
-        Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.45f));
-        var card = Ui.Image(panel.transform, "Briefing card", "panel", Ui.Centre, new Vector2(0f, 30f), new Vector2(860f, 420f));
-        Ui.Label(card.transform, "Title", "BRIEFING", 34f, Ui.Top, new Vector2(0f, -46f), new Vector2(800f, 50f), bold: true, color: Ui.AccentColour);
-        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 26f, Ui.Top, new Vector2(0f, -96f), new Vector2(780f, 300f), TextAnchor.UpperLeft);
+        Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.25f));
+        // A compact card at the top, so the gang waiting in the street stays in view.
+        var card = Ui.Image(panel.transform, "Briefing card", "panel", Ui.Top, new Vector2(0f, -40f), new Vector2(900f, 250f));
+        Ui.Label(card.transform, "Title", "BRIEFING", 30f, Ui.Top, new Vector2(0f, -14f), new Vector2(840f, 44f), bold: true, color: Ui.AccentColour);
+        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 25f, Ui.Top, new Vector2(0f, -66f), new Vector2(840f, 170f), TextAnchor.UpperLeft);
         var typing = gm.introductionTxt.gameObject.AddComponent<AudioSource>();
         typing.clip = SoundLibrary.Shared.TypingTick;
         typing.loop = true;
