@@ -44,4 +44,14 @@ static class EngineAccess
     public static extern void ResumeAfterPhysics([UnsafeAccessorType("TenBlocks.Engine.Scheduler" + Engine)] object s);
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "RunDue")]
     public static extern void RunDue([UnsafeAccessorType("TenBlocks.Engine.Invoker" + Engine)] object i);
+
+    // The physics step's stages, so the profiler can split the step.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Refresh")] public static extern void Refresh(PhysicsWorld p);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "Integrate")] public static extern void Integrate(PhysicsWorld p, float dt);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "RefreshMoverShapes")] public static extern void RefreshMoverShapes(PhysicsWorld p);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ResolveMoverPairs")] public static extern void ResolveMoverPairs(PhysicsWorld p);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "ResolveStatics")] public static extern void ResolveStatics(PhysicsWorld p);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "WriteBack")] public static extern void WriteBack(PhysicsWorld p);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FindTriggerContacts")] public static extern void FindTriggerContacts(PhysicsWorld p);
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "DispatchTriggers")] public static extern void DispatchTriggers(PhysicsWorld p);
 }

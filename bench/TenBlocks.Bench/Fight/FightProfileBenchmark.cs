@@ -50,7 +50,11 @@ public sealed class FightProfileBenchmark : IBenchmark
             FixedAccumulator(w.Clock) -= step;
             w.Clock.InFixedStep = true;
             Phase(w, FixedList(w), "FixedUpdate", FixedUpdate);
-            foreach (var s in Systems(w)) Measure("PhysicsStep", s.GetType(), s, static s => PhysicsStep(s, 0.02f));
+            foreach (var s in Systems(w))
+            {
+                if (s is PhysicsWorld p) PhysicsStages(p);
+                else Measure("PhysicsStep", s.GetType(), s, static s => PhysicsStep(s, 0.02f));
+            }
             Measure("routines/physics", typeof(Coroutine), w, static w => ResumeAfterPhysics(Scheduler(w)));
             w.Clock.InFixedStep = false;
         }
@@ -64,6 +68,20 @@ public sealed class FightProfileBenchmark : IBenchmark
     }
 
     sealed class MonoBehaviourInvoke;
+    sealed class Refreshing; sealed class Integrating; sealed class MoverShapes; sealed class MoverPairs;
+    sealed class Statics; sealed class Writing; sealed class TriggerContacts; sealed class TriggerCalls;
+
+    void PhysicsStages(PhysicsWorld p)
+    {
+        Measure("physics", typeof(Refreshing), p, Refresh);
+        Measure("physics", typeof(Integrating), p, static p => Integrate(p, 0.02f));
+        Measure("physics", typeof(MoverShapes), p, RefreshMoverShapes);
+        Measure("physics", typeof(MoverPairs), p, ResolveMoverPairs);
+        Measure("physics", typeof(Statics), p, ResolveStatics);
+        Measure("physics", typeof(Writing), p, WriteBack);
+        Measure("physics", typeof(TriggerContacts), p, FindTriggerContacts);
+        Measure("physics", typeof(TriggerCalls), p, DispatchTriggers);
+    }
 
     void Phase(World w, List<Behaviour> list, string phase, Action<Behaviour> callout)
     {

@@ -8,7 +8,15 @@ namespace TenBlocks.Engine;
 /// </summary>
 internal static class AnimationEventReceivers
 {
-    internal sealed record Receiver(MethodInfo Method, EventArgument Takes);
+    internal sealed record Receiver(MethodInfo Method, EventArgument Takes)
+    {
+        // Calls without an argument array; made once per receiver.
+        public MethodInvoker Invoker { get; } = MethodInvoker.Create(Method);
+    }
+
+    // Event arguments boxed once each: clips fire the same few numbers over and over.
+    static readonly Dictionary<int, object> boxedInts = new();
+    static readonly Dictionary<float, object> boxedFloats = new();
 
     static readonly Dictionary<(Type, string, EventArgument), Receiver?> cache = new();
 
@@ -46,11 +54,24 @@ internal static class AnimationEventReceivers
         return argument == EventArgument.None ? parameterless ?? other : parameterless ?? other;
     }
 
-    public static object?[]? Arguments(Receiver r, AnimationEvent e) => r.Takes switch
+    /// <summary>Calls the receiver with the event's argument in the type it takes (a zero or "" when the event carries another type).</summary>
+    public static void Call(Receiver r, Behaviour target, AnimationEvent e)
     {
-        EventArgument.Int => [e.argument == EventArgument.Int ? e.intParameter : 0],
-        EventArgument.Float => [e.argument == EventArgument.Float ? e.floatParameter : 0f],
-        EventArgument.String => [e.argument == EventArgument.String ? e.stringParameter ?? "" : ""],
-        _ => null,
-    };
+        switch (r.Takes)
+        {
+            case EventArgument.Int: r.Invoker.Invoke(target, Boxed(boxedInts, e.argument == EventArgument.Int ? e.intParameter : 0)); break;
+            case EventArgument.Float: r.Invoker.Invoke(target, Boxed(boxedFloats, e.argument == EventArgument.Float ? e.floatParameter : 0f)); break;
+            case EventArgument.String: r.Invoker.Invoke(target, e.argument == EventArgument.String ? e.stringParameter ?? "" : ""); break;
+            default: r.Invoker.Invoke(target); break;
+        }
+    }
+
+    static object Boxed<T>(Dictionary<T, object> cache, T value) where T : notnull
+    {
+        lock (cache)
+        {
+            if (!cache.TryGetValue(value, out var boxed)) cache[value] = boxed = value;
+            return boxed;
+        }
+    }
 }

@@ -24,8 +24,9 @@ public sealed partial class Animator
                 if (!b.IsAlive) continue;
                 var r = AnimationEventReceivers.For(b.GetType(), e.functionName, e.argument);
                 if (r is null) continue;
-                try { r.Method.Invoke(b, AnimationEventReceivers.Arguments(r, e)); }
+                try { AnimationEventReceivers.Call(r, b, e); }
                 catch (TargetInvocationException ex) { World.Report(b, ex.InnerException ?? ex); }
+                catch (Exception ex) { World.Report(b, ex); } // the invoker may pass the receiver's own exception through
             }
         }
         pendingEvents.Clear();

@@ -47,6 +47,9 @@ internal sealed class TagIndex
         return results.Count;
     }
 
+    /// <summary>The index's own list for a tag, for a read that must not copy it; callers never change it.</summary>
+    public List<GameObject>? Peek(string tag) => byTag.GetValueOrDefault(tag);
+
     public int Count(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
 
     public GameObject? First(string tag) => byTag.TryGetValue(tag, out var list) && list.Count > 0 ? list[0] : null;

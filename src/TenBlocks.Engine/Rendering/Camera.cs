@@ -13,10 +13,11 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var list = World.Current.Tags.Find("MainCamera");
-            foreach (var go in list)
+            // Asked several times a frame: read the tag index in place rather than copying it.
+            var list = World.Current.Tags.Peek("MainCamera");
+            for (int i = 0; list is not null && i < list.Count; i++)
             {
-                var cam = go.GetComponent<Camera>();
+                var cam = list[i].GetComponent<Camera>();
                 if (cam is not null && cam.isActiveAndEnabled) return cam;
             }
             return null;

@@ -99,8 +99,11 @@ public sealed partial class UISystem
     static GameObject? Handler<T>(GameObject? from) where T : class
     {
         for (var t = from?.transform; t is not null; t = t.parent)
-            foreach (var c in t.gameObject.Components)
-                if (c is T && c.isActiveAndEnabled) return t.gameObject;
+        {
+            var components = t.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].isActiveAndEnabled) return t.gameObject;
+        }
         return null;
     }
 

@@ -41,8 +41,11 @@ public sealed partial class UISystem : WorldSystem
     void Collect(Transform t)
     {
         if (!t.gameObject.activeSelf) return;
-        foreach (var comp in t.gameObject.Components)
+        // Index loop: a foreach over the read-only list would box its enumerator for every object.
+        var components = t.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var comp = components[i];
             if (comp is Graphic g && g.enabled && g.IsAlive) drawList.Add(g);
             else if (comp is Selectable s && s.enabled && s.IsAlive) selectables.Add(s);
         }

@@ -1,0 +1,43 @@
+namespace TenBlocks.Engine.Tests.UI;
+
+public class SteadyFrameTests
+{
+    /// <summary>
+    /// A running interface (nested panels, a pointer over them, floating labels through the main camera)
+    /// leaves no garbage behind once it has settled: the draw list, hit tests and label placement reuse their storage.
+    /// </summary>
+    [Fact]
+    public void A_settled_interface_frame_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.Input.SetScreenSize(new Vector2(1280, 720));
+        host.Input.PointAt(new Vector2(640, 360));
+        var cam = new GameObject("Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        for (int i = 0; i < 4; i++)
+        {
+            var panel = new GameObject("Panel", canvas.transform);
+            panel.AddComponent<UIRect>().sizeDelta = new Vector2(400, 300);
+            panel.AddComponent<Image>();
+            new GameObject("Caption", panel.transform).AddComponent<Text>().text = "Caption";
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            var head = new GameObject("Head");
+            head.transform.position = new Vector3(i, 0, 8);
+            var bar = new GameObject("Bar", head.transform);
+            bar.AddComponent<Canvas>();
+            bar.AddComponent<UIRect>();
+            bar.AddComponent<WorldLabel>();
+            new GameObject("Fill", bar.transform).AddComponent<Image>();
+        }
+        host.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(host.World.GetSystem<UISystem>().BuildDrawList().Count >= 11);
+    }
+}
