@@ -5,7 +5,7 @@ public static class EnemyBar
 {
     public const string Name = "HealthBar";
     static readonly Color Fill = new(0.9f, 0.2f, 0.15f);
-    static readonly Vector2 Size = new(130f, 46f);
+    static readonly Vector2 Size = new(150f, 46f);
 
     /// <summary>How far over the top of the head the bar's lower edge floats.</summary>
     public const float OverHead = 0.4f;
@@ -20,9 +20,9 @@ public static class EnemyBar
         label.target = head;
         label.offset = new Vector3(0f, OverHead, 0f);
 
-        health.nameTxt = Ui.Label(go.transform, "Name", "", 17f, Ui.Top, new Vector2(0f, -10f), new Vector2(130f, 20f), bold: true);
-        health.healthbar = Ui.Bar(go.transform, "Health", Ui.Bottom, new Vector2(-14f, 9f), new Vector2(96f, 14f), Fill);
-        health.healthPercentageTxt = Ui.Label(go.transform, "Health %", "100%", 13f, Ui.Bottom, new Vector2(50f, 9f), new Vector2(36f, 16f));
+        health.nameTxt = Ui.Label(go.transform, "Name", "", 18f, Ui.Top, new Vector2(0f, -8f), new Vector2(150f, 22f), bold: true);
+        health.healthbar = Ui.Bar(go.transform, "Health", Ui.Bottom, new Vector2(-16f, 8f), new Vector2(100f, 12f), Fill);
+        health.healthPercentageTxt = Ui.Label(go.transform, "Health %", "100%", 15f, Ui.Bottom, new Vector2(62f, 6f), new Vector2(44f, 18f), TextAnchor.MiddleLeft);
         return go;
     }
 }

@@ -33,9 +33,9 @@ public static partial class FightPanels
         var cash = Ui.Image(hud.transform, "Cash card", "panel", Ui.TopRight, new Vector2(-110f, -20f), new Vector2(200f, 56f));
         cash.rectTransform.pivot = Ui.TopRight;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
-        gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(120f, 40f), TextAnchor.MiddleLeft, bold: true);
+        gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);
 
-        var pause = Ui.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
+        var pause = MenuStyle.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
         return hud;
     }

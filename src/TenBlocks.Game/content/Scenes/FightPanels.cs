@@ -39,7 +39,7 @@ public static partial class FightPanels
         var typing = gm.introductionTxt.gameObject.AddComponent<AudioSource>();
         typing.clip = SoundLibrary.Shared.TypingTick;
         typing.loop = true;
-        Ui.Button(panel.transform, "Start", "FIGHT!", Ui.Bottom, new Vector2(0f, 110f), WideButton, () => gm.IntroductionPanel(1), fontSize: 32f);
+        MenuStyle.Button(panel.transform, "Start", "FIGHT!", Ui.Bottom, new Vector2(0f, 110f), WideButton, () => gm.IntroductionPanel(1), fontSize: 32f);
         return panel;
     }
 
@@ -47,51 +47,54 @@ public static partial class FightPanels
     {
         var panel = Ui.Panel(canvas, "Pause Panel", active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.6f));
-        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 560f));
-        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -56f), new Vector2(500f, 60f), bold: true);
-        Ui.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -140f), WideButton, () => gm.PausePanel(1));
-        Ui.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -220f), WideButton, () => gm.PausePanel(2), "buttonDark");
-        Ui.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -300f), WideButton, () => gm.PausePanel(3), "buttonDark");
-        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -420f));
+        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 530f));
+        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -40f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
+        MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -118f), WideButton, () => gm.PausePanel(1));
+        MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -198f), WideButton, () => gm.PausePanel(2), "buttonDark");
+        MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -278f), WideButton, () => gm.PausePanel(3), "buttonDark");
+        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -414f));
         return panel;
     }
 
     /// <summary>Three sensitivity buttons whose images are the lit/unlit indicators.</summary>
     static void BuildSensitivityRow(Transform parent, GameManager gm, Vector2 position)
     {
-        Ui.Label(parent, "Sensitivity title", "CAMERA SENSITIVITY", 20f, Ui.Top, position + new Vector2(0f, 34f), new Vector2(480f, 30f));
+        Ui.Label(parent, "Sensitivity title", "CAMERA SENSITIVITY", 22f, Ui.Top, position + new Vector2(0f, 38f), new Vector2(480f, 32f), bold: true, color: MenuStyle.Muted);
         var size = new Vector2(140f, 52f);
-        gm.lowSensitivity = (Image)Ui.Button(parent, "Low", "LOW", Ui.Top, position + new Vector2(-160f, -20f), size, () => gm.Sensitivity(1), "off", 22f).targetGraphic!;
-        gm.mediumSensitivity = (Image)Ui.Button(parent, "Medium", "MEDIUM", Ui.Top, position + new Vector2(0f, -20f), size, () => gm.Sensitivity(2), "off", 22f).targetGraphic!;
-        gm.highSensitivity = (Image)Ui.Button(parent, "High", "HIGH", Ui.Top, position + new Vector2(160f, -20f), size, () => gm.Sensitivity(3), "off", 22f).targetGraphic!;
+        gm.lowSensitivity = (Image)MenuStyle.Button(parent, "Low", "LOW", Ui.Top, position + new Vector2(-160f, -14f), size, () => gm.Sensitivity(1), "off", 22f).targetGraphic!;
+        gm.mediumSensitivity = (Image)MenuStyle.Button(parent, "Medium", "MEDIUM", Ui.Top, position + new Vector2(0f, -14f), size, () => gm.Sensitivity(2), "off", 22f).targetGraphic!;
+        gm.highSensitivity = (Image)MenuStyle.Button(parent, "High", "HIGH", Ui.Top, position + new Vector2(160f, -14f), size, () => gm.Sensitivity(3), "off", 22f).targetGraphic!;
     }
 
     static GameObject BuildLevelComplete(Transform canvas, GameManager gm)
     {
         var panel = EndCard(canvas, "Level Complete Panel", "LEVEL COMPLETE", Ui.AccentColour, out var card);
-        Ui.Image(card, "Coin", "coin", Ui.Top, new Vector2(-70f, -150f), new Vector2(56f, 56f));
-        gm.levelScoreTxt = Ui.Label(card, "Reward", "0", 44f, Ui.Top, new Vector2(30f, -150f), new Vector2(160f, 60f), TextAnchor.MiddleLeft, bold: true);
-        Ui.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-200f, 70f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(1), "buttonDark");
-        Ui.Button(card, "Replay", "REPLAY", Ui.Bottom, new Vector2(0f, 70f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(2), "buttonDark");
-        Ui.Button(card, "Fighters", "FIGHTERS", Ui.Bottom, new Vector2(200f, 70f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(3));
+        Ui.Label(card, "Reward Caption", "REWARD", 22f, Ui.Top, new Vector2(0f, -118f), new Vector2(300f, 30f), bold: true, color: MenuStyle.Muted);
+        // The coin sits left of the centre line and the sum reads on from it, so the pair looks centred.
+        Ui.Image(card, "Coin", "coin", Ui.Top, new Vector2(-48f, -162f), new Vector2(56f, 56f));
+        gm.levelScoreTxt = Ui.Label(card, "Reward", "0", 48f, Ui.Top, new Vector2(88f, -158f), new Vector2(200f, 64f), TextAnchor.MiddleLeft, bold: true,
+            color: new Color(1f, 0.86f, 0.35f));
+        MenuStyle.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-200f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(1), "buttonDark");
+        MenuStyle.Button(card, "Replay", "REPLAY", Ui.Bottom, new Vector2(0f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(2), "buttonDark");
+        MenuStyle.Button(card, "Fighters", "FIGHTERS", Ui.Bottom, new Vector2(200f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(3));
         return panel;
     }
 
     static GameObject BuildRateUs(Transform canvas, GameManager gm)
     {
         var panel = EndCard(canvas, "Rate Us Panel", "ENJOYING TEN BLOCKS?", Ui.AccentColour, out var card);
-        Ui.Label(card, "Ask", "Two wins in a row! Would you rate the game?", 26f, Ui.Top, new Vector2(0f, -160f), new Vector2(560f, 80f));
-        Ui.Button(card, "Rate", "RATE NOW", Ui.Bottom, new Vector2(-130f, 70f), new Vector2(220f, 64f), () => gm.RateUsPanel(1));
-        Ui.Button(card, "Later", "LATER", Ui.Bottom, new Vector2(130f, 70f), new Vector2(220f, 64f), () => gm.RateUsPanel(2), "buttonDark");
+        Ui.Label(card, "Ask", "Two wins in a row! Would you rate the game?", 26f, Ui.Top, new Vector2(0f, -142f), new Vector2(560f, 80f));
+        MenuStyle.Button(card, "Rate", "RATE NOW", Ui.Bottom, new Vector2(-130f, 56f), new Vector2(220f, 64f), () => gm.RateUsPanel(1));
+        MenuStyle.Button(card, "Later", "LATER", Ui.Bottom, new Vector2(130f, 56f), new Vector2(220f, 64f), () => gm.RateUsPanel(2), "buttonDark");
         return panel;
     }
 
     static GameObject BuildLevelFailed(Transform canvas, GameManager gm)
     {
         var panel = EndCard(canvas, "Level Failed Panel", "LEVEL FAILED", new Color(0.9f, 0.25f, 0.2f), out var card);
-        Ui.Label(card, "Hint", "The gang still runs these streets.", 26f, Ui.Top, new Vector2(0f, -160f), new Vector2(560f, 60f));
-        Ui.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-130f, 70f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(1), "buttonDark");
-        Ui.Button(card, "Retry", "RETRY", Ui.Bottom, new Vector2(130f, 70f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(2));
+        Ui.Label(card, "Hint", "The gang still runs these streets.", 26f, Ui.Top, new Vector2(0f, -152f), new Vector2(560f, 60f));
+        MenuStyle.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-130f, 56f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(1), "buttonDark");
+        MenuStyle.Button(card, "Retry", "RETRY", Ui.Bottom, new Vector2(130f, 56f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(2));
         return panel;
     }
 
@@ -108,7 +111,7 @@ public static partial class FightPanels
         var panel = Ui.Panel(canvas, name, active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
         card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(680f, 380f)).transform;
-        Ui.Label(card, "Title", title, 44f, Ui.Top, new Vector2(0f, -60f), new Vector2(640f, 60f), bold: true, color: titleColour);
+        Ui.Label(card, "Title", title, 44f, Ui.Top, new Vector2(0f, -44f), new Vector2(640f, 60f), bold: true, color: titleColour);
         return panel;
     }
 }

@@ -59,6 +59,7 @@ public static partial class MenuScene
         Ui.Label(t, "Loading Title", "TEN BLOCKS", 64f, Ui.Centre, new Vector2(0, 120), new Vector2(800, 90), bold: true, color: MenuStyle.Accent);
         Ui.Label(t, "Loading Text", "LOADING THE STREETS…", 30f, Ui.Centre, new Vector2(0, 20), new Vector2(800, 44), bold: true);
         var fill = Ui.Bar(t, "Loading Bar", Ui.Centre, new Vector2(0, -50), new Vector2(620, 26), MenuStyle.Accent);
+        fill.transform.parent!.GetComponent<Image>()!.color = new Color(1f, 1f, 1f, 0.12f);
         Ui.Label(t, "Loading Tip", "Tip: wait for an opening, strike, then step back out of reach.", 22f, Ui.Centre, new Vector2(0, -120),
             new Vector2(900, 34), color: MenuStyle.Muted);
         panel.AddComponent<loadingScript>();

@@ -11,6 +11,8 @@ public static partial class MenuScene
         var t = panel.transform;
 
         MenuStyle.IconButton(t, "Showroom Back", "back", Ui.TopLeft, new Vector2(36, -24), 72f, () => m.PlayerSelection_Panel(3));
+        // A plate behind the name keeps it readable over the neon sign.
+        Ui.Image(t, "Name Plate", MenuStyle.CardSprite, Ui.Top, new Vector2(0, -14), new Vector2(520, 128)).raycastTarget = false;
         m.nameTxt = Ui.Label(t, "Fighter Name", "", 60f, Ui.Top, new Vector2(0, -22), new Vector2(640, 84), bold: true);
         Ui.Label(t, "Showroom Title", "CHOOSE YOUR FIGHTER", 22f, Ui.Top, new Vector2(0, -104), new Vector2(640, 30), bold: true, color: MenuStyle.Accent);
 
@@ -23,7 +25,8 @@ public static partial class MenuScene
         MenuStyle.IconButton(t, "Previous Fighter", "previous", Ui.Centre, new Vector2(-230, 0), 84f, () => m.PlayerSelection_Panel(5));
         MenuStyle.IconButton(t, "Next Fighter", "next", Ui.Centre, new Vector2(230, 0), 84f, () => m.PlayerSelection_Panel(4));
 
-        m.CarLockImage = Ui.Image(t, "Lock", "lock", Ui.Centre, new Vector2(0, 10), new Vector2(120, 120)).gameObject;
+        // The padlock sits by the price rather than over the fighter, so the fighter on sale stays in view.
+        m.CarLockImage = Ui.Image(t, "Lock", "lock", Ui.Bottom, new Vector2(-176, 46), new Vector2(60, 60)).gameObject;
         m.CarLockImage.GetComponent<Image>()!.raycastTarget = false;
 
         var cash = Ui.Image(t, "Price", MenuStyle.CardSprite, Ui.Bottom, new Vector2(0, 40), new Vector2(260, 72));

@@ -43,9 +43,9 @@ public static partial class MenuScene
     /// <summary>The player's cash, top right on every panel but the loading screen.</summary>
     static void BuildCashBar(Transform canvas, MainMenu_Manager m)
     {
-        var bar = Ui.Image(canvas, "Cash Bar", MenuStyle.CardSprite, Ui.TopRight, new Vector2(-30, -24), new Vector2(230, 64));
+        var bar = Ui.Image(canvas, "Cash Bar", MenuStyle.CardSprite, Ui.TopRight, new Vector2(-30, -24), new Vector2(210, 64));
         Ui.Image(bar.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(42, 42));
-        m.coinTxt = Ui.Label(bar.transform, "Coins", "0", 32f, new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(150, 50),
-            TextAnchor.MiddleRight, bold: true, color: new Color(1f, 0.86f, 0.35f));
+        m.coinTxt = Ui.Label(bar.transform, "Coins", "0", 32f, new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(124, 50),
+            TextAnchor.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
     }
 }
