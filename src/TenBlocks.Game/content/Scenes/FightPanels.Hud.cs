@@ -30,7 +30,7 @@ public static partial class FightPanels
         gm.lavaHealthImage = timeFill.transform.parent!.gameObject;
         gm.timeBg.SetActive(false);
 
-        var cash = Ui.Image(hud.transform, "Cash card", "panel", Ui.TopRight, new Vector2(-110f, -20f), new Vector2(200f, 56f));
+        var cash = Ui.Image(hud.transform, "Cash card", "panel", Ui.TopRight, new Vector2(-110f, -20f), new Vector2(180f, 56f));
         cash.rectTransform.pivot = Ui.TopRight;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
         gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);

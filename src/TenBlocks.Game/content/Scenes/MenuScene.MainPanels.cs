@@ -9,13 +9,13 @@ public static partial class MenuScene
         var panel = Ui.Panel(canvas, "MainMenu Panel");
         m.mainMenuPanel = panel;
         // A shade down the left keeps the title and buttons readable over the lit street.
-        var shade = Ui.Image(panel.transform, "Shade", "white", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(500, 720), new Color(0.02f, 0.02f, 0.05f, 0.62f));
+        var shade = Ui.Image(panel.transform, "Shade", "white", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(480, 720), new Color(0.02f, 0.02f, 0.05f, 0.62f));
         shade.rectTransform.anchorMin = new Vector2(0f, 0f);
         shade.rectTransform.anchorMax = new Vector2(0f, 1f);
-        shade.rectTransform.sizeDelta = new Vector2(500, 0);
+        shade.rectTransform.sizeDelta = new Vector2(480, 0);
         shade.raycastTarget = false;
 
-        Ui.Label(panel.transform, "Title", "TEN BLOCKS", 74f, Ui.TopLeft, new Vector2(60, -70), new Vector2(460, 100),
+        Ui.Label(panel.transform, "Title", "TEN BLOCKS", 70f, Ui.TopLeft, new Vector2(60, -70), new Vector2(420, 100),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
         Ui.Label(panel.transform, "Subtitle", "STREET FIGHTER", 30f, Ui.TopLeft, new Vector2(66, -165), new Vector2(480, 40),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);

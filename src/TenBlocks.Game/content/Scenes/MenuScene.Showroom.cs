@@ -26,14 +26,14 @@ public static partial class MenuScene
         MenuStyle.IconButton(t, "Next Fighter", "next", Ui.Centre, new Vector2(230, 0), 84f, () => m.PlayerSelection_Panel(4));
 
         // The padlock sits by the price rather than over the fighter, so the fighter on sale stays in view.
-        m.CarLockImage = Ui.Image(t, "Lock", "lock", Ui.Bottom, new Vector2(-176, 46), new Vector2(60, 60)).gameObject;
+        m.CarLockImage = Ui.Image(t, "Lock", "lock", Ui.Bottom, new Vector2(-148, 46), new Vector2(60, 60)).gameObject;
         m.CarLockImage.GetComponent<Image>()!.raycastTarget = false;
 
-        var cash = Ui.Image(t, "Price", MenuStyle.CardSprite, Ui.Bottom, new Vector2(0, 40), new Vector2(260, 72));
+        var cash = Ui.Image(t, "Price", MenuStyle.CardSprite, Ui.Bottom, new Vector2(0, 40), new Vector2(220, 72));
         m.cashBG = cash.gameObject;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(44, 44));
-        m.carPriceTxt = Ui.Label(cash.transform, "Price Text", "", 36f, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(180, 56),
-            TextAnchor.MiddleRight, bold: true, color: new Color(1f, 0.86f, 0.35f));
+        m.carPriceTxt = Ui.Label(cash.transform, "Price Text", "", 36f, new Vector2(0f, 0.5f), new Vector2(76, 0), new Vector2(136, 56),
+            TextAnchor.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
 
         m.Buycarbtn = MenuStyle.Button(t, "Buy", "BUY", Ui.BottomRight, new Vector2(-50, 40), new Vector2(280, 84), () => m.PlayerSelection_Panel(2), fontSize: 38f).gameObject;
         m.playbtn = MenuStyle.Button(t, "Select", "SELECT", Ui.BottomRight, new Vector2(-50, 40), new Vector2(280, 84), () => m.PlayerSelection_Panel(1), fontSize: 38f).gameObject;
