@@ -1,19 +1,15 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// A simple fighting bot that plays through the input devices, as a player would: it presses the
-/// start button, walks up to the nearest gang member that is on its feet and strikes in punch and
-/// kick combinations until the level ends. Used by benchmarks, demos and end-to-end tests.
+/// A fighting bot that plays through the input devices, as a player would: it presses the start
+/// button, then every frame reads the gang and chooses one move. It fights the gang member that is
+/// striking at it or else the closest one, keeps the others in front of it, steps back when several
+/// are in reach, throws stars at an enemy that approaches from range, lets a felled enemy lie and
+/// strikes again as it gets up, and chains three punches into kicks or a strong attack. Used by
+/// benchmarks, demos and end-to-end tests.
 /// </summary>
-public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
+public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSource
 {
-    /// <summary>How close the bot walks before it starts striking.</summary>
-    public const float StrikeDistance = 1.05f;
-
-    /// <summary>Frames between two attack presses: often enough that a press is always queued when a blow lands, so the combinations chain.</summary>
-    public const int AttackEvery = 4;
-
-    readonly List<GameObject> enemies = new();
     int frame;
     GameManager? checkedManager;
     bool managerIsHere;
@@ -32,14 +28,8 @@ public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
             if (frame % 20 is 0 or 10) s.Keys[(int)KeyCode.Return] = true;
             return;
         }
-        if (!gm.isGame || vMeleeCombatInput.instance is not { } fighter || !Object.Exists(fighter)) return;
-
-        var target = NearestStandingEnemy(fighter.transform.position);
-        if (target is null) return;
-        var to = target.transform.position - fighter.transform.position;
-        to.Y = 0f;
-        if (to.Length() > StrikeDistance) Walk(s, to);
-        else Strike(s);
+        if (!gm.isGame || gm.onetime || vMeleeCombatInput.instance is not { } fighter || !Object.Exists(fighter)) return;
+        Play(s, fighter);
     }
 
     /// <summary>
@@ -59,44 +49,39 @@ public sealed class AutoplayInput(IInputSource? inner = null) : IInputSource
         return managerIsHere;
     }
 
-    GameObject? NearestStandingEnemy(Vector3 from)
+    /// <summary>One frame's choice: back off, throw, close in, strike or wait for a felled enemy to rise.</summary>
+    void Play(InputSnapshot s, vMeleeCombatInput fighter)
     {
-        GameObject.FindGameObjectsWithTag("Enemy", enemies);
-        GameObject? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var e in enemies)
+        var me = fighter.transform.position;
+        ReadGang(me);
+        if (target is null) return;
+
+        var to = Flat(target.transform.position - me);
+        float distance = to.Length();
+
+        // Crowded: step back out of reach rather than trade blows with several at once.
+        if (inReach >= 3 && !Striking(fighter))
         {
-            if (e.GetComponent<EnemyAI_2>() is { } ai && !ai.CheckNockDownState()) continue;
-            float d = Vector3.DistanceSquared(from, e.transform.position);
-            if (d < bestDistance) { bestDistance = d; best = e; }
+            Walk(s, Flat(me - crowdCentre));
+            return;
         }
-        return best;
+        if (targetDown)
+        {
+            // A felled enemy cannot be hurt: wait just out of its reach and meet it as it gets up.
+            if (targetRising && distance <= StrikeDistance) Strike(s);
+            else if (distance > WaitDistance || targetRising) Walk(s, Approach(me, to));
+            else if (distance < WaitDistance - 0.4f) Walk(s, -to);
+            return;
+        }
+        if (nearest >= StarMinDistance && nearest <= StarMaxDistance && CanThrow(fighter))
+        {
+            // Stand still until the fighter has stopped, then let the star go.
+            if (fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)KeyCode.H] = true;
+            return;
+        }
+        if (distance > StrikeDistance) Walk(s, to);
+        else Strike(s);
     }
 
-    /// <summary>Movement is camera-relative, so the direction is given in the camera's frame on the left stick.</summary>
-    static void Walk(InputSnapshot s, Vector3 to)
-    {
-        var cam = Camera.main?.transform;
-        var dir = Vector3.Normalize(to);
-        float x = dir.X, y = dir.Z;
-        if (cam is not null)
-        {
-            var forward = cam.forward; forward.Y = 0f;
-            var right = cam.right; right.Y = 0f;
-            if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
-            if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
-            x = Vector3.Dot(dir, right);
-            y = Vector3.Dot(dir, forward);
-        }
-        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = x;
-        s.PadAxes[GamepadNames.LeftAnalogVertical] = y;
-    }
-
-    /// <summary>Three punches, then a kick: the controller chains them into combinations.</summary>
-    void Strike(InputSnapshot s)
-    {
-        if (frame % AttackEvery != 0) return;
-        int blow = frame / AttackEvery % 4;
-        s.Keys[(int)(blow == 3 ? KeyCode.K : KeyCode.Mouse0)] = true;
-    }
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -17,7 +17,7 @@ public static class GameSettings
     public static string MoreGamesAddress2 => Read("moreGames2", DefaultMoreGames2);
 
     /// <summary>The app's store page: the details page with the query key id set to the package identifier.</summary>
-    public static string StorePageAddress => "https://play.google.com/store/apps/details?id=" + Uri.EscapeDataString(BundleId);
+    public static string StorePageAddress => MenuLinks.StorePage(BundleId);
 
     static string Read(string key, string fallback)
     {

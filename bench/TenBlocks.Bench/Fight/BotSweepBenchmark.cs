@@ -1,0 +1,74 @@
+using System.Globalization;
+using TenBlocks.Game;
+using TenBlocks.Game.Content.Scenes;
+
+namespace TenBlocks.Bench.Fight;
+
+/// <summary>
+/// The bot's record: every level (or --levels=a-b) played with seeds 1 to 10 (or --seeds=a-b),
+/// one line per level with the won seeds and the fighter's health left.
+/// </summary>
+public sealed class BotSweepBenchmark : IBenchmark
+{
+    public string Name => "botsweep";
+    public string Description => "levels 1-10 x seeds 1-10 played by the bot: win rate per level";
+
+    const double FrameTime = 1.0 / 60.0;
+    const double MaxSeconds = 900;
+
+    public void Run(string[] args)
+    {
+        var (l0, l1) = RangeOption(args, "--levels=", 1, 10);
+        var (s0, s1) = RangeOption(args, "--seeds=", 1, 10);
+        for (int level = l0; level <= l1; level++)
+        {
+            var line = new List<string>();
+            int wins = 0;
+            for (int seed = s0; seed <= s1; seed++)
+            {
+                var (won, health, seconds, wave) = Play(level, seed);
+                if (won) wins++;
+                line.Add(string.Create(CultureInfo.InvariantCulture, $"{seed}:{(won ? "W" : "L")}{health}/w{wave}/{seconds:0}s"));
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level,2}: {wins}/{s1 - s0 + 1}  {string.Join(' ', line)}"));
+        }
+    }
+
+    static (bool won, int health, double seconds, int wave) Play(int level, int seed)
+    {
+        using var host = new HeadlessHost(FrameTime, seed);
+        TenBlocks.Game.Platform.Platform.UseFakes();
+        Time.timeScale = 1f;
+        Prefs.SetInt(SavedKeys.Level, level);
+        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
+        host.World.Scenes.Register(0, "Menu", static _ => { });
+        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
+        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
+        host.World.Scenes.LoadNow(1);
+        host.Step();
+        bool started = false;
+        int frames = 0;
+        for (; frames < MaxSeconds / FrameTime; frames++)
+        {
+            host.Step();
+            var gm = GameManager.instance;
+            if (gm.isGame) started = true;
+            else if (started && !gm.introductionPanel.activeSelf) break;
+        }
+        var end = GameManager.instance;
+        int health = vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health;
+        bool won = !end.isGame && health > 0 && !end.levelFailedPanel.activeSelf;
+        Time.timeScale = 1f;
+        return (won, health, frames * FrameTime, end.wave);
+    }
+
+    static (int, int) RangeOption(string[] args, string name, int from, int to)
+    {
+        var option = args.FirstOrDefault(a => a.StartsWith(name, StringComparison.Ordinal));
+        if (option is null) return (from, to);
+        var parts = option[name.Length..].Split('-');
+        int a = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        int b = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : a;
+        return (a, b);
+    }
+}

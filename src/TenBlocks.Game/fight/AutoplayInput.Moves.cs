@@ -1,0 +1,74 @@
+namespace TenBlocks.Game;
+
+public sealed partial class AutoplayInput
+{
+    /// <summary>How close the bot walks before it starts striking.</summary>
+    public const float StrikeDistance = 1.05f;
+    /// <summary>Where the bot waits for a felled enemy to get up: just outside its reach.</summary>
+    public const float WaitDistance = 1.6f;
+    /// <summary>Stars are thrown at a target between these distances.</summary>
+    public const float StarMinDistance = 4f, StarMaxDistance = 9f;
+
+    /// <summary>Frames between two attack presses: often enough that a press is always queued when a blow lands, so the combinations chain.</summary>
+    public const int AttackEvery = 4;
+
+    int blows;
+    Vector3 lastSpot;
+    int stuckFrames;
+    float circle = 1f;
+
+    /// <summary>
+    /// Gets away from the crowd, running round it rather than straight off so that the fighter
+    /// circles the square instead of backing into a wall; when it stops moving it turns the other way.
+    /// </summary>
+    void Flee(InputSnapshot s, Vector3 me)
+    {
+        var away = Flat(me - (inReach >= 2 ? crowdCentre : nearCentre));
+        if (away.LengthSquared() < 1e-4f) away = Vector3.UnitZ;
+        away = Vector3.Normalize(away);
+        var round = new Vector3(away.Z, 0f, -away.X) * circle;
+        Walk(s, away * 0.8f + round * 0.6f);
+        if (frame % 15 == 0)
+        {
+            stuckFrames = Flat(me - lastSpot).Length() < 0.6f ? stuckFrames + 1 : 0;
+            lastSpot = me;
+            if (stuckFrames >= 2) { circle = -circle; stuckFrames = 0; }
+        }
+    }
+
+    /// <summary>Movement is camera-relative, so the direction is given in the camera's frame on the left stick.</summary>
+    static void Walk(InputSnapshot s, Vector3 to)
+    {
+        if (to.LengthSquared() < 1e-6f) return;
+        var cam = Camera.main?.transform;
+        var dir = Vector3.Normalize(to);
+        float x = dir.X, y = dir.Z;
+        if (cam is not null)
+        {
+            var forward = cam.forward; forward.Y = 0f;
+            var right = cam.right; right.Y = 0f;
+            if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
+            if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
+            x = Vector3.Dot(dir, right);
+            y = Vector3.Dot(dir, forward);
+        }
+        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = x;
+        s.PadAxes[GamepadNames.LeftAnalogVertical] = y;
+    }
+
+    /// <summary>Three punches, then a kick combination or a strong attack: the controller chains them.</summary>
+    void Strike(InputSnapshot s)
+    {
+        if (frame % AttackEvery != 0) return;
+        int step = blows++ % 4;
+        var key = step < 3 ? KeyCode.Mouse0 : KeyCode.K;
+        s.Keys[(int)key] = true;
+    }
+
+    /// <summary>Whether a blow of the fighter's is under way, so stepping back would waste it.</summary>
+    static bool Striking(vMeleeCombatInput fighter) => fighter.isAttacking;
+
+    /// <summary>The throw is taken only from walking or standing, and not while a throw plays.</summary>
+    static bool CanThrow(vMeleeCombatInput fighter) =>
+        fighter.stateInfo.IsName("Free Locomotion") && !fighter.stateInfo5.IsName("Throw");
+}
