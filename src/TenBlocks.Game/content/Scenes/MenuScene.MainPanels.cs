@@ -15,7 +15,7 @@ public static partial class MenuScene
         shade.rectTransform.sizeDelta = new Vector2(480, 0);
         shade.raycastTarget = false;
 
-        Ui.Label(panel.transform, "Title", "TEN BLOCKS", 70f, Ui.TopLeft, new Vector2(60, -70), new Vector2(420, 100),
+        Ui.Label(panel.transform, "Title", "TEN BLOCKS", 70f, Ui.TopLeft, new Vector2(60, -70), new Vector2(500, 100),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
         Ui.Label(panel.transform, "Subtitle", "STREET FIGHTER", 30f, Ui.TopLeft, new Vector2(66, -165), new Vector2(480, 40),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);
