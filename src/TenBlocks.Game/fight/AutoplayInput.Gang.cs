@@ -8,29 +8,33 @@ public sealed partial class AutoplayInput
     public const float NearDistance = 2.6f;
 
     readonly List<GameObject> enemies = new();
-    GameObject? target;
+    GameObject? target, lastAble;
     bool targetDown, targetRising;
-    int inReach, near;
+    int inReach, near, able;
     float nearest;
     Vector3 nearCentre;
     Vector3 crowdCentre, othersCentre;
     int others;
 
     /// <summary>
-    /// Chooses the target: an enemy that is striking at the fighter first, else the closest one on its
-    /// feet, else the closest one lying down. Also counts who is in reach and where the rest stand.
+    /// Chooses the target. A gang member waits for its turn while the others it looks at are busy, and
+    /// it looks at every member but the last one found: so with three or more about, a target kept
+    /// reeling that is not the last one holds the whole gang back. The bot prefers the closest such
+    /// member on its feet, then the closest on its feet, then the closest lying down.
     /// </summary>
     void ReadGang(Vector3 me)
     {
         GameObject.FindGameObjectsWithTag("Enemy", enemies);
-        target = null;
-        GameObject? closest = null, attacker = null, lying = null;
-        float closestD = float.MaxValue, attackerD = float.MaxValue, lyingD = float.MaxValue;
-        inReach = near = 0;
+        target = lastAble = null;
+        GameObject? closest = null, holder = null, lying = null;
+        float closestD = float.MaxValue, holderD = float.MaxValue, lyingD = float.MaxValue;
+        inReach = near = able = 0;
         nearest = float.MaxValue;
         crowdCentre = nearCentre = Vector3.Zero;
-        foreach (var e in enemies)
+        bool turns = enemies.Count >= 3;
+        for (int i = 0; i < enemies.Count; i++)
         {
+            var e = enemies[i];
             if (e.GetComponent<EnemyAI_2>() is not { } ai || ai.stateInfo.IsName("Death")) continue;
             float d = Flat(e.transform.position - me).Length();
             if (!ai.CheckNockDownState())
@@ -38,15 +42,17 @@ public sealed partial class AutoplayInput
                 if (d < lyingD) { lyingD = d; lying = e; }
                 continue;
             }
+            able++;
+            lastAble = e;
             if (d <= DangerDistance) { inReach++; crowdCentre += e.transform.position; }
             if (d <= NearDistance) { near++; nearCentre += e.transform.position; }
             nearest = MathF.Min(nearest, d);
             if (d < closestD) { closestD = d; closest = e; }
-            if (d <= DangerDistance && Attacking(ai) && d < attackerD) { attackerD = d; attacker = e; }
+            if (turns && i < enemies.Count - 1 && d < holderD) { holderD = d; holder = e; }
         }
         if (inReach > 0) crowdCentre /= inReach;
         if (near > 0) nearCentre /= near;
-        target = attacker ?? closest ?? lying;
+        target = holder ?? closest ?? lying;
         targetDown = target is not null && target == lying;
         targetRising = targetDown && target!.GetComponent<EnemyAI_2>()!.stateInfo.IsName("StandingUp");
 
@@ -60,9 +66,6 @@ public sealed partial class AutoplayInput
         }
         if (others > 0) othersCentre /= others;
     }
-
-    static bool Attacking(EnemyAI_2 ai) =>
-        ai.stateInfo.IsName("Punch1") || ai.stateInfo.IsName("Punch2") || ai.stateInfo.IsName("Kick1");
 
     /// <summary>
     /// The way to the target, bent so that the fighter comes at it from the side away from the rest of

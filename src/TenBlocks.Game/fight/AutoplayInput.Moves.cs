@@ -12,7 +12,6 @@ public sealed partial class AutoplayInput
     /// <summary>Frames between two attack presses: often enough that a press is always queued when a blow lands, so the combinations chain.</summary>
     public const int AttackEvery = 4;
 
-    int blows;
     Vector3 lastSpot;
     int stuckFrames;
     float circle = 1f;
@@ -56,12 +55,17 @@ public sealed partial class AutoplayInput
         s.PadAxes[GamepadNames.LeftAnalogVertical] = y;
     }
 
-    /// <summary>Three punches, then a kick combination or a strong attack: the controller chains them.</summary>
-    void Strike(InputSnapshot s)
+    /// <summary>
+    /// Jab and cross, then the two light kicks, round and round: none of them is a heavy blow, so the
+    /// target never falls and keeps reeling. The next press is chosen by the blow under way: a kick
+    /// pressed during the cross stops the uppercut, a punch pressed during the second kick stops the
+    /// roundhouse.
+    /// </summary>
+    void Strike(InputSnapshot s, vMeleeCombatInput fighter)
     {
         if (frame % AttackEvery != 0) return;
-        int step = blows++ % 4;
-        var key = step < 3 ? KeyCode.Mouse0 : KeyCode.K;
+        var state = fighter.stateInfo;
+        var key = state.IsName("Punch2") || state.IsName("Kick1") ? KeyCode.K : KeyCode.Mouse0;
         s.Keys[(int)key] = true;
     }
 

@@ -68,7 +68,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         if (targetDown)
         {
             // A felled enemy cannot be hurt: wait just out of its reach and meet it as it gets up.
-            if (targetRising && distance <= StrikeDistance) Strike(s);
+            if (targetRising && distance <= StrikeDistance) Strike(s, fighter);
             else if (distance > WaitDistance || targetRising) Walk(s, Approach(me, to));
             else if (distance < WaitDistance - 0.4f) Walk(s, -to);
             return;
@@ -80,7 +80,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
             return;
         }
         if (distance > StrikeDistance) Walk(s, to);
-        else Strike(s);
+        else Strike(s, fighter);
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

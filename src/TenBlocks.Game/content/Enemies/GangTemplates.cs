@@ -14,14 +14,14 @@ public static class GangTemplates
     public const float AgentRadius = 0.35f;
 
     /// <summary>
-    /// Starting health in the districts: street gang members go down after eight blows, the masked
-    /// crews (who take 3 a blow) after two dozen, and the leader carries the full 100.
+    /// Starting health in the districts: street gang members go down after four blows, the masked
+    /// crews (who take 3 a blow) after nine, and the leader carries the full 100.
     /// </summary>
     public static int StartHealth(string name) =>
         name == "Player2Rig" ? 100 : name.StartsWith("EnemyRig", StringComparison.Ordinal) ? MaskedHealth : StreetHealth;
 
-    public const int StreetHealth = 40;
-    public const int MaskedHealth = 70;
+    public const int StreetHealth = 20;
+    public const int MaskedHealth = 25;
 
     /// <summary>
     /// The districts' enemy slots filled with real gang members. The first group's brains wait for the
