@@ -14,14 +14,15 @@ public static class GangTemplates
     public const float AgentRadius = 0.35f;
 
     /// <summary>
-    /// Starting health in the districts: street gang members go down after four blows, the masked
-    /// crews (who take 3 a blow) after nine, and the leader carries the full 100.
+    /// Starting health in the districts: street gang members go down after five blows (enough to be
+    /// felled once and get up again), the masked crews (who take 3 a blow) after ten, and the leader
+    /// carries the full 100.
     /// </summary>
     public static int StartHealth(string name) =>
         name == "Player2Rig" ? 100 : name.StartsWith("EnemyRig", StringComparison.Ordinal) ? MaskedHealth : StreetHealth;
 
-    public const int StreetHealth = 20;
-    public const int MaskedHealth = 25;
+    public const int StreetHealth = 25;
+    public const int MaskedHealth = 30;
 
     /// <summary>
     /// The districts' enemy slots filled with real gang members. The first group's brains wait for the
