@@ -12,7 +12,7 @@ public sealed partial class AutoplayInput
     bool targetDown, targetRising;
     int inReach, near, able;
     float nearest;
-    Vector3 nearCentre;
+    Vector3 nearCentre, threatCentre;
     Vector3 crowdCentre, othersCentre;
     int others;
 
@@ -30,7 +30,8 @@ public sealed partial class AutoplayInput
         float closestD = float.MaxValue, holderD = float.MaxValue, lyingD = float.MaxValue;
         inReach = near = able = 0;
         nearest = float.MaxValue;
-        crowdCentre = nearCentre = Vector3.Zero;
+        crowdCentre = nearCentre = threatCentre = Vector3.Zero;
+        float threatWeight = 0f;
         bool turns = enemies.Count >= 3;
         for (int i = 0; i < enemies.Count; i++)
         {
@@ -47,10 +48,15 @@ public sealed partial class AutoplayInput
             if (d <= DangerDistance) { inReach++; crowdCentre += e.transform.position; }
             if (d <= NearDistance) { near++; nearCentre += e.transform.position; }
             nearest = MathF.Min(nearest, d);
+            // The closer an enemy, the more it counts in where the bot runs from.
+            float w = 1f / MathF.Max(d * d, 0.25f);
+            threatCentre += e.transform.position * w;
+            threatWeight += w;
             if (d < closestD) { closestD = d; closest = e; }
             if (turns && i < enemies.Count - 1 && d < holderD) { holderD = d; holder = e; }
         }
         if (inReach > 0) crowdCentre /= inReach;
+        if (threatWeight > 0f) threatCentre /= threatWeight;
         if (near > 0) nearCentre /= near;
         target = holder ?? closest ?? lying;
         targetDown = target is not null && target == lying;

@@ -20,9 +20,11 @@ public sealed partial class AutoplayInput
     /// Gets away from the crowd, running round it rather than straight off so that the fighter
     /// circles the square instead of backing into a wall; when it stops moving it turns the other way.
     /// </summary>
-    void Flee(InputSnapshot s, Vector3 me)
+    void Flee(InputSnapshot s, Vector3 me) => Flee(s, me, inReach >= 2 ? crowdCentre : nearCentre);
+
+    void Flee(InputSnapshot s, Vector3 me, Vector3 from)
     {
-        var away = Flat(me - (inReach >= 2 ? crowdCentre : nearCentre));
+        var away = Flat(me - from);
         if (away.LengthSquared() < 1e-4f) away = Vector3.UnitZ;
         away = Vector3.Normalize(away);
         var round = new Vector3(away.Z, 0f, -away.X) * circle;

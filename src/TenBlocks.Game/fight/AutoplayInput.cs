@@ -56,6 +56,12 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         ReadGang(me);
         if (target is null) return;
 
+        // Big gangs are worn down with stars from a distance; small ones are met with fists.
+        if (able > 0 && Prefs.GetInt(SavedKeys.Level) >= KiteFromLevel)
+        {
+            Kite(s, fighter, me);
+            return;
+        }
         var to = Flat(target.transform.position - me);
         float distance = to.Length();
 

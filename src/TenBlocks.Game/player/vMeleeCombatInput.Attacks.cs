@@ -72,7 +72,7 @@ public sealed partial class vMeleeCombatInput
         var d = point - transform.position;
         d.Y = 0f;
         if (d.LengthSquared() < 1e-8f) return;
-        transform.rotation = Quaternion.Slerp(transform.rotation, Quaternion.LookRotation(d), 5f);
+        transform.rotation = Quaternion.SlerpClamped(transform.rotation, Quaternion.LookRotation(d), 5f);
     }
 
     /// <summary>Throws a star at the last able enemy (or the first one), unless a blast is still flying.</summary>

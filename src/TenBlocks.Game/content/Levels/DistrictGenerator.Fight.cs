@@ -4,6 +4,8 @@ public static partial class DistrictGenerator
 {
     const float SlotSpacing = 1.4f;
     const float GroupDistance = 7f;
+    /// <summary>How far behind the one before each member of a group waits, so that they arrive one by one.</summary>
+    const float RankSpacing = 1.5f;
 
     /// <summary>Group sizes grow with the level: two or three in level 1, five or six in level 10.</summary>
     public static int GroupSize(int level, int group) => Math.Min(6, 2 + (level - 1) / 3 + (group % 2));
@@ -53,8 +55,11 @@ public static partial class DistrictGenerator
         var slots = new List<EnemySlotSpec>();
         for (int j = 0; j < n; j++)
         {
-            float lateral = (j - (n - 1) * 0.5f) * SlotSpacing;
-            var at = from + along * (distance + 0.6f * MathF.Abs(lateral) / SlotSpacing) + side * lateral;
+            // The first group stands in a wedge in the square, clear of its furniture; the others wait in a
+            // file down their street, each a few steps behind the one before, so they arrive one by one.
+            float lateral = g == 0 ? (j - (n - 1) * 0.5f) * SlotSpacing : (j % 2 == 0 ? -0.5f : 0.5f) * SlotSpacing;
+            float depth = g == 0 ? 0.6f * MathF.Abs(lateral) / SlotSpacing : j * RankSpacing;
+            var at = from + along * (distance + depth) + side * lateral;
             // The masked crews (EnemyRig) appear from level 5; a second fighter leads the last wave of the late levels.
             bool leader = last && level >= 8 && j == n / 2;
             bool masked = !leader && level >= 5 && j % 2 == 1;
