@@ -6,6 +6,7 @@ public static partial class DistrictGenerator
     const float GroupDistance = 7f;
     /// <summary>How far behind the one before each member of a group waits, so that they arrive one by one.</summary>
     const float RankSpacing = 1.5f;
+    const float SlotClearance = 0.9f;
 
     /// <summary>Group sizes grow with the level: two or three in level 1, five or six in level 10.</summary>
     public static int GroupSize(int level, int group) => Math.Min(6, 2 + (level - 1) / 3 + (group % 2));
@@ -41,12 +42,13 @@ public static partial class DistrictGenerator
                 ? (spawn.position, spawn.yaw, GroupDistance + 1)
                 : (points[g - 1].position, points[g - 1].yaw, GroupDistance);
             bool last = g == count - 1;
-            groups.Add(Group(plan.level, g, last, from, yaw, distance));
+            var blocked = g == 0 ? plan.squareProps.Select(p => (p with { position = p.position + spawn.position }).footprint).ToList() : [];
+            groups.Add(Group(plan.level, g, last, from, yaw, distance, blocked));
         }
         return groups;
     }
 
-    static EnemyGroupSpec Group(int level, int g, bool last, Vector2 from, float yaw, float distance)
+    static EnemyGroupSpec Group(int level, int g, bool last, Vector2 from, float yaw, float distance, List<Footprint> blocked)
     {
         int n = GroupSize(level, g);
         float rad = yaw * MathF.PI / 180f;
@@ -55,11 +57,12 @@ public static partial class DistrictGenerator
         var slots = new List<EnemySlotSpec>();
         for (int j = 0; j < n; j++)
         {
-            // The first group stands in a wedge in the square, clear of its furniture; the others wait in a
-            // file down their street, each a few steps behind the one before, so they arrive one by one.
-            float lateral = g == 0 ? (j - (n - 1) * 0.5f) * SlotSpacing : (j % 2 == 0 ? -0.5f : 0.5f) * SlotSpacing;
-            float depth = g == 0 ? 0.6f * MathF.Abs(lateral) / SlotSpacing : j * RankSpacing;
-            var at = from + along * (distance + depth) + side * lateral;
+            // A file, each a few steps behind the one before, so that the group arrives one by one; in the
+            // square a slot steps aside, further each time, until it is clear of the furniture.
+            float lateral = (j % 2 == 0 ? -0.5f : 0.5f) * SlotSpacing;
+            var at = from + along * (distance + j * RankSpacing) + side * lateral;
+            for (int k = 1; k < 12 && blocked.Any(b => b.DistanceTo(at) < SlotClearance); k++)
+                at += side * (k % 2 == 1 ? k : -k) * 0.5f;
             // The masked crews (EnemyRig) appear from level 5; a second fighter leads the last wave of the late levels.
             bool leader = last && level >= 8 && j == n / 2;
             bool masked = !leader && level >= 5 && j % 2 == 1;
