@@ -1,0 +1,34 @@
+namespace TenBlocks.Game.Tests.EndToEnd;
+
+public class LevelTenTests
+{
+    /// <summary>A seed with which the bot wins the last level.</summary>
+    const int Seed = 3;
+
+    /// <summary>
+    /// The last level with the real content: four gangs and their leader, fought through from the menu
+    /// to the win. The reward is paid and the last level counts as completed.
+    /// </summary>
+    [Fact]
+    public void The_bot_fights_through_every_gang_of_the_last_level_and_wins_it()
+    {
+        using var f = new GameLoopFixture(store =>
+        {
+            for (int k = 0; k < 9; k++) store.SetInt(SavedKeys.LevelUnlock(k), 1);
+            store.SetInt(SavedKeys.Cash, 50);
+        }, Seed);
+        f.PickFighterAndLevel(fighter: 0, level: 10);
+        f.WaitForFight();
+        var gm = f.Gm;
+        Assert.Equal(10, f.Store.GetInt(SavedKeys.Level));
+        Assert.Equal(0, f.Store.GetInt(SavedKeys.LevelUnlock(9)));
+        f.PlayToTheEnd(seconds: LevelManager.instance.time + 10);
+
+        Assert.False(gm.levelFailedPanel.activeSelf, "the fight is not lost");
+        Assert.True(vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health > 0);
+        Assert.Equal(LevelManager.instance.waves, gm.wave);
+        Assert.True(gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf);
+        Assert.Equal(1, f.Store.GetInt(SavedKeys.LevelUnlock(9)));
+        Assert.Equal(50 + 300, f.Store.GetInt(SavedKeys.Cash));
+    }
+}
