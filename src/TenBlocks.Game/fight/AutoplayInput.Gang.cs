@@ -11,7 +11,7 @@ public sealed partial class AutoplayInput
     GameObject? target, lastAble;
     bool targetDown, targetRising;
     int inReach, near, able;
-    float nearest;
+    float nearest, nearestMoving;
     Vector3 nearCentre, threatCentre;
     Vector3 crowdCentre, othersCentre;
     int others;
@@ -29,7 +29,7 @@ public sealed partial class AutoplayInput
         GameObject? closest = null, holder = null, lying = null;
         float closestD = float.MaxValue, holderD = float.MaxValue, lyingD = float.MaxValue;
         inReach = near = able = 0;
-        nearest = float.MaxValue;
+        nearest = nearestMoving = float.MaxValue;
         crowdCentre = nearCentre = threatCentre = Vector3.Zero;
         float threatWeight = 0f;
         bool turns = enemies.Count >= 3;
@@ -48,6 +48,8 @@ public sealed partial class AutoplayInput
             if (d <= DangerDistance) { inReach++; crowdCentre += e.transform.position; }
             if (d <= NearDistance) { near++; nearCentre += e.transform.position; }
             nearest = MathF.Min(nearest, d);
+            // A star-struck enemy stands still, so it threatens only from within its reach.
+            if (!ai.shurikenBool || d < DangerDistance + StunMargin) nearestMoving = MathF.Min(nearestMoving, d);
             // The closer an enemy, the more it counts in where the bot runs from.
             float w = 1f / MathF.Max(d * d, 0.25f);
             threatCentre += e.transform.position * w;

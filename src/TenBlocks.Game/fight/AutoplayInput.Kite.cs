@@ -12,6 +12,9 @@ public sealed partial class AutoplayInput
     /// <summary>From this level on the gangs come four or more at a time, too many to meet with fists.</summary>
     public const int KiteFromLevel = 7;
 
+    /// <summary>A star-struck enemy is run from only when it is this much closer than its reach.</summary>
+    public const float StunMargin = 1.5f;
+
     bool running;
 
     /// <summary>
@@ -21,7 +24,7 @@ public sealed partial class AutoplayInput
     void Kite(InputSnapshot s, vMeleeCombatInput fighter, Vector3 me)
     {
         if (fighter.stateInfo5.IsName("Throw")) return;
-        if (nearest < KiteFlee || (running && nearest < KiteSafe))
+        if (nearestMoving < KiteFlee || (running && nearestMoving < KiteSafe))
         {
             running = true;
             Flee(s, me, threatCentre);
