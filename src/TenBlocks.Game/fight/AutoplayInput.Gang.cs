@@ -12,6 +12,7 @@ public sealed partial class AutoplayInput
     bool targetDown, targetRising;
     int inReach, near, able;
     float nearest, nearestMoving;
+    int gangHealth;
     Vector3 nearCentre, threatCentre;
     Vector3 crowdCentre, othersCentre;
     int others;
@@ -30,6 +31,7 @@ public sealed partial class AutoplayInput
         float closestD = float.MaxValue, holderD = float.MaxValue, lyingD = float.MaxValue;
         inReach = near = able = 0;
         nearest = nearestMoving = float.MaxValue;
+        gangHealth = 0;
         crowdCentre = nearCentre = threatCentre = Vector3.Zero;
         float threatWeight = 0f;
         bool turns = enemies.Count >= 3;
@@ -37,6 +39,7 @@ public sealed partial class AutoplayInput
         {
             var e = enemies[i];
             if (e.GetComponent<EnemyAI_2>() is not { } ai || ai.stateInfo.IsName("Death")) continue;
+            gangHealth += e.GetComponent<EnemyHealth>()?.health ?? 0;
             float d = Flat(e.transform.position - me).Length();
             if (!ai.CheckNockDownState())
             {

@@ -15,7 +15,19 @@ public sealed partial class AutoplayInput
     /// <summary>A star-struck enemy is run from only when it is this much closer than its reach.</summary>
     public const float StunMargin = 1.5f;
 
+    /// <summary>Frames without hurting anyone after which the stars are given up for fists: the gang cannot be reached from here.</summary>
+    public const int StallFrames = 240;
+
     bool running;
+    int lastGangHealth, stalled;
+
+    /// <summary>Whether the stars have done nothing for a while (an enemy held up behind something, stars hitting a wall).</summary>
+    bool Stalled()
+    {
+        if (gangHealth != lastGangHealth) { lastGangHealth = gangHealth; stalled = 0; }
+        else stalled++;
+        return stalled > StallFrames;
+    }
 
     /// <summary>
     /// The fighter outruns the gang, so it keeps its distance: it runs while anyone is close, and
