@@ -5,7 +5,8 @@ namespace TenBlocks.Game;
 /// button, then every frame reads the gang and chooses one move. It fights the gang member that is
 /// striking at it or else the closest one, keeps the others in front of it, steps back when several
 /// are in reach, throws stars at an enemy that approaches from range, lets a felled enemy lie and
-/// strikes again as it gets up, and chains three punches into kicks or a strong attack. Used by
+/// strikes again as it gets up, and chains three punches into kicks or a strong attack. From level 7
+/// on it keeps its distance instead and wears the gang down with stars (see Kite). Used by
 /// benchmarks, demos and end-to-end tests.
 /// </summary>
 public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSource
