@@ -17,7 +17,7 @@ public class GangTemplateTests
     {
         using var host = new HeadlessHost();
         var position = Vector2.Zero;
-        var go = GangTemplates.Create(new EnemySlotSpec(name, position, 0f, masked), group);
+        var go = GangTemplates.Create(new EnemySlotPlan(name, position, 0f, masked), group);
 
         Assert.Equal("Enemy", go.tag);
         Assert.Equal(name, go.name);

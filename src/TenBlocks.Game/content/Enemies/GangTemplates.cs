@@ -28,7 +28,7 @@ public static class GangTemplates
     /// The districts' enemy slots filled with real gang members. The first group's brains wait for the
     /// start button; a later group's members switch their brains on when their wave is released.
     /// </summary>
-    public static GameObject Create(EnemySlotSpec slot, int group)
+    public static GameObject Create(EnemySlotPlan slot, int group)
     {
         var go = Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position)));
         go.GetComponent<EnemyHealth>()!.health = StartHealth(slot.name);

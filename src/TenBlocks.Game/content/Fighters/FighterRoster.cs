@@ -4,7 +4,7 @@ namespace TenBlocks.Game.Content.Fighters;
 /// One fighter of the roster. <c>menuObjectName</c> names the showroom object, which doubles as the
 /// fighter's ownership key in the settings store. The three stats are the showroom bars' targets.
 /// </summary>
-public sealed record FighterSpec(
+public sealed record FighterEntry(
     int index,
     string displayName,
     string menuObjectName,
@@ -12,12 +12,12 @@ public sealed record FighterSpec(
     float damage,
     float health,
     float power,
-    FighterLookSpec look);
+    FighterAppearance look);
 
 /// <summary>The five fighters in menu order; the fight scene's fighter templates follow the same order.</summary>
 public static class FighterRoster
 {
-    public static IReadOnlyList<FighterSpec> Fighters { get; } =
+    public static IReadOnlyList<FighterEntry> Fighters { get; } =
     [
         new(0, "Jake", "Fighter_Jake", 0, 0.2f, 0.3f, 0.1f,
             new(BodyBuild.Average, 1.78f, Color.FromHex("E0AC80"), Color.FromHex("F2F2F2"), Color.FromHex("2F4A7A"),

@@ -19,11 +19,11 @@ public static class FighterTemplates
     /// <summary>The five templates in menu order, for <c>GameManager.players</c>.</summary>
     public static IReadOnlyList<Prefab> All => all ??= [.. FighterRoster.Fighters.Select(f => new Prefab("Fighter " + f.displayName, () => Build(f)))];
 
-    public static GameObject Build(FighterSpec spec)
+    public static GameObject Build(FighterEntry fighter)
     {
-        var look = spec.look.ToHumanoidLook();
+        var look = fighter.look.ToHumanoidLook();
         float h = look.height;
-        var root = new GameObject("Fighter " + spec.displayName) { tag = PlayerTag };
+        var root = new GameObject("Fighter " + fighter.displayName) { tag = PlayerTag };
         Point(root, "LookPoint", new Vector3(0f, h * 0.92f, 0f));
         Point(root, "VictoryLookAt", new Vector3(0f, h * 0.8f, 0f));
         Point(root, "VictoryCameraSpot", new Vector3(0.6f, h * 0.85f, 2.4f));

@@ -8,7 +8,7 @@ public static partial class DistrictBuilder
     static readonly Color Water = Color.FromHex("4FC3F7");
 
     /// <summary>A prop: its shapes, and a static box collider over its footprint unless it is overhead.</summary>
-    static void BuildProp(PropSpec p, Transform t)
+    static void BuildProp(PropPlan p, Transform t)
     {
         t.localPosition = new Vector3(p.position.X, PropShapes.Elevation(p.kind), p.position.Y);
         t.localRotation = Quaternion.Euler(0, p.yaw, 0);

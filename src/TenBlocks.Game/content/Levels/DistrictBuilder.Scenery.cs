@@ -36,7 +36,7 @@ public static partial class DistrictBuilder
         Solid(Child(boundary, "West wall"), new(0.6f, 2.5f, s + 1), new(-h - 0.3f, 1.25f, 0), WallColour);
     }
 
-    static void BuildRoad(LevelLayout layout, RoadSpec road, Transform roads)
+    static void BuildRoad(LevelLayout layout, RoadPlan road, Transform roads)
     {
         var t = Child(roads, road.runsAlongZ ? $"Street x{road.from.X:0}" : $"Street z{road.from.Y:0}");
         var area = road.footprint;
@@ -71,7 +71,7 @@ public static partial class DistrictBuilder
         }
     }
 
-    static void Kerb(Transform kerbs, RoadSpec road, float across, float from, float to)
+    static void Kerb(Transform kerbs, RoadPlan road, float across, float from, float to)
     {
         var k = Child(kerbs, "Kerb");
         k.gameObject.layer = KerbLayer;
@@ -81,17 +81,17 @@ public static partial class DistrictBuilder
     }
 
     /// <summary>A size given across and along the road, turned into x/z for the road's direction.</summary>
-    static Vector3 Flat(RoadSpec road, Vector2 acrossAlong) =>
+    static Vector3 Flat(RoadPlan road, Vector2 acrossAlong) =>
         road.runsAlongZ ? new Vector3(acrossAlong.X, 0.01f, acrossAlong.Y) : new Vector3(acrossAlong.Y, 0.01f, acrossAlong.X);
 
     /// <summary>Offset from the road object to a point given by its across and along coordinates in the level.</summary>
-    static Vector3 Local(RoadSpec road, float across, float along, Transform roadObject, float y)
+    static Vector3 Local(RoadPlan road, float across, float along, Transform roadObject, float y)
     {
         var p = road.runsAlongZ ? new Vector3(across, y, along) : new Vector3(along, y, across);
         return p - roadObject.localPosition;
     }
 
-    static void BuildBuilding(BuildingSpec b, Transform t)
+    static void BuildBuilding(BuildingPlan b, Transform t)
     {
         t.localPosition = new Vector3(b.center.X, 0, b.center.Y);
         var body = Solid(t, new Vector3(b.size.X, b.height, b.size.Y), new Vector3(0, b.height * 0.5f, 0), b.color);

@@ -1,7 +1,7 @@
 namespace TenBlocks.Game.Content.Levels;
 
 /// <summary>Creates the figure that stands in an enemy slot. The builder parents and places it afterwards.</summary>
-public delegate GameObject EnemyFactory(EnemySlotSpec slot, int group);
+public delegate GameObject EnemyFactory(EnemySlotPlan slot, int group);
 
 /// <summary>What the fight scene plugs into a district: who stands in the enemy slots and what marks the final move.</summary>
 public sealed record DistrictHooks(EnemyFactory enemy, Action<GameObject>? finalMove = null)

@@ -6,9 +6,9 @@ public static partial class DistrictGenerator
     const float LotGap = 0.5f;
 
     /// <summary>Every block but the square is filled with a grid of buildings set back behind the pavement.</summary>
-    static List<BuildingSpec> Buildings(DistrictPlan plan)
+    static List<BuildingPlan> Buildings(DistrictPlan plan)
     {
-        var list = new List<BuildingSpec>();
+        var list = new List<BuildingPlan>();
         var xs = Spans(plan.size, plan.streetsX, plan.roadWidth);
         var zs = Spans(plan.size, plan.streetsZ, plan.roadWidth);
         for (int i = 0; i < xs.Count; i++)
@@ -26,7 +26,7 @@ public static partial class DistrictGenerator
     static (float, float) Inset((float lo, float hi, bool loIsRoad, bool hiIsRoad) s) =>
         (s.lo + (s.loIsRoad ? Pavement : EdgeInset), s.hi - (s.hiIsRoad ? Pavement : EdgeInset));
 
-    static void FillBlock(int level, BuildingStyle style, float x0, float x1, float z0, float z1, List<BuildingSpec> into)
+    static void FillBlock(int level, BuildingStyle style, float x0, float x1, float z0, float z1, List<BuildingPlan> into)
     {
         float w = x1 - x0, d = z1 - z0;
         if (w < 4 || d < 4) return;
@@ -43,7 +43,7 @@ public static partial class DistrictGenerator
                 var wall = style.walls[(int)(Vary(level, k, 2) * style.walls.Length)];
                 var roof = style.roofs[(int)(Vary(level, k, 3) * style.roofs.Length)];
                 var windows = style.windows[(int)(Vary(level, k, 4) * style.windows.Length)];
-                into.Add(new BuildingSpec(centre, size, MathF.Round(height, 1), wall, windows, roof));
+                into.Add(new BuildingPlan(centre, size, MathF.Round(height, 1), wall, windows, roof));
             }
     }
 }

@@ -15,7 +15,7 @@ public static partial class DistrictGenerator
     /// One wave point per wave change, each in a different street outside the square, with the
     /// direction along the street towards where that wave's group waits.
     /// </summary>
-    static List<WavePointSpec> WavePoints(DistrictPlan plan, int waves)
+    static List<WavePointPlan> WavePoints(DistrictPlan plan, int waves)
     {
         float h = plan.size * 0.5f, w = plan.roadWidth;
         float sx0 = plan.streetsX[0], sx1 = plan.streetsX[^1], sz0 = plan.streetsZ[0], sz1 = plan.streetsZ[^1];
@@ -25,17 +25,17 @@ public static partial class DistrictGenerator
             (new(sx1, (sz1 + w * 0.5f + h) * 0.5f), -Vector2.UnitY),   // east street, north stretch
             (new((-h + sx0 - w * 0.5f) * 0.5f, sz1), Vector2.UnitX),   // north street, west stretch
         ];
-        var points = new List<WavePointSpec>();
+        var points = new List<WavePointPlan>();
         for (int i = 0; i < waves && i < candidates.Length; i++)
-            points.Add(new WavePointSpec(candidates[i].at, YawOf(candidates[i].towardsGroup)));
+            points.Add(new WavePointPlan(candidates[i].at, YawOf(candidates[i].towardsGroup)));
         return points;
     }
 
     /// <summary>Group 0 waits in the square in front of the fighter; group k waits down the street from wave point k − 1.</summary>
-    static List<EnemyGroupSpec> Groups(DistrictPlan plan, SpawnPointSpec spawn, List<WavePointSpec> points)
+    static List<EnemyGroupPlan> Groups(DistrictPlan plan, SpawnPointPlan spawn, List<WavePointPlan> points)
     {
         int count = points.Count + 1;
-        var groups = new List<EnemyGroupSpec>();
+        var groups = new List<EnemyGroupPlan>();
         for (int g = 0; g < count; g++)
         {
             var (from, yaw, distance) = g == 0
@@ -48,13 +48,13 @@ public static partial class DistrictGenerator
         return groups;
     }
 
-    static EnemyGroupSpec Group(int level, int g, bool last, Vector2 from, float yaw, float distance, List<Footprint> blocked)
+    static EnemyGroupPlan Group(int level, int g, bool last, Vector2 from, float yaw, float distance, List<Footprint> blocked)
     {
         int n = GroupSize(level, g);
         float rad = yaw * MathF.PI / 180f;
         var along = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
         var side = new Vector2(along.Y, -along.X);
-        var slots = new List<EnemySlotSpec>();
+        var slots = new List<EnemySlotPlan>();
         for (int j = 0; j < n; j++)
         {
             // A file, each a few steps behind the one before, so that the group arrives one by one; in the
@@ -67,13 +67,13 @@ public static partial class DistrictGenerator
             bool leader = last && level >= 8 && j == n / 2;
             bool masked = !leader && level >= 5 && j % 2 == 1;
             string name = leader ? "Player2Rig" : masked ? $"EnemyRig_{g}_{j}" : $"Gangster_{g}_{j}";
-            slots.Add(new EnemySlotSpec(name, at, yaw + 180f, masked));
+            slots.Add(new EnemySlotPlan(name, at, yaw + 180f, masked));
         }
-        return new EnemyGroupSpec(slots);
+        return new EnemyGroupPlan(slots);
     }
 
     /// <summary>Places the fight needs clear: the spawn point, the wave points and every enemy slot.</summary>
-    static List<Vector2> FightSpots(SpawnPointSpec spawn, List<WavePointSpec> points, List<EnemyGroupSpec> groups)
+    static List<Vector2> FightSpots(SpawnPointPlan spawn, List<WavePointPlan> points, List<EnemyGroupPlan> groups)
     {
         var spots = new List<Vector2> { spawn.position };
         spots.AddRange(points.Select(p => p.position));

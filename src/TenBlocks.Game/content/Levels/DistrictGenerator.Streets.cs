@@ -7,9 +7,9 @@ public static partial class DistrictGenerator
     const float WayPointStep = 4f;
 
     /// <summary>Lamp posts and the district's street furniture along both pavements of every street, and parked cars at the kerb.</summary>
-    static List<PropSpec> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingSpec> buildings)
+    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings)
     {
-        var props = new List<PropSpec>();
+        var props = new List<PropPlan>();
         float h = plan.size * 0.5f, w = plan.roadWidth;
         int cars = 0, k = 0;
         for (int r = 0; r < plan.streetsX.Length + plan.streetsZ.Length; r++)
@@ -26,21 +26,21 @@ public static partial class DistrictGenerator
                     float lateral = c + sideSign * (w * 0.5f + 0.7f);
                     var at = alongZ ? new Vector2(lateral, t) : new Vector2(t, lateral);
                     float yaw = alongZ ? 90 : 0;
-                    TryAdd(new PropSpec(kind, at, yaw, PropColour(kind, plan.level, k)));
+                    TryAdd(new PropPlan(kind, at, yaw, PropColour(kind, plan.level, k)));
                 }
                 if (cars < plan.parkedCars && k % 3 == 1)
                 {
                     float lateral = c + (k % 2 == 0 ? 1 : -1) * (w * 0.5f - 1.2f);
                     var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
                     if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
-                        && TryAdd(new PropSpec(PropKind.ParkedCar, at, alongZ ? 0 : 90, PropColour(PropKind.ParkedCar, plan.level, k))))
+                        && TryAdd(new PropPlan(PropKind.ParkedCar, at, alongZ ? 0 : 90, PropColour(PropKind.ParkedCar, plan.level, k))))
                         cars++;
                 }
             }
         }
         return props;
 
-        bool TryAdd(PropSpec p)
+        bool TryAdd(PropPlan p)
         {
             var area = p.footprint;
             if (fightSpots.Any(s => area.DistanceTo(s) < FightClearance)) return false;

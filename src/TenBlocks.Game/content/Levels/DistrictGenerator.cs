@@ -18,14 +18,14 @@ public static partial class DistrictGenerator
         int waves = row?.waves ?? 1;
         var square = SquareCentre(plan);
 
-        var spawn = new SpawnPointSpec(square, 0f);
+        var spawn = new SpawnPointPlan(square, 0f);
         var wavePoints = WavePoints(plan, waves);
         var groups = Groups(plan, spawn, wavePoints);
 
         var roads = Roads(plan);
         var buildings = Buildings(plan);
         var fightSpots = FightSpots(spawn, wavePoints, groups);
-        var props = new List<PropSpec>();
+        var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
         props.AddRange(StreetProps(plan, fightSpots, buildings));
 
@@ -40,12 +40,12 @@ public static partial class DistrictGenerator
     public static Vector2 SquareCentre(DistrictPlan plan) =>
         new((plan.streetsX[0] + plan.streetsX[^1]) * 0.5f, (plan.streetsZ[0] + plan.streetsZ[^1]) * 0.5f);
 
-    static List<RoadSpec> Roads(DistrictPlan plan)
+    static List<RoadPlan> Roads(DistrictPlan plan)
     {
         float h = plan.size * 0.5f;
-        var roads = new List<RoadSpec>();
-        foreach (var x in plan.streetsX) roads.Add(new RoadSpec(new(x, -h), new(x, h), plan.roadWidth, 2));
-        foreach (var z in plan.streetsZ) roads.Add(new RoadSpec(new(-h, z), new(h, z), plan.roadWidth, 2));
+        var roads = new List<RoadPlan>();
+        foreach (var x in plan.streetsX) roads.Add(new RoadPlan(new(x, -h), new(x, h), plan.roadWidth, 2));
+        foreach (var z in plan.streetsZ) roads.Add(new RoadPlan(new(-h, z), new(h, z), plan.roadWidth, 2));
         return roads;
     }
 

@@ -21,4 +21,4 @@ public sealed record DistrictPlan(
     BuildingStyle? westStyle,
     PropKind[] streetProps,
     int parkedCars,
-    IReadOnlyList<PropSpec> squareProps);
+    IReadOnlyList<PropPlan> squareProps);

@@ -4,7 +4,7 @@ namespace TenBlocks.Game.Content.Levels;
 public static class DistrictPlans
 {
     static Color C(string hex) => Color.FromHex(hex);
-    static PropSpec P(PropKind k, float x, float z, float yaw = 0, string hex = "808080") => new(k, new(x, z), yaw, C(hex));
+    static PropPlan P(PropKind k, float x, float z, float yaw = 0, string hex = "808080") => new(k, new(x, z), yaw, C(hex));
 
     static readonly PropKind[] Plain = [PropKind.Bench, PropKind.Bin, PropKind.Hydrant];
 

@@ -19,13 +19,13 @@ public readonly record struct Footprint(Vector2 center, Vector2 size)
 }
 
 /// <summary>A block of building: box footprint, height, wall colour, window pattern and roof colour.</summary>
-public sealed record BuildingSpec(Vector2 center, Vector2 size, float height, Color color, string windows, Color roof)
+public sealed record BuildingPlan(Vector2 center, Vector2 size, float height, Color color, string windows, Color roof)
 {
     public Footprint footprint => new(center, size);
 }
 
 /// <summary>A straight, axis-aligned street from one end to the other, with its lane count.</summary>
-public sealed record RoadSpec(Vector2 from, Vector2 to, float width, int lanes)
+public sealed record RoadPlan(Vector2 from, Vector2 to, float width, int lanes)
 {
     public bool runsAlongZ => MathF.Abs(to.X - from.X) < 0.01f;
     public float length => Vector2.Distance(from, to);
@@ -40,7 +40,7 @@ public enum PropKind
 }
 
 /// <summary>A street prop. Yaw is a multiple of 90 so its footprint stays axis-aligned.</summary>
-public sealed record PropSpec(PropKind kind, Vector2 position, float yaw, Color color)
+public sealed record PropPlan(PropKind kind, Vector2 position, float yaw, Color color)
 {
     public Footprint footprint
     {
@@ -54,16 +54,16 @@ public sealed record PropSpec(PropKind kind, Vector2 position, float yaw, Color 
 }
 
 /// <summary>Where the fighter starts the level.</summary>
-public sealed record SpawnPointSpec(Vector2 position, float yaw);
+public sealed record SpawnPointPlan(Vector2 position, float yaw);
 
 /// <summary>Where the fighter is put when the next wave group is released.</summary>
-public sealed record WavePointSpec(Vector2 position, float yaw);
+public sealed record WavePointPlan(Vector2 position, float yaw);
 
 /// <summary>One gang member's place in a wave group. Its name carries meaning ("EnemyRig…", "Player2Rig").</summary>
-public sealed record EnemySlotSpec(string name, Vector2 position, float yaw, bool masked);
+public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, bool masked);
 
 /// <summary>A wave group: the gang members released together. The last group also carries the final-move marker.</summary>
-public sealed record EnemyGroupSpec(IReadOnlyList<EnemySlotSpec> slots);
+public sealed record EnemyGroupPlan(IReadOnlyList<EnemySlotPlan> slots);
 
 /// <summary>A road path for the traffic: way points in road order (first point is the path root), some tagged "Charye".</summary>
 public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IReadOnlyList<int> charyePoints);
@@ -76,12 +76,12 @@ public sealed record LevelLayout(
     Vector3 origin,
     float size,
     Color ground,
-    IReadOnlyList<RoadSpec> roads,
-    IReadOnlyList<BuildingSpec> buildings,
-    IReadOnlyList<PropSpec> props,
-    SpawnPointSpec spawn,
-    IReadOnlyList<WavePointSpec> wavePoints,
-    IReadOnlyList<EnemyGroupSpec> groups,
+    IReadOnlyList<RoadPlan> roads,
+    IReadOnlyList<BuildingPlan> buildings,
+    IReadOnlyList<PropPlan> props,
+    SpawnPointPlan spawn,
+    IReadOnlyList<WavePointPlan> wavePoints,
+    IReadOnlyList<EnemyGroupPlan> groups,
     TrafficRoute traffic)
 {
     /// <summary>Everything solid a fighter cannot stand in: buildings and props with colliders.</summary>

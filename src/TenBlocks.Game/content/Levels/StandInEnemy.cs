@@ -12,7 +12,7 @@ public static class StandInEnemy
     static readonly Color Jeans = Color.FromHex("283593");
     static readonly Color Mask = Color.FromHex("111111");
 
-    public static GameObject Create(EnemySlotSpec slot, int group)
+    public static GameObject Create(EnemySlotPlan slot, int group)
     {
         var go = new GameObject(slot.name) { tag = "Enemy" };
         var top = slot.name == "Player2Rig" ? LeaderJacket : Jacket;

@@ -21,17 +21,17 @@ public static partial class MenuScene
     static void BuildFighters(MainMenu_Manager m)
     {
         var stand = new GameObject("Showroom");
-        foreach (var spec in FighterRoster.Fighters)
+        foreach (var fighter in FighterRoster.Fighters)
         {
             // The object's name is also the fighter's ownership key.
-            var root = new GameObject(spec.menuObjectName, stand.transform);
+            var root = new GameObject(fighter.menuObjectName, stand.transform);
             root.transform.SetPositionAndRotation(TurntableTop, Quaternion.Euler(0, 180f, 0));
             root.AddComponent<Animator>().runtimeAnimatorController = ShowroomController;
-            HumanoidRig.Build(root.transform, spec.look.ToHumanoidLook());
+            HumanoidRig.Build(root.transform, fighter.look.ToHumanoidLook());
             root.SetActive(false);
             m.cars.Add(root);
-            m.carPrice.Add(spec.price);
-            m.names.Add(spec.displayName);
+            m.carPrice.Add(fighter.price);
+            m.names.Add(fighter.displayName);
         }
     }
 }

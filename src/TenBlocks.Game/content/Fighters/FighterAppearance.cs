@@ -5,7 +5,7 @@ public enum BodyBuild { Slim, Average, Athletic, Heavy }
 public enum HairStyle { Bald, Buzz, Short, Long, Mohawk, Ponytail }
 
 /// <summary>How a fighter looks: build and height, skin, clothes and hair.</summary>
-public sealed record FighterLookSpec(
+public sealed record FighterAppearance(
     BodyBuild build,
     float height,
     Color skin,
