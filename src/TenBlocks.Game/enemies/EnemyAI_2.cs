@@ -4,7 +4,6 @@ namespace TenBlocks.Game;
 /// The brain of one gang member: measures the distance to the fighter every physics step, walks up,
 /// takes its turn to strike, backs off now and then, and stands still after a star hits it.
 /// </summary>
-#pragma warning disable CS0169, CS0414 // the brain's own state, used as the decision cycle is built
 public sealed partial class EnemyAI_2 : Behaviour
 {
     public Animator anim = null!;
