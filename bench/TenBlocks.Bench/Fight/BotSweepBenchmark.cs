@@ -1,6 +1,5 @@
 using System.Globalization;
 using TenBlocks.Game;
-using TenBlocks.Game.Content.Scenes;
 
 namespace TenBlocks.Bench.Fight;
 
@@ -13,7 +12,7 @@ public sealed class BotSweepBenchmark : IBenchmark
     public string Name => "botsweep";
     public string Description => "levels 1-10 x seeds 1-10 played by the bot: win rate per level";
 
-    const double FrameTime = 1.0 / 60.0;
+    const double FrameTime = FightSetup.FrameTime;
     const double MaxSeconds = 900;
 
     public void Run(string[] args)
@@ -36,24 +35,14 @@ public sealed class BotSweepBenchmark : IBenchmark
 
     static (bool won, int health, double seconds, int wave) Play(int level, int seed)
     {
-        using var host = new HeadlessHost(FrameTime, seed);
-        TenBlocks.Game.Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
-        Prefs.SetInt(SavedKeys.Level, level);
-        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
-        host.World.Scenes.Register(0, "Menu", static _ => { });
-        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
-        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
-        host.World.Scenes.LoadNow(1);
+        using var host = FightSetup.Load(level, seed);
         host.Step();
         bool started = false;
         int frames = 0;
         for (; frames < MaxSeconds / FrameTime; frames++)
         {
             host.Step();
-            var gm = GameManager.instance;
-            if (gm.isGame) started = true;
-            else if (started && !gm.introductionPanel.activeSelf) break;
+            if (FightSetup.Ended(ref started)) break;
         }
         var end = GameManager.instance;
         int health = vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health;

@@ -16,9 +16,9 @@ static class FightSetup
         return option is not null && int.TryParse(option["--level=".Length..], CultureInfo.InvariantCulture, out int l) ? l : 10;
     }
 
-    public static HeadlessHost Load(int level)
+    public static HeadlessHost Load(int level, int seed = 1)
     {
-        var host = new HeadlessHost(FrameTime);
+        var host = new HeadlessHost(FrameTime, seed);
         TenBlocks.Game.Platform.Platform.UseFakes();
         Time.timeScale = 1f;
         Prefs.SetInt(SavedKeys.Level, level);
