@@ -21,12 +21,8 @@ static class FightSetup
         var host = new HeadlessHost(FrameTime, seed);
         TenBlocks.Game.Platform.Platform.UseFakes();
         Time.timeScale = 1f;
-        Prefs.SetInt(SavedKeys.Level, level);
-        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
-        host.World.Scenes.Register(0, "Menu", static _ => { });
-        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
-        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
-        host.World.Scenes.LoadNow(1);
+        AutoplayInput.Attach(host.World);
+        FightScene.Load(host.World, level, fighter: 0, menu: static _ => { });
         return host;
     }
 
