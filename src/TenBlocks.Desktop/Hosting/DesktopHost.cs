@@ -55,11 +55,12 @@ public sealed partial class DesktopHost : IDisposable
         stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
+        settings.SaveInBackground = true; // a slow disk never stalls a frame
         world = new World(settings, new ScriptedInput());
         quality = new QualityControl(settings, options.Quality, measuring: options.BenchFrames is not null || options.ScreenshotPath is not null);
         SceneCatalog.Register(world, options);
-        // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
-        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay()];
+        // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
+        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
         if (options.Autoplay) world.Input.Source = new TenBlocks.Game.AutoplayInput(world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));
