@@ -46,13 +46,19 @@ public sealed partial class InstanceBatches
         foreach (var (root, (min, max)) in bodies)
         {
             var ground = root.position;
-            float width = Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) * 1.8f + 0.3f, 0.6f, 7f);
+            float reach = MathF.Max(max.X - min.X, max.Z - min.Z);
+            // A blob under a building would lie hidden inside its walls.
+            if (reach > LargestBlobBody) continue;
+            float width = Math.Clamp(reach * 1.8f + 0.3f, 0.6f, 7f);
             var centre = new Vector3((min.X + max.X) * 0.5f, ground.Y + 0.025f, (min.Z + max.Z) * 0.5f) + lean;
             if (view is { } v && !v.Sees(RaylibSpace.Point(centre), width)) continue;
             var m = Matrix4x4.CreateScale(width, 1f, width) * Matrix4x4.CreateTranslation(centre);
             Shadows.Add(RaylibSpace.Pack(RaylibSpace.Model(m), TenBlocks.Engine.Color.black, alpha));
         }
     }
+
+    /// <summary>Bodies wider than this get no blob.</summary>
+    const float LargestBlobBody = 6f;
 
     /// <summary>A halo a few times the glowing shape's size around its centre, in its colour.</summary>
     void AddGlow(ShapeRenderer r, in Matrix4x4 placed, ViewVolume? view)

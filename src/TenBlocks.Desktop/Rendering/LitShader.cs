@@ -24,7 +24,7 @@ public sealed class LitShaderProgram
 
     /// <summary>Compiles the shader; null (and one log line) when it does not compile or link here.</summary>
     public static LitShaderProgram? TryLoad(bool full) =>
-        ShaderLoading.TryLoadInstanced(ShaderSource.LitVertex(full), full ? ShaderSource.FullFragment : ShaderSource.SimpleFragment,
+        ShaderLoading.TryLoadInstanced(full ? ShaderSource.LitVertex : ShaderSource.LowVertex, full ? ShaderSource.FullFragment : ShaderSource.LowFragment,
             full ? "lit" : "plain", out var shader) ? new LitShaderProgram(shader) : null;
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);

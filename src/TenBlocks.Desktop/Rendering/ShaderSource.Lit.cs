@@ -4,8 +4,7 @@ namespace TenBlocks.Desktop.Rendering;
 /// The shaders every shape, shadow, glow and particle is drawn with. Each instance carries its colour
 /// and a pattern code in the unused bottom row of its model matrix; the vertex stage reads them out
 /// and puts the row back. Modes: 0 lit shapes, 1 blob shadows, 2 camera-facing particles, 3 glows.
-/// The full look (patterns, corner shade, sun shadows) and the plain one (Low) share the vertex stage;
-/// every instanced shader keeps the instance matrix at attribute 3, because a mesh keeps the
+/// This is the full look (patterns, corner shade, sun shadows); every instanced shader keeps the instance matrix at attribute 3, because a mesh keeps the
 /// instance layout of the last shader that drew it.
 /// </summary>
 public static partial class ShaderSource
@@ -32,7 +31,7 @@ public static partial class ShaderSource
         }
         """;
 
-    public static string LitVertex(bool full) => "#version 330\n" + (full ? "#define FULL 1\n" : "") + Instance + """
+    public const string LitVertex = "#version 330\n" + Instance + """
         uniform mat4 mvp;
         uniform int mode;
         uniform vec3 camRight;
@@ -43,12 +42,10 @@ public static partial class ShaderSource
         out vec2 fragUv;
         flat out vec4 fragColor;
         flat out float fragCode;
-        #ifdef FULL
         out vec3 fragLocal;
         out vec4 fragLight;
         flat out vec3 fragLocalNormal;
         flat out vec3 fragSize;
-        #endif
         void main() {
             readInstance();
             fragUv = vertexTexCoord;
@@ -58,9 +55,7 @@ public static partial class ShaderSource
                 fragNormal = vec3(0.0, 1.0, 0.0);
                 fragColor = extra;
                 fragCode = 0.0;
-                #ifdef FULL
                 fragLocal = vertexPosition; fragLight = vec4(0.0); fragLocalNormal = vec3(0.0, 1.0, 0.0); fragSize = vec3(1.0);
-                #endif
                 gl_Position = mvp * vec4(world, 1.0);
                 return;
             }
@@ -72,12 +67,10 @@ public static partial class ShaderSource
             fragNormal = mat3(model) * (vertexNormal / max(div, vec3(1e-8)));
             fragColor = mode == 1 ? vec4(0.0, 0.0, 0.0, extra.w) : vec4(extra.rgb, 1.0);
             fragCode = extra.w;
-            #ifdef FULL
             fragLocal = vertexPosition * scale;
             fragLocalNormal = vertexNormal;
             fragSize = scale;
             fragLight = lightVP * world;
-            #endif
             gl_Position = mvp * world;
         }
         """;
@@ -134,15 +127,6 @@ public static partial class ShaderSource
             float diffuse = max(dot(n, -sunDir), 0.0) * sunlit;
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             return base * (ambient + sunColor * diffuse);
-        }
-        """;
-
-    /// <summary>The plain look: sun and ambient on the shape's colour, fog; glowing shapes at full brightness.</summary>
-    public const string SimpleFragment = "#version 330\n" + FragmentCommon + """
-        void main() {
-            if (special()) return;
-            if (fragCode > 5.5 && fragCode < 6.5) { finalColor = vec4(fog(fragColor.rgb), 1.0); return; }
-            finalColor = vec4(fog(light(fragColor.rgb, normalize(fragNormal), 1.0)), 1.0);
         }
         """;
 
