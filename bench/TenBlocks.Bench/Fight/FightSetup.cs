@@ -33,4 +33,15 @@ static class FightSetup
         if (gm.isGame) { started = true; return false; }
         return started && !gm.introductionPanel.activeSelf;
     }
+
+    /// <summary>An option such as --levels=3-5 (or --levels=4) as a range; absent, the defaults.</summary>
+    public static (int, int) RangeOption(string[] args, string name, int from, int to)
+    {
+        var option = args.FirstOrDefault(a => a.StartsWith(name, StringComparison.Ordinal));
+        if (option is null) return (from, to);
+        var parts = option[name.Length..].Split('-');
+        int a = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        int b = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : a;
+        return (a, b);
+    }
 }
