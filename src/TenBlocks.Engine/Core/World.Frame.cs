@@ -58,7 +58,7 @@ public sealed partial class World
         for (int i = 0; i < startQueue.Count; i++)
         {
             var b = startQueue[i];
-            if (!b.IsAlive || b.Started || !b.Enabled) continue;
+            if (!b.IsAlive || b.Started || !b.Activated) continue;
             b.Started = true;
             b.StartQueued = false;
             if ((b.Phases & BehaviourPhases.Start) != 0) Observed(FramePhase.Start, b, static x => x.Start());
@@ -93,7 +93,7 @@ public sealed partial class World
             for (int i = 0; i < list.Count; i++)
             {
                 var b = list[i];
-                if (!b.Started || !b.Enabled || !b.IsAlive) continue;
+                if (!b.Started || !b.Activated || !b.IsAlive) continue;
                 Observed(phase, b, callout);
             }
         }
@@ -107,7 +107,7 @@ public sealed partial class World
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || !b.Enabled || !b.IsAlive) continue;
+            if (components[i] is not Behaviour b || !b.Activated || !b.IsAlive) continue;
             if ((b.Phases & wanted) == 0) continue;
             try { if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other); }
             catch (Exception ex) { Report(b, ex); }

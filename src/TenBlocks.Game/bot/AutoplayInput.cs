@@ -25,9 +25,9 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
 
     bool managerIsHere;
 
-    public void Sample(InputSnapshot s)
+    public void Sample(InputSnapshot snapshot)
     {
-        inner?.Sample(s);
+        inner?.Sample(snapshot);
         frame++;
         if (!World.HasCurrent) return;
         var gm = GameManager.instance;
@@ -36,11 +36,11 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
         {
-            if (frame % 20 is 0 or 10) s.Keys[(int)KeyCode.Return] = true;
+            if (frame % 20 is 0 or 10) snapshot.Keys[(int)KeyCode.Return] = true;
             return;
         }
         if (!gm.isGame || gm.onetime || vMeleeCombatInput.instance is not { } fighter || !Object.Exists(fighter)) return;
-        Play(s, fighter);
+        Play(snapshot, fighter);
     }
 
     /// <summary>
