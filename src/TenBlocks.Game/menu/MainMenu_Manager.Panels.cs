@@ -106,6 +106,7 @@ public sealed partial class MainMenu_Manager
     /// <summary>Applies the stored music, sound and sensitivity settings.</summary>
     public void SoundFunction()
     {
+        AudioLevels.Apply();
         ShowMusic(Prefs.GetInt(SavedKeys.Music) == 0);
         ShowSound(Prefs.GetInt(SavedKeys.Sound) == 0);
         if (!Prefs.HasKey(SavedKeys.Sensitivity))
