@@ -18,15 +18,16 @@ public static class ControlsPanel
         float y = Top;
         foreach (var action in FighterActions.All)
         {
-            RowLabel(card, FighterActions.Title(action).ToUpperInvariant(), y, width: 360f);
+            RowLabel(card, FighterActions.Title(action).ToUpperInvariant(), y, width: 360f, height: Step - 6f);
             bool fixedOne = !ActionBindings.IsRebindable(action);
             string sprite = fixedOne ? "buttonDark" : MenuStyle.OffSpriteName;
             var key = MenuStyle.Button(card, $"{action} Key", "", Ui.TopLeft, new Vector2(KeyX, y), new Vector2(CellWidth, Step - 6f),
                 () => c.BeginRebind(action, BindingSlot.Key), sprite, 22f);
             var pad = MenuStyle.Button(card, $"{action} Pad", "", Ui.TopLeft, new Vector2(PadX, y), new Vector2(CellWidth, Step - 6f),
                 () => c.BeginRebind(action, BindingSlot.Pad), sprite, 22f);
-            c.keyCaptions[action] = Caption(key, fixedOne ? "Escape" : "");
-            c.padCaptions[action] = Caption(pad, fixedOne ? "Start (or Back)" : "");
+            var keyText = Caption(key, fixedOne ? "Escape" : "");
+            var padText = Caption(pad, fixedOne ? "Start (or Back)" : "");
+            if (!fixedOne) (c.keyCaptions[action], c.padCaptions[action]) = (keyText, padText);
             y -= Step;
         }
         Ui.Label(card, "Fixed Controls", ControlsScreen.FixedControls, 19f, Ui.TopLeft, new Vector2(LabelX, y - 4f), new Vector2(1030f, 30f),
