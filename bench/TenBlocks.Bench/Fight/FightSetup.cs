@@ -42,8 +42,8 @@ static class FightSetup
         return started && !gm.introductionPanel.activeSelf;
     }
 
-    /// <summary>A range option such as --levels=3-5 (or --levels=4), or the given range when it is absent.</summary>
-    public static (int from, int to) RangeOption(string[] args, string name, int from, int to)
+    /// <summary>An option such as --levels=3-5 (or --levels=4) as a range; absent, the defaults.</summary>
+    public static (int, int) RangeOption(string[] args, string name, int from, int to)
     {
         var option = args.FirstOrDefault(a => a.StartsWith(name, StringComparison.Ordinal));
         if (option is null) return (from, to);

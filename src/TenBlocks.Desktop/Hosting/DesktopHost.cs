@@ -52,6 +52,7 @@ public sealed partial class DesktopHost : IDisposable
         stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
+        settings.SaveInBackground = true; // a slow disk never stalls a frame
         world = new World(settings, new ScriptedInput());
         SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.

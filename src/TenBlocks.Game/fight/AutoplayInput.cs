@@ -38,7 +38,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         if (target is null) return;
 
         // Big gangs are worn down with stars from a distance; small ones are met with fists.
-        if (able > 0 && Prefs.GetInt(SavedKeys.Level) >= KiteFromLevel && !Stalled())
+        if (able > 0 && SavedValues.Level >= KiteFromLevel && !Stalled())
         {
             Kite(s, fighter, me);
             return;
