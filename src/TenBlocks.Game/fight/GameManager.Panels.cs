@@ -9,10 +9,10 @@ public sealed partial class GameManager
     public void SoundFunction()
     {
         AudioLevels.Apply();
-        if (Prefs.GetInt(SavedKeys.Music) == 0)
+        if (SavedValues.MusicOn)
             ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
-        if (Prefs.GetInt(SavedKeys.Sound) == 0) AudioListener.volume = 1f;
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        if (SavedValues.SoundOn) AudioListener.volume = 1f;
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     void LightSensitivity(float value) =>
@@ -65,7 +65,7 @@ public sealed partial class GameManager
                 Services.Mediation.HideBanner();
                 ClickSound();
                 Time.timeScale = 1f;
-                AudioListener.volume = Prefs.GetInt(SavedKeys.Sound) == 0 ? 1f : 0f;
+                AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
                 pausePanel.SetActive(false);
                 (pausedFrom ?? gamePlayPanel).SetActive(true);
                 pausedFrom = null;

@@ -107,14 +107,14 @@ public sealed partial class MainMenu_Manager
     public void SoundFunction()
     {
         AudioLevels.Apply();
-        ShowMusic(Prefs.GetInt(SavedKeys.Music) == 0);
-        ShowSound(Prefs.GetInt(SavedKeys.Sound) == 0);
+        ShowMusic(SavedValues.MusicOn);
+        ShowSound(SavedValues.SoundOn);
         if (!Prefs.HasKey(SavedKeys.Sensitivity))
         {
             Prefs.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
             LightSensitivity(SensitivityLevels.Medium);
         }
-        else LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        else LightSensitivity(SavedValues.Sensitivity);
     }
 
     // The "already on" test compares sprite names, not sprite objects.

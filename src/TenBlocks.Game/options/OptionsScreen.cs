@@ -54,16 +54,16 @@ public sealed partial class OptionsScreen : Behaviour
         soundVolume.SetValueWithoutNotify(GameOptions.Get(GameOptions.SoundVolume));
         musicVolumeText.text = Percent(musicVolume.value);
         soundVolumeText.text = Percent(soundVolume.value);
-        music.Light(Prefs.GetInt(SavedKeys.Music) == 0 ? 0 : 1);
-        sound.Light(Prefs.GetInt(SavedKeys.Sound) == 0 ? 0 : 1);
-        ShowSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        music.Light(SavedValues.MusicOn ? 0 : 1);
+        sound.Light(SavedValues.SoundOn ? 0 : 1);
+        ShowSensitivity(SavedValues.Sensitivity);
         invertY.Light(GameOptions.IsOn(GameOptions.InvertY) ? 0 : 1);
         cameraShake.Light(GameOptions.IsOn(GameOptions.CameraShake) ? 0 : 1);
         windowMode.Light(GameOptions.Get(GameOptions.WindowMode) == 1 ? 1 : 0);
         windowSizeText.text = SizeText(GameOptions.Get(GameOptions.WindowWidth), GameOptions.Get(GameOptions.WindowHeight));
         vsync.Light(GameOptions.IsOn(GameOptions.VSync) ? 0 : 1);
         houseAds.Light(GameOptions.IsOn(GameOptions.HouseAds) ? 0 : 1);
-        difficulty.Light(GameOptions.Get(SavedKeys.Difficulty));
+        difficulty.Light(GameOptions.Get(GameOptions.Difficulty));
         quality.Light(GameOptions.Get(GameOptions.Quality));
     }
 

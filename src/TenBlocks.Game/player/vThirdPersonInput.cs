@@ -10,7 +10,7 @@ public class vThirdPersonInput : ThirdPersonInputBase
 
     protected override void Start()
     {
-        Sensitivity = Prefs.GetFloat(SavedKeys.Sensitivity);
+        Sensitivity = SavedValues.Sensitivity;
         base.Start();
     }
 
