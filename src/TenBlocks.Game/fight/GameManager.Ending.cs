@@ -60,17 +60,17 @@ public sealed partial class GameManager
         AddAudio(CameraRigPosition(), levelCompleteSound);
         gamePlayPanel.SetActive(false);
 
-        if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, Prefs.GetInt(SavedKeys.Rate) + 1);
-        if (Prefs.GetInt(SavedKeys.Rate) == 2)
+        if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
+        if (SavedValues.Rate == 2)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);
         }
         else levelCompletePanel.SetActive(true);
 
-        Prefs.SetInt(SavedKeys.LevelUnlock(Prefs.GetInt(SavedKeys.Level) - 1), 1);
+        Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
         levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Prefs.SetInt(SavedKeys.Cash, Prefs.GetInt(SavedKeys.Cash) + LevelManager.instance.levelScore);
+        SavedValues.AddCash(LevelManager.instance.levelScore);
     }
 
     /// <summary>The loss: the enemies stop walking and lose their paths but keep thinking.</summary>

@@ -8,10 +8,10 @@ public sealed partial class GameManager
     /// <summary>Music, sound and the lit sensitivity indicator from the stored settings.</summary>
     public void SoundFunction()
     {
-        if (Prefs.GetInt(SavedKeys.Music) == 0)
+        if (SavedValues.MusicOn)
             ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
-        if (Prefs.GetInt(SavedKeys.Sound) == 0) AudioListener.volume = 1f;
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        if (SavedValues.SoundOn) AudioListener.volume = 1f;
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     void LightSensitivity(float value) =>
@@ -65,7 +65,7 @@ public sealed partial class GameManager
                 Services.Mediation.HideBanner();
                 ClickSound();
                 Time.timeScale = 1f;
-                AudioListener.volume = Prefs.GetInt(SavedKeys.Sound) == 0 ? 1f : 0f;
+                AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
                 pausePanel.SetActive(false);
                 gamePlayPanel.SetActive(true);
                 isPassued = true;

@@ -94,7 +94,7 @@ public sealed partial class MainMenu_Manager : Behaviour
 
     protected override void LateUpdate() => GlideStatBars();
 
-    void ShowCash() => coinTxt.text = Prefs.GetInt(SavedKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    void ShowCash() => coinTxt.text = SavedValues.Cash.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Plays an interface sound; a new one cuts the last one off.</summary>
     public void UI_Sound_Function(AudioClip? clip)

@@ -25,7 +25,7 @@ public static partial class DistrictGenerator
                     float lateral = c + sideSign * (w * 0.5f + 0.7f);
                     var at = alongZ ? new Vector2(lateral, t) : new Vector2(t, lateral);
                     float yaw = alongZ ? 90 : 0;
-                    TryAdd(new PropPlan(kind, at, yaw, PropColour(kind, plan.level, k)));
+                    TryAdd(new PropPlan(kind, position: at, yaw: yaw, color: PropColour(kind, plan.level, k)));
                 }
                 if (cars < plan.parkedCars && k % 3 == 1)
                 {
@@ -33,7 +33,7 @@ public static partial class DistrictGenerator
                     var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
                     if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
                         && ClearOfTraffic(PropPlan.FootprintOf(PropKind.ParkedCar, at, alongZ ? 0 : 90), traffic)
-                        && TryAdd(new PropPlan(PropKind.ParkedCar, at, alongZ ? 0 : 90, PropColour(PropKind.ParkedCar, plan.level, k))))
+                        && TryAdd(new PropPlan(PropKind.ParkedCar, position: at, yaw: alongZ ? 0 : 90, color: PropColour(PropKind.ParkedCar, plan.level, k))))
                         cars++;
                 }
             }
