@@ -10,13 +10,23 @@ public sealed partial class EnemyAI_2
     static readonly string[] BlowTriggers = ["punch1", "punch2", "kick1"];
     static readonly float[] ShortPauses = [0.8f, 0.7f, 0.7f];
 
-    /// <summary>Starts one of the three blows when the enemy stands ready, with the pause that follows it.</summary>
+    /// <summary>
+    /// Takes the turn when the enemy stands ready: it winds up for a moment (so the fighter can see the
+    /// blow coming) and then throws one of the three blows, with the pause that follows it.
+    /// </summary>
     public void Attack()
     {
         agent.speed = 0f;
         Rotate();
         if (!stateInfo.IsName("Idle") || anim.IsInTransition(0) || wait) return;
         wait = true;
+        ClaimTurn();
+    }
+
+    /// <summary>The end of the wind-up: the blow itself and its pause.</summary>
+    void ThrowBlow()
+    {
+        windUpLeft = 0f;
         int roll = Random.Range(0, 3);
         anim.SetTrigger(BlowTriggers[roll]);
         float pause = waitCounter < waitNumber ? ShortPauses[roll] : LongPause;

@@ -53,6 +53,7 @@ public sealed partial class EnemyAI_2 : Behaviour
         anim.SetBool(walk, true);
         waitNumber = Random.Range(1, 3);
         walkBackNumber = Random.Range(1, 5);
+        shuffleSide = Random.Range(0, 2) == 0 ? 1 : -1;
     }
 
     void TakeParts()
