@@ -65,6 +65,11 @@ public sealed partial class EnemyAI_2
         if (Vector3.Distance(transform.position, player.transform.position) > Reach) return;
         int row = stateInfo.IsName("Punch1") ? 0 : stateInfo.IsName("Punch2") ? 1 : stateInfo.IsName("Kick1") ? 2 : -1;
         if (row < 0) return;
+        if (player.Guards(transform.position))
+        {
+            Blocked(player, row);
+            return;
+        }
 
         player.anim?.CrossFade(row == 2 ? "Hit2" : "Hit1", 0.001f);
         var p = LimbPosition(row);
@@ -75,6 +80,25 @@ public sealed partial class EnemyAI_2
         StartCoroutine(CheckForknockdown());
         ApplyForce();
     }
+
+    /// <summary>
+    /// A blow on the fighter's guard: a spark and a dull knock, a little shove, a point of health and
+    /// some stamina; it does not rock him and does not count towards knocking him down.
+    /// </summary>
+    void Blocked(vMeleeCombatInput player, int row)
+    {
+        var p = LimbPosition(row);
+        if (hitParticals is not null) Instantiate(hitParticals, p, Quaternion.Identity);
+        var gm = GameManager.instance;
+        gm.AddAudio(p, gm.punchHit1.Count > 0 ? gm.punchHit1[0] : null);
+        hitCount = Math.Max(0, hitCount - 1);
+        if (player.GetComponent<Rigidbody>() is { } body)
+            body.AddForce((player.transform.position - transform.position).normalized * force * BlockedPush, ForceMode.Impulse);
+        player.AbsorbBlow();
+    }
+
+    /// <summary>Share of a blow's push that still reaches a fighter behind his guard.</summary>
+    const float BlockedPush = 0.4f;
 
     Vector3 LimbPosition(int row)
     {
