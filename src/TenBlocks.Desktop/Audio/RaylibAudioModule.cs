@@ -32,7 +32,11 @@ public sealed class RaylibAudioModule : IDesktopModule
         {
             Debug.LogWarning($"Audio: the sound library could not be loaded ({ex.Message}); the game runs silently");
         }
+        if (backend is null) world.Toasts.Show(NoSoundToast);
     }
+
+    /// <summary>Said once, at start-up, when no sound device opened.</summary>
+    public const string NoSoundToast = "No sound device found: the game plays silently";
 
     public void BeforeFrame(World world)
     {

@@ -54,8 +54,8 @@ public sealed partial class DesktopHost : IDisposable
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         world = new World(settings, new ScriptedInput());
         SceneCatalog.Register(world, options);
-        // Devices first (the interface reads the pointer they sampled), then sound, then the interface on top.
-        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay()];
+        // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
+        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
         if (options.Autoplay) world.Input.Source = new TenBlocks.Game.AutoplayInput(world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));

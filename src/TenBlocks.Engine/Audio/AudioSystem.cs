@@ -96,6 +96,7 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
     {
         if (IsSilent) return;
         Debug.LogWarning($"Audio: the {backend.Name} device failed ({ex.Message}); sound is off");
+        World.Toasts.Show("The sound device stopped working: the game plays on silently");
         var broken = backend;
         backend = new SilentAudioBackend();
         backend.SetMasterVolume(listenerVolume);

@@ -13,6 +13,7 @@ public sealed partial class World
         MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
+        Toasts.Advance(Clock.UnscaledDeltaTime);
         foreach (var s in systemArray) Guard(s, static (sys, dt) => sys.FrameStart(dt), Clock.UnscaledDeltaTime);
 
         RunStarts();

@@ -30,6 +30,8 @@ public sealed partial class World
     public SceneManagerState Scenes { get; }
     public InputSystem Input { get; }
     public SettingsStore Settings { get; }
+    /// <summary>The on-screen notices; the desktop draws the current one over everything.</summary>
+    public ToastQueue Toasts { get; } = new();
 
     public World(SettingsStore settings, IInputSource? input = null)
     {

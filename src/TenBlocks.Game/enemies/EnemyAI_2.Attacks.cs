@@ -52,7 +52,8 @@ public sealed partial class EnemyAI_2
                 walkBackNumber = Random.Range(1, 5);
             }
         }
-        yield return new WaitForSeconds(time);
+        // The difficulty lengthens or shortens the pause; which pause it is was settled above.
+        yield return new WaitForSeconds(time * Difficulty.Current.gangPauseScale);
         wait = false;
         knockdown = false;
     }
@@ -111,7 +112,7 @@ public sealed partial class EnemyAI_2
         return limb?.transform.position ?? transform.position;
     }
 
-    /// <summary>Pushes the fighter away and upwards and takes 5 of its health.</summary>
+    /// <summary>Pushes the fighter away and upwards and takes its health (5 on Normal).</summary>
     public void ApplyForce()
     {
         var player = Player;
@@ -121,7 +122,7 @@ public sealed partial class EnemyAI_2
             body.AddForce(d * force, ForceMode.Impulse);
             body.AddForce(player.transform.up * force, ForceMode.Impulse);
         }
-        player.GetComponent<PlayerHealth>()?.ApplyDemage(5);
+        player.GetComponent<PlayerHealth>()?.ApplyDemage(Difficulty.Current.gangBlowDamage);
     }
 
     /// <summary>Clears a trigger of the enemy's controller a moment later.</summary>

@@ -9,6 +9,10 @@ namespace TenBlocks.Game.Platform;
 /// </summary>
 public sealed class SystemAddressOpener : IAddressOpener
 {
+    public const string OpenedToast = "Opened the link in your browser";
+    public const string RefusedToast = "That link was not opened: only secure (https) links are";
+    public const string FailedToast = "Could not open the link: no web browser answered";
+
     public static string OpenerProgram =>
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
@@ -25,16 +29,19 @@ public sealed class SystemAddressOpener : IAddressOpener
         if (!SafeAddress.TryParseHttps(url, out var address))
         {
             Debug.LogWarning($"Refused to open '{url}': only https addresses are opened");
+            Toasts.Show(RefusedToast);
             return false;
         }
         try
         {
             using var process = Process.Start(StartInfoFor(address));
+            Toasts.Show(process is not null ? OpenedToast : FailedToast);
             return process is not null;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Debug.LogWarning($"Could not open '{address}': {ex.Message}");
+            Toasts.Show(FailedToast);
             return false;
         }
     }

@@ -10,7 +10,6 @@ public sealed class ShurikenScript : Behaviour
 {
     public const float Push = 300f;
     public const float Lifetime = 4f;
-    public const int Damage = 5;
 
     static readonly List<GameObject> gang = new();
 
@@ -56,7 +55,7 @@ public sealed class ShurikenScript : Behaviour
         if (GameObject.FindGameObjectsWithTag("Enemy", gang) >= 2) Stun(enemy);
         enemy.anim.CrossFade(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2", 0.001f);
         Destroy(gameObject);
-        target.GetComponent<EnemyHealth>()?.ApplyDemage(Damage);
+        target.GetComponent<EnemyHealth>()?.ApplyDemage(Difficulty.Current.starDamage);
     }
 
     static void Stun(EnemyAI_2 ai)

@@ -16,11 +16,13 @@ sealed class GangFixture : IDisposable
 
     public readonly HeadlessHost Host = new(Frame);
 
-    public GangFixture(int level = 1)
+    /// <param name="difficulty">The stored "difficulty", or none stored.</param>
+    public GangFixture(int level = 1, int? difficulty = null)
     {
         Platform.Platform.UseFakes();
         Time.timeScale = 1f;
         Prefs.SetInt(SavedKeys.Level, level);
+        if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
         Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
         Host.World.Scenes.Register(0, "Menu stand-in", BuildMenu);
         Host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);

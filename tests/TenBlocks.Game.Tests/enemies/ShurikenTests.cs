@@ -25,7 +25,7 @@ public class ShurikenTests
         target.enabled = true;
         Throw(f);
         f.RunUntil(() => hp.health < before, 1, "the star strikes");
-        Assert.Equal(before - ShurikenScript.Damage, hp.health);
+        Assert.Equal(before - 5, hp.health);
         Assert.True(target.shurikenBool);
         Assert.False(target.walkBack);
         Assert.Equal(0, target.hitRecived);

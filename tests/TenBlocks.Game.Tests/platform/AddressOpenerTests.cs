@@ -43,7 +43,9 @@ public class AddressOpenerTests
     public void The_system_opener_refuses_an_unsafe_address_before_starting_anything()
     {
         using var log = new LogCapture();
+        using var host = new HeadlessHost();
         Assert.False(new SystemAddressOpener().Open("javascript:alert(1)"));
         Assert.True(log.Contains("Refused to open 'javascript:alert(1)'"));
+        Assert.Equal(SystemAddressOpener.RefusedToast, host.World.Toasts.Current); // the player sees it too
     }
 }

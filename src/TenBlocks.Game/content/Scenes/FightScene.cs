@@ -5,7 +5,7 @@ namespace TenBlocks.Game.Content.Scenes;
 
 /// <summary>
 /// The fight scene (build index 1): the hub with its clips and effects, the ten districts, the
-/// camera rig and the panels. The stored "Level" and "currentSelectedCar" decide what is played.
+/// camera rig and the panels. The stored "Level", "currentSelectedCar" and "difficulty" decide what is played.
 /// </summary>
 public static partial class FightScene
 {
@@ -13,6 +13,8 @@ public static partial class FightScene
 
     public static void Build(World world)
     {
+        // The difficulty chosen in the options counts from this fight on.
+        Difficulty.TakeFromSettings();
         var hub = new GameObject("GameManager");
         var click = hub.AddComponent<AudioSource>();
         click.clip = SoundLibrary.Shared.ButtonClick;
