@@ -62,6 +62,7 @@ public sealed partial class EnemyAI_2
     public void Check4Hit()
     {
         var player = Player;
+        if (GameManager.instance is { isOver: true }) return; // a blow still in the air when the level ended
         if (player.isInknockDownState()) return;
         if (Vector3.Distance(transform.position, player.transform.position) > Reach) return;
         int row = stateInfo.IsName("Punch1") ? 0 : stateInfo.IsName("Punch2") ? 1 : stateInfo.IsName("Kick1") ? 2 : -1;

@@ -1,8 +1,8 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// Desktop comforts of the fight scene: Escape presses the pause button (and resumes from the
-/// pause panel), and the pointer is captured only while the fight is on screen.
+/// Desktop comforts of the fight scene: Escape presses the pause button, pauses the briefing too
+/// (and resumes from the pause panel), and the pointer is captured only while the fight is on screen.
 /// </summary>
 public sealed class FightControls : Behaviour
 {
@@ -12,6 +12,7 @@ public sealed class FightControls : Behaviour
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             if (gm.gamePlayPanel.activeSelf && gm.isGame) gm.GamePlayPanel(1);
+            else if (gm.introductionPanel.activeSelf) gm.PauseBriefing();
             else if (gm.pausePanel.activeSelf) gm.PausePanel(1);
         }
         bool fighting = gm.isGame && gm.gamePlayPanel.activeInHierarchy;

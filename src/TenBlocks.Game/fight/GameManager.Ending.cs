@@ -48,6 +48,8 @@ public sealed partial class GameManager
     {
         EndOfLevelAdvert();
         isGame = false;
+        isOver = true;
+        StandDownGang();
 
         var rig = ThirdPersonCameraRig.instance;
         if (rig is not null && Object.Exists(rig))
@@ -73,25 +75,16 @@ public sealed partial class GameManager
         Prefs.SetInt(SavedKeys.Cash, Prefs.GetInt(SavedKeys.Cash) + LevelManager.instance.levelScore);
     }
 
-    /// <summary>The loss: the enemies stop walking and lose their paths but keep thinking.</summary>
+    /// <summary>The loss: the gang stops walking, loses its paths and stands down (no more blows behind the card).</summary>
     public void LevelFailed()
     {
         isGame = false;
+        isOver = true;
         AddAudio(CameraRigPosition(), levelFailedSound);
         EndOfLevelAdvert();
         gamePlayPanel.SetActive(false);
         levelFailedPanel.SetActive(true);
-
-        GameObject.FindGameObjectsWithTag("Enemy", enemies);
-        foreach (var enemy in enemies)
-        {
-            if (enemy.GetComponent<Animator>() is { } anim)
-            {
-                anim.SetBool("walk", false);
-                anim.SetBool("walkBack", false);
-            }
-            enemy.GetComponent<NavMeshAgent>()?.ResetPath();
-        }
+        StandDownGang();
     }
 
     /// <summary>The advert placement shown when a level ends.</summary>

@@ -48,10 +48,25 @@ public sealed partial class GameManager
     public void GamePlayPanel(int code)
     {
         if (code != 1) return;
+        Pause(gamePlayPanel);
+    }
+
+    /// <summary>Pauses from the briefing (Escape); resuming brings the briefing back.</summary>
+    public void PauseBriefing()
+    {
+        if (introductionPanel.activeSelf) Pause(introductionPanel);
+    }
+
+    /// <summary>The panel resuming goes back to: the fight's own, or the briefing.</summary>
+    GameObject? resumeTo;
+
+    void Pause(GameObject from)
+    {
         Services.Mediation.ShowInterstitial();
         Services.Mediation.ShowBanner(top: true);
         ClickSound();
-        gamePlayPanel.SetActive(false);
+        from.SetActive(false);
+        resumeTo = from;
         pausePanel.SetActive(true);
         Time.timeScale = 0f;
         AudioListener.volume = 0f;
@@ -67,7 +82,8 @@ public sealed partial class GameManager
                 Time.timeScale = 1f;
                 AudioListener.volume = Prefs.GetInt(SavedKeys.Sound) == 0 ? 1f : 0f;
                 pausePanel.SetActive(false);
-                gamePlayPanel.SetActive(true);
+                (resumeTo ?? gamePlayPanel).SetActive(true);
+                resumeTo = null;
                 isPassued = true;
                 break;
             case 2:

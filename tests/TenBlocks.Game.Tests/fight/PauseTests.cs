@@ -44,12 +44,15 @@ public class PauseTests
     }
 
     [Fact]
-    public void Escape_pauses_the_fight_and_resumes_it_and_does_nothing_during_the_briefing()
+    public void Escape_pauses_the_briefing_and_the_fight_and_resuming_returns_to_where_it_was()
     {
         using var f = new FightFixture(level: 1);
         var gm = f.Gm;
         TapKey(f, KeyCode.Escape);
+        Assert.Equal((false, true, 0f), (gm.introductionPanel.activeSelf, gm.pausePanel.activeSelf, Time.timeScale));
+        TapKey(f, KeyCode.Escape);
         Assert.Equal((true, false, 1f), (gm.introductionPanel.activeSelf, gm.pausePanel.activeSelf, Time.timeScale));
+        Assert.False(gm.isGame, "resuming the briefing does not start the fight");
 
         f.PressStart();
         TapKey(f, KeyCode.Escape);
