@@ -74,6 +74,9 @@ public sealed partial class GameManager : Behaviour
     public Image? lavaFillImage;
     public Image fadingImage = null!;
 
+    /// <summary>The level-complete card's "Next level" button, shown when a level follows this one.</summary>
+    public GameObject? nextLevelButton;
+
     /// <summary>The level has been won or lost: the gang stands down and the fighter reads no more input.</summary>
     public bool isOver;
 
