@@ -24,6 +24,8 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     public int? Fighter { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The human-like bot plays instead of the autoplay bot.</summary>
+    public bool HumanBot { get; init; }
     /// <summary>Show the frame statistics (F3) from the first frame.</summary>
     public bool Stats { get; init; }
 }

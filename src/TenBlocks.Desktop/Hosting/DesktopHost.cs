@@ -52,12 +52,13 @@ public sealed partial class DesktopHost : IDisposable
         stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
+        settings.SaveInBackground = true; // a slow disk never stalls a frame
         world = new World(settings, new ScriptedInput());
         SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
-        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
+        modules = [new InputModule(), new WindowSettings(windowMode), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
-        if (options.Autoplay) world.Input.Source = new TenBlocks.Game.AutoplayInput(world.Input.Source);
+        world.Input.Source = BotSeat.Wrap(options, world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");

@@ -12,16 +12,13 @@ namespace TenBlocks.Game;
 public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSource
 {
     int frame;
-    GameManager? checkedManager;
-    bool managerIsHere;
+    readonly LiveFight live = new();
 
     public void Sample(InputSnapshot s)
     {
         inner?.Sample(s);
         frame++;
-        if (!World.HasCurrent) return;
-        var gm = GameManager.instance;
-        if (!InThisWorld(gm)) return;
+        if (live.Manager() is not { } gm) return;
 
         // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
@@ -33,23 +30,6 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         Play(s, fighter);
     }
 
-    /// <summary>
-    /// The manager's singleton outlives its world (an earlier host, or the menu after a fight), so the
-    /// bot plays only against a live manager of the running world; each new one is looked up once.
-    /// </summary>
-    bool InThisWorld(GameManager? gm)
-    {
-        if (gm is null || !Object.Exists(gm)) return false;
-        if (!ReferenceEquals(gm, checkedManager))
-        {
-            checkedManager = gm;
-            managerIsHere = false;
-            foreach (var o in World.Current.Objects)
-                if (ReferenceEquals(o, gm.gameObject)) { managerIsHere = true; break; }
-        }
-        return managerIsHere;
-    }
-
     /// <summary>One frame's choice: back off, throw, close in, strike or wait for a felled enemy to rise.</summary>
     void Play(InputSnapshot s, vMeleeCombatInput fighter)
     {
@@ -58,7 +38,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         if (target is null) return;
 
         // Big gangs are worn down with stars from a distance; small ones are met with fists.
-        if (able > 0 && Prefs.GetInt(SavedKeys.Level) >= KiteFromLevel && !Stalled())
+        if (able > 0 && SavedValues.Level >= KiteFromLevel && !Stalled())
         {
             Kite(s, fighter, me);
             return;
@@ -90,5 +70,9 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         else Strike(s, fighter);
     }
 
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    static Vector3 Flat(Vector3 v) => BotHands.Flat(v);
+
+    static void Walk(InputSnapshot s, Vector3 to) => BotHands.Walk(s, to);
+
+    static bool CanThrow(vMeleeCombatInput fighter) => BotHands.CanThrow(fighter);
 }

@@ -69,18 +69,18 @@ public sealed partial class GameManager
         AddAudio(CameraRigPosition(), levelCompleteSound);
         gamePlayPanel.SetActive(false);
 
-        Prefs.SetInt(SavedKeys.LevelUnlock(Prefs.GetInt(SavedKeys.Level) - 1), 1);
+        Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
         levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Prefs.SetInt(SavedKeys.Cash, Prefs.GetInt(SavedKeys.Cash) + LevelManager.instance.levelScore);
+        SavedValues.AddCash(LevelManager.instance.levelScore);
         Invoke(nameof(ShowEndCard), VictoryHold);
     }
 
     /// <summary>After the victory pose: the rate prompt on every second win, otherwise the level-complete card.</summary>
     public void ShowEndCard()
     {
-        if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, Prefs.GetInt(SavedKeys.Rate) + 1);
+        if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
-        if (Prefs.GetInt(SavedKeys.Rate) == 2)
+        if (SavedValues.Rate == 2)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);

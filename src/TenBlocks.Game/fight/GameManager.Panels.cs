@@ -8,10 +8,11 @@ public sealed partial class GameManager
     /// <summary>Music, sound and the lit sensitivity indicator from the stored settings.</summary>
     public void SoundFunction()
     {
-        if (Prefs.GetInt(SavedKeys.Music) == 0)
+        AudioLevels.Apply();
+        if (SavedValues.MusicOn)
             ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
-        if (Prefs.GetInt(SavedKeys.Sound) == 0) AudioListener.volume = 1f;
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        if (SavedValues.SoundOn) AudioListener.volume = 1f;
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     void LightSensitivity(float value) =>
@@ -48,28 +49,12 @@ public sealed partial class GameManager
     public void GamePlayPanel(int code)
     {
         if (code != 1) return;
-        Pause(gamePlayPanel);
-    }
-
-    /// <summary>Pauses from the briefing (Escape); resuming brings the briefing back.</summary>
-    public void PauseBriefing()
-    {
-        if (introductionPanel.activeSelf) Pause(introductionPanel);
-    }
-
-    /// <summary>The panel resuming goes back to: the fight's own, or the briefing.</summary>
-    GameObject? resumeTo;
-
-    void Pause(GameObject from)
-    {
-        Services.Mediation.ShowInterstitial();
+        // Pause is instant: no advert card stands between the player and the pause panel.
         Services.Mediation.ShowBanner(top: true);
         ClickSound();
-        from.SetActive(false);
-        resumeTo = from;
-        pausePanel.SetActive(true);
-        Time.timeScale = 0f;
-        AudioListener.volume = 0f;
+        gamePlayPanel.SetActive(false);
+        pausedFrom = gamePlayPanel;
+        ShowPause();
     }
 
     public void PausePanel(int code)
@@ -80,10 +65,10 @@ public sealed partial class GameManager
                 Services.Mediation.HideBanner();
                 ClickSound();
                 Time.timeScale = 1f;
-                AudioListener.volume = Prefs.GetInt(SavedKeys.Sound) == 0 ? 1f : 0f;
+                AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
                 pausePanel.SetActive(false);
-                (resumeTo ?? gamePlayPanel).SetActive(true);
-                resumeTo = null;
+                (pausedFrom ?? gamePlayPanel).SetActive(true);
+                pausedFrom = null;
                 isPassued = true;
                 break;
             case 2:

@@ -98,7 +98,7 @@ public sealed partial class GameManager : Behaviour
         isadshow = true;
         audioSource = GetComponent<AudioSource>();
 
-        cashTxt.text = Prefs.GetInt(SavedKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        cashTxt.text = SavedValues.Cash.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LevelManager.instance.levelManger_Function();
         time = LevelManager.instance.time;
         InvokeRepeating(nameof(time_Fucntion), 0f, 1f);

@@ -1,4 +1,5 @@
 using TenBlocks.Desktop.Rendering;
+using TenBlocks.Game.Content.Effects;
 using EngineColor = TenBlocks.Engine.Color;
 
 namespace TenBlocks.Desktop.Tests.Rendering;
@@ -137,7 +138,7 @@ public class InstanceBatchesTests
     public void Live_particles_are_drawn_as_instances_carrying_position_size_and_colour()
     {
         using var host = new HeadlessHost();
-        ParticleBurst.Emit(ParticleKind.Sparks, new Vector3(0, 1, 2));
+        ParticleBursts.Sparks.Emit(new Vector3(0, 1, 2), Vector3.UnitY);
         host.Step();
         var b = Gather(host);
         var world = host.World.GetSystem<ParticleWorld>();

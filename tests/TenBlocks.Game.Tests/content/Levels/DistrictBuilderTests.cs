@@ -1,6 +1,6 @@
 using TenBlocks.Game.Content.Levels;
 
-namespace TenBlocks.Game.Tests.Content;
+namespace TenBlocks.Game.Tests.Content.Levels;
 
 public class DistrictBuilderTests
 {

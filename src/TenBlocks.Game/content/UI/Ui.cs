@@ -1,4 +1,4 @@
-namespace TenBlocks.Game.Content;
+namespace TenBlocks.Game;
 
 /// <summary>
 /// Small builders for the game's interface layouts, so a panel reads as a list of its widgets.

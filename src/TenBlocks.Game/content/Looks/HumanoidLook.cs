@@ -1,6 +1,7 @@
-namespace TenBlocks.Engine;
+namespace TenBlocks.Game;
 
-public enum HairStyle { None, Short, Long, Mohawk }
+/// <summary>The hair styles the body can draw; every one has shapes of its own.</summary>
+public enum HairStyle { Bald, Buzz, Short, Long, Mohawk, Ponytail }
 
 /// <summary>How a fighter looks: size, build and the colours of skin, clothes and hair.</summary>
 public sealed record HumanoidLook

@@ -1,9 +1,10 @@
+using TenBlocks.Game.Tests.Enemies;
 using TenBlocks.Game.Tests.Support;
 
-namespace TenBlocks.Game.Tests.Enemies;
+namespace TenBlocks.Game.Tests.EndToEnd;
 
 /// <summary>Whole fights on the real fight scene and its gang, played by the bot through scripted input.</summary>
-public class EndToEndTests
+public class GangEndToEndTests
 {
     [Fact]
     public void The_bot_clears_both_waves_of_level_one_and_the_level_completes()
