@@ -27,6 +27,7 @@ public static class CommandLineParser
                 case "--no-ads": o = o with { NoAds = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--human-bot": o = o with { HumanBot = true }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--data-dir":
                     if (Value(args, ref i, a, out var dir, out error)) o = o with { DataDir = dir };

@@ -19,6 +19,7 @@ public static class HelpText
           --level N                level to play in the fight scene
           --fighter K              fighter to play with
           --autoplay               let a bot play
+          --human-bot              let a bot play as a person would (slower to react, misses now and then)
           --screenshot PATH        save a PNG of the window, then quit
           --screenshot-after S     seconds to run before the screenshot (default 3)
           --frames N               quit after N frames

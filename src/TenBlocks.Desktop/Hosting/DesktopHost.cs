@@ -61,9 +61,9 @@ public sealed partial class DesktopHost : IDisposable
         quality = new QualityControl(settings, options.Quality, measuring: options.BenchFrames is not null || options.ScreenshotPath is not null);
         SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
-        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
+        modules = [new InputModule(), new WindowSettings(windowMode), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
-        if (options.Autoplay) AutoplayInput.Attach(world);
+        world.Input.Source = BotSeat.Wrap(options, world.Input.Source);
         SceneCatalog.Open(world, options);
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");

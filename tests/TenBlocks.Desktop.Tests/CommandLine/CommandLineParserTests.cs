@@ -89,7 +89,7 @@ public class CommandLineParserTests
     public void Help_lists_every_option_the_parser_reads()
     {
         foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--mute", "--no-ads", "--seed", "--screenshot",
-                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--stats", "--help" })
+                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--human-bot", "--stats", "--help" })
         {
             Assert.Contains(option + " ", HelpText.Text, StringComparison.Ordinal);
             if (option == "--help") continue;

@@ -14,7 +14,7 @@ namespace TenBlocks.Game.Tests.Support;
 /// </summary>
 sealed class FightFixture : IDisposable
 {
-    public const string MenuSceneName = "Menu stand-in";
+    public const string MenuSceneName = MenuScene.Name;
     /// <summary>A frame as long as one physics step, so that every frame runs exactly one.</summary>
     public const double PhysicsFrame = 0.02;
 
@@ -123,6 +123,7 @@ sealed class FightFixture : IDisposable
         RunUntil(() => Gm.wave == 1 && !Gm.onetime, 4, "the wave change");
         Clear(1);
         RunUntil(() => !Gm.isGame, 4, "the level completes");
+        RunUntil(() => Gm.levelCompletePanel.activeSelf || Gm.rateUsPanel.activeSelf, GameManager.VictoryHold + 0.1, "the card after the victory pose");
     }
 
     /// <summary>Presses the start button through the interface, as the player would.</summary>
@@ -153,6 +154,24 @@ sealed class FightFixture : IDisposable
         Host.Input.Touch(7, new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
         Host.Step();
         Host.Input.Lift(7);
+        Host.Step();
+    }
+
+    /// <summary>A key held for one frame, then one frame released.</summary>
+    public void TapKey(KeyCode key)
+    {
+        Host.Input.Press(key);
+        Host.Step();
+        Host.Input.Release(key);
+        Host.Step();
+    }
+
+    /// <summary>A pad button held for one frame, then one frame released.</summary>
+    public void TapPad(string button)
+    {
+        Host.Input.PressButton(button);
+        Host.Step();
+        Host.Input.ReleaseButton(button);
         Host.Step();
     }
 
