@@ -29,34 +29,40 @@ public sealed partial class FightReferee
 
     void Inside(GameObject character, ref float since)
     {
-        var solid = Embedded(character);
+        var solid = Embedded(character, out float depth);
         if (solid is null) { since = -1f; return; }
         if (since < 0f) { since = Time.time; return; }
         if (since > float.MaxValue * 0.5f || Time.time - since <= InsideHold) return;
-        Record(RefereeRule.InsideGeometry, $"{character.name} held inside {solid.name} at {Where(character.transform.position)}");
+        Record(RefereeRule.InsideGeometry, $"{character.name} held {Metres(depth)} inside {solid.name} at {Where(character.transform.position)}");
         since = float.MaxValue; // reported: wait until it is out
     }
 
     /// <summary>
-    /// The scenery collider the character's capsule sits deeper than <see cref="InsideDepth"/> in, if any.
-    /// The capsule is sampled from knee height up, so kerbs and the ground never count.
+    /// The scenery collider the character's capsule sits deeper than <see cref="InsideDepth"/> in, if any,
+    /// and how deep. The capsule is sampled from knee height up, so kerbs and the ground never count.
     /// </summary>
-    GameObject? Embedded(GameObject character)
+    GameObject? Embedded(GameObject character, out float depth)
     {
+        depth = 0f;
         if (character.GetComponent<CapsuleCollider>() is not { } capsule) return null;
         var t = character.transform;
         float r = capsule.radius;
         var centre = t.TransformPoint(capsule.center);
         float half = MathF.Max(0f, capsule.height * 0.5f - r);
         float bottom = MathF.Max(centre.Y - half, t.position.Y + 0.5f), top = MathF.Max(bottom, centre.Y + half);
+        GameObject? deepest = null;
         for (int k = 0; k < 3; k++)
         {
             var p = new Vector3(centre.X, bottom + (top - bottom) * k * 0.5f, centre.Z);
             Physics.OverlapSphere(p, r - InsideDepth, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
             foreach (var c in touching)
-                if (IsScenery(c)) return c.gameObject;
+            {
+                if (!IsScenery(c)) continue;
+                float d = r - Vector3.Distance(p, c.ClosestPoint(p));
+                if (d > depth) { depth = d; deepest = c.gameObject; }
+            }
         }
-        return null;
+        return deepest;
     }
 
     /// <summary>Still things: no body, not a character, not a traffic car, not carried by a character.</summary>

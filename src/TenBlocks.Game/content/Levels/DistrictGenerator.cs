@@ -27,7 +27,7 @@ public static partial class DistrictGenerator
         var fightSpots = FightSpots(spawn, wavePoints, groups);
         var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
-        props.AddRange(StreetProps(plan, fightSpots, buildings));
+        props.AddRange(StreetProps(plan, fightSpots, buildings, props));
 
         return new LevelLayout(
             plan.level, plan.name, plan.character,
