@@ -87,7 +87,7 @@ public sealed partial class FightReferee
             blockedSince = -1f; blockedReported = false;
             return;
         }
-        var blocker = Blocker(cam.transform.position, fighter.transform);
+        var blocker = WhatHides(cam.transform.position, fighter.transform);
         if (blocker is null) { blockedSince = -1f; blockedReported = false; return; }
         if (blockedSince < 0f) { blockedSince = Time.time; return; }
         if (blockedReported || Time.time - blockedSince <= CameraBlockLimit) return;
@@ -95,12 +95,14 @@ public sealed partial class FightReferee
         Record(RefereeRule.CameraBlocked, $"{CameraBlockLimit:0} s with the view of the fighter blocked by {blocker} at {Where(cam.transform.position)}");
     }
 
-    /// <summary>What keeps the camera from seeing the fighter, or null when it sees him.</summary>
-    string? Blocker(Vector3 eye, Transform fighter)
+    static readonly List<Collider> atLens = new();
+
+    /// <summary>What keeps a camera at <paramref name="eye"/> from seeing the fighter, or null when it sees him.</summary>
+    public static string? WhatHides(Vector3 eye, Transform fighter)
     {
-        Physics.OverlapSphere(eye, 0.04f, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(eye, 0.04f, atLens, Physics.AllLayers, QueryTriggerInteraction.Ignore);
         // Inside anything solid at all: a wall, a prop, a car, a gang member or the fighter's own body.
-        if (touching.Count > 0) return $"the camera inside {touching[0].gameObject.name}";
+        if (atLens.Count > 0) return $"the camera inside {atLens[0].gameObject.name}";
         string? hidden = null;
         foreach (float h in SightHeights)
         {
