@@ -27,6 +27,7 @@ public static class CommandLineParser
                 case "--no-ads": o = o with { NoAds = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--human-bot": o = o with { HumanBot = true }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--data-dir":
                     if (Value(args, ref i, a, out var dir, out error)) o = o with { DataDir = dir };
@@ -67,6 +68,13 @@ public static class CommandLineParser
                     break;
                 case "--bench-empty":
                     if (Int(args, ref i, a, 1, out int empty, out error)) o = o with { BenchEmptyFrames = empty };
+                    break;
+                case "--quality":
+                    if (Value(args, ref i, a, out var quality, out error))
+                    {
+                        if (Rendering.Quality.QualityPresets.TryParse(quality, out var preset)) o = o with { Quality = preset };
+                        else error = $"--quality expects low, medium or high (or 0, 1, 2), not '{quality}'";
+                    }
                     break;
                 case "--scene":
                     if (Value(args, ref i, a, out var scene, out error))

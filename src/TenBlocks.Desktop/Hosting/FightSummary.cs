@@ -15,6 +15,6 @@ public static class FightSummary
             : gm.isGame ? "fighting" : "briefing";
         int health = vMeleeCombatInput.instance is { } f && Object.Exists(f) && f.GetComponent<PlayerHealth>() is { } h ? h.health : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"fight: {state}, level {Prefs.GetInt(SavedKeys.Level)}, wave changes {gm.wave}, {gm.time} s left, {enemies} enemies, fighter health {health}");
+            $"fight: {state}, level {SavedValues.Level}, wave changes {gm.wave}, {gm.time} s left, {enemies} enemies, fighter health {health}");
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class World
         Scenes = new SceneManagerState(this);
         Input = new InputSystem(this, input ?? new ScriptedInput());
         Settings = settings;
+        settings.AttachNotices(text => Toasts.Show(text));
         Current = this;
     }
 

@@ -38,8 +38,15 @@ internal static class SettingsFileFormat
         return [.. bodyBytes, .. Utf8.GetBytes(end)];
     }
 
-    /// <summary>The entries of a complete, undamaged file; null when anything is wrong with it.</summary>
-    public static List<Entry>? TryRead(byte[] bytes)
+    /// <summary>What a whole file held: the lines that read, and a description of each that did not.</summary>
+    public sealed record Contents(List<Entry> Entries, List<string> Bad);
+
+    /// <summary>
+    /// The lines of a complete file (its header, count and checksum are right); null when the file
+    /// is torn or damaged as a whole. A single line that does not read under a good checksum is
+    /// listed in <see cref="Contents.Bad"/> (by its key where the key reads) and the rest still count.
+    /// </summary>
+    public static Contents? TryRead(byte[] bytes)
     {
         // The closing line is the last one; the checksum covers every byte before it.
         if (bytes.Length == 0 || bytes[^1] != (byte)'\n') return null;
@@ -62,17 +69,20 @@ internal static class SettingsFileFormat
         var lines = text.Split('\n');
         // The body ends with a line feed, so the split leaves one empty piece at the end.
         if (lines.Length < 2 || lines[0] != Header || lines[^1].Length != 0 || lines.Length - 2 != count) return null;
-        var entries = new List<Entry>(count);
+        var contents = new Contents(new List<Entry>(count), new List<string>());
         for (int i = 1; i < lines.Length - 1; i++)
         {
             var parts = lines[i].Split('\t');
-            if (parts.Length != 3 || parts[0].Length != 1) return null;
-            var key = Unescape(parts[1]);
-            var value = Unescape(parts[2]);
-            if (key is null || value is null) return null;
-            entries.Add(new Entry(parts[0][0], key, value));
+            var key = parts.Length > 1 ? Unescape(parts[1]) : null;
+            var value = parts.Length == 3 ? Unescape(parts[2]) : null;
+            if (parts.Length != 3 || parts[0].Length != 1 || key is null || value is null)
+            {
+                contents.Bad.Add(key is null ? $"line {(i + 1).ToString(CultureInfo.InvariantCulture)}" : key);
+                continue;
+            }
+            contents.Entries.Add(new Entry(parts[0][0], key, value));
         }
-        return entries;
+        return contents;
     }
 
     /// <summary>FNV-1a, 64 bits: enough to tell a torn or scribbled file from a whole one.</summary>

@@ -1,118 +1,253 @@
 namespace TenBlocks.Engine;
 
 /// <summary>
-/// Keeping the store on disk. Every save writes a temporary file, flushes it to the disk and
+/// Opening the store on disk. Every save writes a temporary file, flushes it to the disk and
 /// renames it over the main file, after the previous main file has become the backup; so at any
-/// moment one of main, temporary or backup holds the last complete state. A file that fails its
-/// check is renamed aside (never overwritten or deleted) and the next good one is used.
+/// moment one of main, temporary or backup holds the last complete state. On opening, a file that
+/// fails its check is renamed aside (never overwritten or deleted) and the next good one is used;
+/// a file that cannot be read at all is left exactly as it is, and nothing is saved over it.
 /// </summary>
 public sealed partial class SettingsStore
 {
     public const string FileName = "settings.tbs";
+    /// <summary>A settings file larger than this is not the game's own: it is treated as damaged.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
-    string MainPath => Path.Combine(Folder!, FileName);
+    readonly StoreFiles files = StoreFiles.Disk;
+    // The main file, or the file a symbolic link in its place points at: saves go beside that file.
+    string mainPath = "";
+
+    string MainPath => mainPath;
     string TempPath => MainPath + ".tmp";
     string BackupPath => MainPath + ".bak";
-    bool saveFailureLogged;
 
-    /// <summary>Opens (or creates) the store kept in a folder, recovering from a torn or damaged file.</summary>
-    public static SettingsStore Open(string folder)
+    SettingsStore(string folder, StoreFiles files) : this(folder)
     {
-        ArgumentException.ThrowIfNullOrEmpty(folder);
-        Directory.CreateDirectory(folder);
-        var store = new SettingsStore(Path.GetFullPath(folder));
+        this.files = files;
+        mainPath = Path.Combine(folder, FileName);
+    }
+
+    /// <summary>Opens (or creates) the store kept in a folder, recovering from a torn, damaged or unreadable file.</summary>
+    public static SettingsStore Open(string folder) => Open(folder, StoreFiles.Disk);
+
+    /// <summary>As <see cref="Open(string)"/>, through the given file operations.</summary>
+    public static SettingsStore Open(string folder, StoreFiles files)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        ArgumentNullException.ThrowIfNull(files);
+        var store = new SettingsStore(Path.GetFullPath(folder), files);
+        try
+        {
+            files.CreateFolder(store.Folder!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            store.Problem($"Could not create the data folder '{store.Folder}' ({ex.Message}): progress will not be saved. Choose a folder you can write with --data-dir DIR or TENBLOCKS_DATA_DIR.",
+                "Your progress cannot be saved: the data folder could not be created");
+            return store;
+        }
+        store.FollowLink();
         store.LoadFromDisk();
         return store;
     }
 
-    /// <summary>Writes now if anything changed (the host calls it on quit).</summary>
-    public void Flush() => FlushIfDirty();
-
-    void LoadFromDisk()
+    /// <summary>Writes now if anything changed, and waits for any save under way (the host calls it on quit).</summary>
+    public void Flush()
     {
-        string main = MainPath, temp = TempPath, backup = BackupPath;
-        if (TryLoad(main, out bool mainDamaged)) { DeleteQuietly(temp); return; }
-        string? setAside = mainDamaged ? SetAside(main) : null;
-
-        // A save cut off between its two renames leaves no main file but a complete temporary one.
-        if (!mainDamaged && TryLoad(temp, out _))
-        {
-            File.Move(temp, main); // finish that save's last step
-            return;
-        }
-        DeleteQuietly(temp);
-
-        bool fromBackup = TryLoad(backup, out bool backupDamaged);
-        string? backupAside = backupDamaged ? SetAside(backup) : null;
-        if (fromBackup) dirty = true;
-        if (setAside is null && backupAside is null) return;
-
-        string what = setAside is not null
-            ? $"The settings file '{main}' is damaged; it was set aside as '{setAside}' and "
-            : "The settings file was missing and ";
-        string then = fromBackup ? $"the backup '{backup}' was loaded"
-            : backupAside is not null ? $"the backup was damaged too (set aside as '{backupAside}'), so settings start empty"
-            : "there is no backup, so settings start empty";
-        Debug.LogWarning(what + then);
+        if (unsaved) dirty = true;
+        FlushIfDirty();
+        WaitForSaves();
     }
 
-    /// <summary>Loads one file when it is whole; <paramref name="damaged"/> says it exists but failed its check.</summary>
-    bool TryLoad(string path, out bool damaged)
+    /// <summary>A main file that is a symbolic link is written through: saves replace the file it points at.</summary>
+    void FollowLink()
     {
-        damaged = false;
-        byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return false;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (IOException ex) { Debug.LogError($"Could not read the settings file '{path}': {ex.Message}"); return false; }
-        catch (UnauthorizedAccessException ex) { Debug.LogError($"Could not read the settings file '{path}': {ex.Message}"); return false; }
-
-        var entries = SettingsFileFormat.TryRead(bytes);
-        if (entries is not null && Load(entries)) return true;
-        damaged = true;
-        return false;
-    }
-
-    /// <summary>Renames a damaged file to a name no other file has; returns the new name.</summary>
-    static string SetAside(string path)
-    {
-        string target = path + ".damaged";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.damaged.{n}";
-        File.Move(path, target);
-        return target;
-    }
-
-    static void DeleteQuietly(string path)
-    {
-        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-    }
-
-    /// <summary>The whole save: temporary file, flush to disk, main becomes backup, temporary becomes main.</summary>
-    bool SaveToDisk()
-    {
-        if (Folder is null) return true;
-        try
-        {
-            byte[] bytes = SettingsFileFormat.Write(Entries());
-            Directory.CreateDirectory(Folder);
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            if (File.Exists(MainPath)) File.Move(MainPath, BackupPath, overwrite: true);
-            File.Move(TempPath, MainPath, overwrite: true);
-            saveFailureLogged = false;
-            return true;
+            if (files.LinkTarget(MainPath) is { } target) mainPath = target;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // Say it once, not every frame while the disk stays full.
-            if (!saveFailureLogged) Debug.LogError($"Could not save the settings to '{MainPath}': {ex.Message}");
-            saveFailureLogged = true;
-            return false;
+            // A loop of links or one into a folder we may not see: leave the link alone.
+            keepOut = MainPath;
+            Problem($"The settings file '{MainPath}' is a link that cannot be followed ({ex.Message}); it is left as it is and nothing is saved over it.",
+                "Your progress cannot be saved: the settings file is a broken link");
         }
     }
+
+    void LoadFromDisk()
+    {
+        string main = MainPath;
+        if (keepOut is not null) { LoadFallback(); return; }
+
+        var read = Read(main);
+        switch (read.State)
+        {
+            case ReadState.Missing:
+            {
+                // A save cut off between its two renames leaves no main file but a complete temporary one.
+                var (then, quiet) = LoadFallback();
+                if (!quiet) Debug.LogWarning($"The settings file was missing and {then}.");
+                return;
+            }
+            case ReadState.Whole when read.Bad.Count == 0:
+                DiscardUnfinished();
+                return;
+            case ReadState.Whole:
+            {
+                // Keep every value that reads; the file as it was stays beside it.
+                string keys = string.Join(", ", read.Bad.Select(k => $"'{k}'"));
+                string kept = SetAside(main, out string? error) is { } aside
+                    ? $"the file as it was is kept as '{aside}'"
+                    : CannotSetAside(error!);
+                Report(aside: error is null, $"{read.Bad.Count} saved value(s) in '{main}' could not be read and start empty: {keys}. Every other value was kept, and {kept}.",
+                    "Some saved settings were damaged and start from their defaults");
+                DiscardUnfinished();
+                dirty = keepOut is null;
+                return;
+            }
+            case ReadState.Unreadable:
+            {
+                // Never touch a file we could not read: it may hold the newest progress.
+                keepOut = main;
+                var (then, _) = LoadFallback();
+                Report(aside: false, $"The settings file '{main}' could not be read ({read.Error}); it is left untouched and nothing is saved until it can be read (or you start afresh with --reset-progress), and {then}.",
+                    "Your saved progress could not be read, so this session is not saved");
+                return;
+            }
+            default:
+            {
+                string what = SetAside(main, out string? error) is { } aside ? $"it was set aside as '{aside}'" : CannotSetAside(error!);
+                var (then, _) = LoadFallback();
+                Report(aside: error is null, $"The settings file '{main}' is damaged ({read.Error}); {what}, and {then}.",
+                    "Saved progress was damaged: it was set aside and the backup used");
+                return;
+            }
+        }
+    }
+
+    string CannotSetAside(string error) =>
+        $"it could not be set aside ({error}), so it is left as it is and nothing is saved over it: make '{Path.GetDirectoryName(MainPath)}' writable, or choose another folder with --data-dir DIR";
+
+    /// <summary>A set-aside file is a warning; one left in the way (nothing will be saved) is an error the window shows too.</summary>
+    void Report(bool aside, string logLine, string notice)
+    {
+        if (aside) { Debug.LogWarning(logLine); Notice(notice); return; }
+        Problem(logLine, keepOut is null ? FolderNotice : notice);
+        keepOut ??= MainPath;
+    }
+
+    const string FolderNotice = "Your progress cannot be saved: the data folder cannot be written";
+
+    /// <summary>
+    /// Loads the newer whole one of the temporary file and the backup. Returns what was loaded, for
+    /// the log line, and whether it was the ordinary end of a save cut off (nothing worth saying).
+    /// </summary>
+    (string Then, bool Quiet) LoadFallback()
+    {
+        string main = MainPath, temp = TempPath, backup = BackupPath;
+        bool tempFirst = files.Probe(temp) == StoreFiles.Entry.File &&
+            (files.Probe(backup) != StoreFiles.Entry.File || files.LastWriteUtc(temp) >= files.LastWriteUtc(backup));
+        var backupState = ReadState.Missing;
+        foreach (var path in tempFirst ? new[] { temp, backup } : new[] { backup, temp })
+        {
+            var read = Read(path);
+            if (path == backup) backupState = read.State;
+            if (read.State != ReadState.Whole) continue;
+            if (read.Bad.Count > 0) Debug.LogWarning($"{read.Bad.Count} value(s) in '{path}' could not be read and start empty: {string.Join(", ", read.Bad)}");
+            if (keepOut is null)
+            {
+                // A whole temporary file is the last save, cut off before its final rename: finish it.
+                if (path == temp) { if (!TryMove(temp, main)) dirty = true; }
+                else { dirty = true; DiscardUnfinished(); }
+            }
+            return path == temp ? ($"the unfinished last save '{temp}' was loaded", true) : ($"the backup '{backup}' was loaded", true);
+        }
+        if (keepOut is null) DiscardUnfinished();
+        switch (backupState)
+        {
+            case ReadState.Damaged:
+                return SetAside(backup, out _) is { } aside
+                    ? ($"the backup was damaged too (set aside as '{aside}'), so settings start empty", false)
+                    : ("the backup was damaged too, so settings start empty", false);
+            case ReadState.Unreadable:
+                keepBackup = true;
+                return ("the backup could not be read either (it is left untouched), so settings start empty", false);
+            default:
+                return ("there is no backup, so settings start empty", true);
+        }
+    }
+
+    enum ReadState { Missing, Whole, Damaged, Unreadable }
+    readonly record struct ReadResult(ReadState State, List<string> Bad, string Error);
+
+    /// <summary>Reads one file; a whole file's values are taken into the store.</summary>
+    ReadResult Read(string path)
+    {
+        var bad = new List<string>();
+        byte[] bytes;
+        try
+        {
+            switch (files.Probe(path))
+            {
+                case StoreFiles.Entry.Missing: return new(ReadState.Missing, bad, "");
+                case StoreFiles.Entry.Folder: return new(ReadState.Damaged, bad, "it is a folder, not a file");
+            }
+            long length = files.Length(path);
+            if (length > MaxFileBytes) return new(ReadState.Damaged, bad, $"{length} bytes, far more than a settings file holds");
+            bytes = files.Read(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not read the settings file '{path}': {ex.Message}");
+            return new(ReadState.Unreadable, bad, ex.Message);
+        }
+        if (SettingsFileFormat.TryRead(bytes) is not { } contents) return new(ReadState.Damaged, bad, "torn or changed outside the game");
+        Adopt(contents, bad);
+        return new(ReadState.Whole, bad, "");
+    }
+
+    /// <summary>Renames a damaged file to a name no other file has; null (and the reason) when even that fails.</summary>
+    string? SetAside(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            string target = path + ".damaged";
+            for (int n = 1; files.Probe(target) != StoreFiles.Entry.Missing; n++) target = $"{path}.damaged.{n}";
+            files.Move(path, target, overwrite: false);
+            files.FlushFolder(Path.GetDirectoryName(path)!);
+            return target;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = ex.Message;
+            return null;
+        }
+    }
+
+    /// <summary>A temporary file left by a save that did not finish, or that lost to the main file.</summary>
+    void DiscardUnfinished()
+    {
+        string temp = TempPath;
+        switch (files.Probe(temp))
+        {
+            case StoreFiles.Entry.File:
+                try { files.Delete(temp); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+                break;
+            case StoreFiles.Entry.Folder:
+                // Saves write their temporary file here: a folder in the way is moved aside.
+                if (SetAside(temp, out var error) is { } aside) Debug.LogWarning($"A folder stood in the way of saves at '{temp}'; it was set aside as '{aside}'.");
+                else Debug.LogError($"A folder stands in the way of saves at '{temp}' and could not be moved ({error}); move it away so progress can be saved.");
+                break;
+        }
+    }
+
+    bool TryMove(string from, string to)
+    {
+        try { files.Move(from, to, overwrite: false); files.FlushFolder(Path.GetDirectoryName(to)!); return true; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    static string Capitalise(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
 }

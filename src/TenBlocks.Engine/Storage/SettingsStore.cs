@@ -38,24 +38,12 @@ public sealed partial class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
+        warnedKeys.Remove(key);
         dirty = true;
-    }
-
-    /// <summary>Saves when something changed since the last save (the engine calls this at the end of every frame).</summary>
-    public void FlushIfDirty()
-    {
-        if (!dirty) return;
-        dirty = false;
-        Save();
     }
 
     /// <summary>True while a change waits to be saved.</summary>
     public bool IsDirty => dirty;
-
-    void Save()
-    {
-        if (!SaveToDisk()) dirty = true; // try again at the end of the next frame
-    }
 
     IEnumerable<SettingsFileFormat.Entry> Entries()
     {
@@ -72,12 +60,13 @@ public sealed partial class SettingsStore
         }
     }
 
-    /// <summary>Takes in the values of a file; false when a line holds a value its kind cannot hold.</summary>
-    bool Load(List<SettingsFileFormat.Entry> entries)
+    /// <summary>Takes in the values of a file in place of the store's; the keys whose value its kind cannot hold are added to <paramref name="bad"/>.</summary>
+    void Adopt(SettingsFileFormat.Contents contents, List<string> bad)
     {
-        var loaded = new Dictionary<string, Value>(StringComparer.Ordinal);
         var inv = System.Globalization.CultureInfo.InvariantCulture;
-        foreach (var e in entries)
+        values.Clear();
+        bad.AddRange(contents.Bad);
+        foreach (var e in contents.Entries)
         {
             Value v;
             switch (e.Kind)
@@ -89,12 +78,9 @@ public sealed partial class SettingsStore
                 case 's':
                     v = new Value(Kind.String, 0, 0f, e.Text); break;
                 default:
-                    return false;
+                    bad.Add(e.Key); continue;
             }
-            loaded[e.Key] = v;
+            values[e.Key] = v;
         }
-        values.Clear();
-        foreach (var (k, v) in loaded) values[k] = v;
-        return true;
     }
 }

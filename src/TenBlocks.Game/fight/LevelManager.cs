@@ -24,14 +24,14 @@ public sealed class LevelManager : Behaviour
 
     public void levelManger_Function()
     {
-        int level = Prefs.GetInt(SavedKeys.Level);
+        int level = SavedValues.Level;
         var gm = GameManager.instance;
         var root = levels[level - 1];
         root.SetActive(true);
         gm.levelObject = root;
 
         var spawn = root.transform.GetChild(0);
-        var fighter = gm.players[Prefs.GetInt(SavedKeys.CurrentSelectedCar)];
+        var fighter = gm.players[SavedValues.SelectedFighter(gm.players.Count)];
         Instantiate(fighter, spawn.position, spawn.rotation);
 
         if (LevelTable.Find(level) is { } row)

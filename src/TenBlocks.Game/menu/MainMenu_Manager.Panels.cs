@@ -106,14 +106,15 @@ public sealed partial class MainMenu_Manager
     /// <summary>Applies the stored music, sound and sensitivity settings.</summary>
     public void SoundFunction()
     {
-        ShowMusic(Prefs.GetInt(SavedKeys.Music) == 0);
-        ShowSound(Prefs.GetInt(SavedKeys.Sound) == 0);
+        AudioLevels.Apply();
+        ShowMusic(SavedValues.MusicOn);
+        ShowSound(SavedValues.SoundOn);
         if (!Prefs.HasKey(SavedKeys.Sensitivity))
         {
             Prefs.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
             LightSensitivity(SensitivityLevels.Medium);
         }
-        else LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        else LightSensitivity(SavedValues.Sensitivity);
     }
 
     // The "already on" test compares sprite names, not sprite objects.

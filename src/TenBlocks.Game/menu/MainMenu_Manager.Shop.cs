@@ -85,7 +85,7 @@ public sealed partial class MainMenu_Manager
     public void BuyCar()
     {
         int price = carPrice[currentSelectedCar];
-        if (Prefs.GetInt(SavedKeys.Cash) < price)
+        if (SavedValues.Cash < price)
         {
             UI_Sound_Function(buttonClick);
             StartCoroutine(Message());
@@ -93,7 +93,7 @@ public sealed partial class MainMenu_Manager
         }
         UI_Sound_Function(nextClip);
         Prefs.SetInt(cars[currentSelectedCar].name, 1);
-        Prefs.SetInt(SavedKeys.Cash, Prefs.GetInt(SavedKeys.Cash) - price);
+        SavedValues.AddCash(-price);
         ShowCash();
         Buycarbtn.SetActive(false);
         playbtn.SetActive(true);

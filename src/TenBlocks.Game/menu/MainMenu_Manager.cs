@@ -72,6 +72,7 @@ public sealed partial class MainMenu_Manager : Behaviour
     {
         Services.Mediation.Initialize();
         Services.Mediation.HideBanner();
+        EventSystem.onBack.AddListener(BackStep);
         SoundFunction();
         ShowCash();
         if (Prefs.GetString(SavedKeys.Panel) == SavedKeys.CarSelectionPanel)
@@ -82,19 +83,11 @@ public sealed partial class MainMenu_Manager : Behaviour
         UnlockLevels();
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape) && mainMenuPanel.activeSelf)
-        {
-            mainMenuPanel.SetActive(false);
-            exitPanel.SetActive(true);
-        }
-        SpinShownFighter();
-    }
+    protected override void Update() => SpinShownFighter();
 
     protected override void LateUpdate() => GlideStatBars();
 
-    void ShowCash() => coinTxt.text = Prefs.GetInt(SavedKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    void ShowCash() => coinTxt.text = SavedValues.Cash.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Plays an interface sound; a new one cuts the last one off.</summary>
     public void UI_Sound_Function(AudioClip? clip)

@@ -9,8 +9,9 @@ public sealed class PlayerHealth : HealthManager
         nameTxt = gm.nameTxt;
         healthbar = gm.healthBar;
         healthPercentageTxt = gm.healthPercentageTxt;
-        int k = Prefs.GetInt(SavedKeys.CurrentSelectedCar);
+        int k = SavedValues.SelectedFighter(gm.players.Count);
         if (k >= 0 && k < gm.PlayerName.Count) nameTxt.text = gm.PlayerName[k];
+        ShowHealth(); // the fight's own bar reads true from the first frame
     }
 
     public override void ApplyDemage(int amount)

@@ -81,7 +81,7 @@ public class SettingsStoreTests
     }
 
     /// <summary>Two saves: the backup holds coins=1, the main file coins=2.</summary>
-    static void TwoSaves(TempFolder dir)
+    internal static void TwoSaves(TempFolder dir)
     {
         var store = SettingsStore.Open(dir.Path);
         store.SetInt("coins", 1);

@@ -1,6 +1,6 @@
 using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Referee;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 using TenBlocks.ThirdPerson;
 
 namespace TenBlocks.Game.Tests.Scene;

@@ -9,8 +9,10 @@ namespace TenBlocks.Game.Content.Enemies;
 /// </summary>
 public static class GangTemplates
 {
-    /// <summary>Strength of the pushes a gang member gives and takes.</summary>
+    /// <summary>Strength of the push a gang member gives the fighter with a landed blow.</summary>
     public const float Force = 1.5f;
+    /// <summary>Strength of the push that slides a felled (or dying) gang member away, about a metre.</summary>
+    public const float KnockBack = 7f;
     public const float AgentRadius = 0.35f;
 
     /// <summary>
@@ -42,7 +44,7 @@ public static class GangTemplates
     public static GameObject Build(string name, HumanoidLook look)
     {
         var root = new GameObject(name) { tag = "Enemy" };
-        var rig = HumanoidRig.Build(root.transform, look);
+        var rig = HumanoidBody.Build(root.transform, look);
         rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
         rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
         rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();
@@ -69,6 +71,7 @@ public static class GangTemplates
 
         var ai = root.AddComponent<EnemyAI_2>();
         ai.force = Force;
+        ai.knockBackForce = KnockBack;
         ai.hitParticals = Effects.EffectTemplates.HitSparks;
         ai.enabled = false; // waits for the start button (or its wave)
         return root;

@@ -4,7 +4,6 @@ public static partial class DistrictGenerator
 {
     const float PropStep = 9f;
     const float FightClearance = 2.5f;
-    const float WayPointStep = 4f;
 
     /// <summary>
     /// Two solid things either touch or leave at least this much room between them, so the heaviest
@@ -13,7 +12,7 @@ public static partial class DistrictGenerator
     public const float NarrowestPassage = 1.2f;
 
     /// <summary>Lamp posts and the district's street furniture along both pavements of every street, and parked cars at the kerb.</summary>
-    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, List<PropPlan> placed)
+    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, List<PropPlan> placed, TrafficRoute traffic)
     {
         var props = new List<PropPlan>();
         var solids = buildings.Select(b => b.footprint).Concat(placed.Where(p => PropShapes.IsSolid(p.kind)).Select(p => p.footprint)).ToList();
@@ -33,14 +32,15 @@ public static partial class DistrictGenerator
                     float lateral = c + sideSign * (w * 0.5f + 0.7f);
                     var at = alongZ ? new Vector2(lateral, t) : new Vector2(t, lateral);
                     float yaw = alongZ ? 90 : 0;
-                    TryAdd(new PropPlan(kind, at, yaw, PropColour(kind, plan.level, k)));
+                    TryAdd(new PropPlan(kind, position: at, yaw: yaw, color: PropColour(kind, plan.level, k)));
                 }
                 if (cars < plan.parkedCars && k % 3 == 1)
                 {
                     float lateral = c + (k % 2 == 0 ? 1 : -1) * (w * 0.5f - 1.2f);
                     var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
                     if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
-                        && TryAdd(new PropPlan(PropKind.ParkedCar, at, alongZ ? 0 : 90, PropColour(PropKind.ParkedCar, plan.level, k))))
+                        && ClearOfTraffic(PropPlan.FootprintOf(PropKind.ParkedCar, at, alongZ ? 0 : 90), traffic)
+                        && TryAdd(new PropPlan(PropKind.ParkedCar, position: at, yaw: alongZ ? 0 : 90, color: PropColour(PropKind.ParkedCar, plan.level, k))))
                         cars++;
                 }
             }
@@ -74,6 +74,25 @@ public static partial class DistrictGenerator
         return MathF.Sqrt(dx * dx + dz * dz);
     }
 
+    /// <summary>Cars park only where the widest traffic car passes with room to spare.</summary>
+    const float ParkingClearance = 1.6f;
+
+    static bool ClearOfTraffic(Footprint area, TrafficRoute traffic)
+    {
+        var points = traffic.points;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Count];
+            for (int s = 0; s < 8; s++)
+            {
+                var p = Vector3.Lerp(a, b, s / 8f);
+                if (area.DistanceTo(new Vector2(p.X, p.Z)) < ParkingClearance) return false;
+            }
+        }
+        return true;
+    }
+
     static bool Overlaps(Footprint a, Footprint b) =>
         MathF.Abs(a.center.X - b.center.X) < (a.size.X + b.size.X) * 0.5f &&
         MathF.Abs(a.center.Y - b.center.Y) < (a.size.Y + b.size.Y) * 0.5f;
@@ -95,29 +114,4 @@ public static partial class DistrictGenerator
         PropKind.Planter => Color.FromHex("795548"),
         _ => Color.FromHex("808080"),
     };
-
-    /// <summary>
-    /// The traffic loop: the outer lane round the square (driving on the right, anticlockwise seen
-    /// from above), one way point every few metres, in driving order (the first point is the path root).
-    /// </summary>
-    static TrafficRoute TrafficLoop(DistrictPlan plan)
-    {
-        float lane = plan.roadWidth * 0.25f;
-        float x0 = plan.streetsX[0] - lane, x1 = plan.streetsX[^1] + lane;
-        float z0 = plan.streetsZ[0] - lane, z1 = plan.streetsZ[^1] + lane;
-        Vector2[] corners = [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
-        var points = new List<Vector3>();
-        for (int c = 0; c < corners.Length; c++)
-        {
-            var a = corners[c]; var b = corners[(c + 1) % corners.Length];
-            float length = Vector2.Distance(a, b);
-            int steps = (int)MathF.Ceiling(length / WayPointStep);
-            for (int s = 0; s < steps; s++)
-            {
-                var p = Vector2.Lerp(a, b, s / (float)steps);
-                points.Add(new Vector3(p.X, 0, p.Y));
-            }
-        }
-        return new TrafficRoute($"Level{plan.level}Road", points, []);
-    }
 }

@@ -18,22 +18,23 @@ public static partial class DistrictGenerator
         int waves = row?.waves ?? 1;
         var square = SquareCentre(plan);
 
-        var spawn = new SpawnPointPlan(square, 0f);
+        var spawn = new SpawnPointPlan(position: square, yaw: 0f);
         var wavePoints = WavePoints(plan, waves);
         var groups = Groups(plan, spawn, wavePoints);
 
         var roads = Roads(plan);
         var buildings = Buildings(plan);
         var fightSpots = FightSpots(spawn, wavePoints, groups);
+        var traffic = TrafficLoop(plan);
         var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
-        props.AddRange(StreetProps(plan, fightSpots, buildings, props));
+        props.AddRange(StreetProps(plan, fightSpots, buildings, props, traffic));
 
         return new LevelLayout(
             plan.level, plan.name, plan.character,
             new Vector3((plan.level - 1) * DistrictSpacing, 0, 0),
             plan.size, plan.ground, roads, buildings, props, spawn, wavePoints, groups,
-            TrafficLoop(plan));
+            traffic);
     }
 
     /// <summary>The centre of the block the four streets enclose: the open square.</summary>
@@ -44,8 +45,8 @@ public static partial class DistrictGenerator
     {
         float h = plan.size * 0.5f;
         var roads = new List<RoadPlan>();
-        foreach (var x in plan.streetsX) roads.Add(new RoadPlan(new(x, -h), new(x, h), plan.roadWidth, 2));
-        foreach (var z in plan.streetsZ) roads.Add(new RoadPlan(new(-h, z), new(h, z), plan.roadWidth, 2));
+        foreach (var x in plan.streetsX) roads.Add(new RoadPlan(from: new(x, -h), to: new(x, h), width: plan.roadWidth, lanes: 2));
+        foreach (var z in plan.streetsZ) roads.Add(new RoadPlan(from: new(-h, z), to: new(h, z), width: plan.roadWidth, lanes: 2));
         return roads;
     }
 

@@ -1,0 +1,141 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// Saving the store: within the frame, or on a worker thread when a slow disk must not stall one.
+/// A failed save keeps the last good file as it is, tells the player once, and is tried again at
+/// the next change and on quit.
+/// </summary>
+public sealed partial class SettingsStore
+{
+    // A file that must not be replaced (it could not be read, or not set aside): saves wait while it stands.
+    string? keepOut;
+    // The backup could not be read: saves replace the main file without rotating it into the backup.
+    bool keepBackup;
+    // The last save failed, or was held; the next change or Flush tries again.
+    bool unsaved;
+    bool failureShown;
+
+    readonly object saveGate = new();
+    Task? writer;
+    bool writing;
+    byte[]? pendingBytes;
+    (bool Ready, string? Error) writerOutcome;
+
+    /// <summary>
+    /// Saves go to a worker thread, so a slow disk never stalls a frame (the desktop turns this on;
+    /// tests and headless runs save within the frame, so what they read back is exact).
+    /// </summary>
+    public bool SaveInBackground { get; set; }
+
+    /// <summary>True when the store could not save its last change (a full disk, a folder it may not write, a file it must not replace).</summary>
+    public bool HasUnsavedChanges => unsaved || dirty;
+
+    /// <summary>Saves when something changed since the last save (the engine calls this at the end of every frame).</summary>
+    public void FlushIfDirty()
+    {
+        CollectWriterOutcome();
+        if (!dirty) return;
+        dirty = false;
+        Save();
+    }
+
+    void Save()
+    {
+        if (Folder is null) return;
+        if (keepOut is not null && !KeptOutFileGone()) { unsaved = true; return; }
+        byte[] bytes = SettingsFileFormat.Write(Entries());
+        if (bytes.Length > MaxFileBytes) { Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
+        if (!SaveInBackground) { Outcome(Write(bytes)); return; }
+        lock (saveGate)
+        {
+            pendingBytes = bytes; // a newer state replaces one still waiting
+            if (writing) return;
+            writing = true;
+            writer = Task.Run(WriterLoop);
+        }
+    }
+
+    /// <summary>The file saves had to leave alone was moved away by the player: saving is safe again.</summary>
+    bool KeptOutFileGone()
+    {
+        if (files.Probe(keepOut!) != StoreFiles.Entry.Missing) return false;
+        Debug.LogInfo($"'{keepOut}' is gone; saving the settings again");
+        keepOut = null;
+        return true;
+    }
+
+    /// <summary>One whole save; null when it worked, else what went wrong. Runs on the worker thread in the background mode.</summary>
+    string? Write(byte[] bytes)
+    {
+        try
+        {
+            files.CreateFolder(Path.GetDirectoryName(MainPath)!);
+            AtomicFile.Write(MainPath, bytes, keepBackup ? null : BackupPath, files);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+
+    void WriterLoop()
+    {
+        while (true)
+        {
+            byte[] bytes;
+            lock (saveGate)
+            {
+                if (pendingBytes is null) { writing = false; return; }
+                bytes = pendingBytes;
+                pendingBytes = null;
+            }
+            string? error = Write(bytes);
+            lock (saveGate) writerOutcome = (true, error);
+        }
+    }
+
+    void CollectWriterOutcome()
+    {
+        if (!SaveInBackground) return;
+        (bool Ready, string? Error) o;
+        lock (saveGate)
+        {
+            o = writerOutcome;
+            writerOutcome = default;
+        }
+        if (o.Ready) Outcome(o.Error);
+    }
+
+    /// <summary>Waits for the worker thread's saves to finish and takes in how they went.</summary>
+    void WaitForSaves()
+    {
+        while (true)
+        {
+            Task? running;
+            lock (saveGate)
+            {
+                if (!writing) break;
+                running = writer;
+            }
+            running?.Wait();
+        }
+        CollectWriterOutcome();
+    }
+
+    void Outcome(string? error)
+    {
+        if (error is null)
+        {
+            if (failureShown) Notice("Progress saved again");
+            unsaved = failureShown = false;
+            return;
+        }
+        unsaved = true;
+        // Say it once, not at every change while the disk stays full.
+        if (failureShown) return;
+        failureShown = true;
+        Problem($"Could not save the settings to '{MainPath}': {error}. The last good file is kept; the game tries again at the next change.",
+            "Progress could not be saved (is the disk full?): the game keeps trying");
+    }
+}
