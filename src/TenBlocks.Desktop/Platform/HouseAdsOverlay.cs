@@ -65,7 +65,7 @@ public sealed partial class HouseAdsOverlay : IDesktopModule
         foreach (var k in SkipKeys)
             if (Raylib.IsKeyPressed(k)) return true;
         return Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
-            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown)
+            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight)
                 || Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)));
     }
 
