@@ -25,7 +25,7 @@ static class FightSetup
         Time.timeScale = 1f;
         Prefs.SetInt(SavedKeys.Level, level);
         Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
-        if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
+        if (difficulty is { } d) Prefs.SetInt(GameOptions.Difficulty, d);
         host.World.Scenes.Register(0, "Menu", static _ => { });
         host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
         var devices = host.World.Input.Source;

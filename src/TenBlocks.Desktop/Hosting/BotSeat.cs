@@ -1,4 +1,5 @@
 using TenBlocks.Game;
+using TenBlocks.Game.Bots;
 
 namespace TenBlocks.Desktop;
 

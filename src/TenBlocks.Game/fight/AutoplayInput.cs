@@ -1,3 +1,5 @@
+using TenBlocks.Game.Bots;
+
 namespace TenBlocks.Game;
 
 /// <summary>

@@ -14,8 +14,6 @@ public static class SavedKeys
     public const string Sensitivity = "Sensitivity";
     public const string Rate = "rate";
     public const string RateDone = "ratedone";
-    /// <summary>0 Easy, 1 Normal (when absent), 2 Hard; taken at the start of each fight.</summary>
-    public const string Difficulty = "difficulty";
 
     /// <summary>The "Panel" value that opens the menu on its fighter selection.</summary>
     public const string CarSelectionPanel = "carSelection";

@@ -22,7 +22,7 @@ sealed class GangFixture : IDisposable
         Platform.Platform.UseFakes();
         Time.timeScale = 1f;
         Prefs.SetInt(SavedKeys.Level, level);
-        if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
+        if (difficulty is { } d) Prefs.SetInt(GameOptions.Difficulty, d);
         Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
         Host.World.Scenes.Register(0, "Menu stand-in", BuildMenu);
         Host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TenBlocks.Game;
+using TenBlocks.Game.Bots;
 
 namespace TenBlocks.Bench.Fight.Balance;
 

@@ -1,4 +1,4 @@
-namespace TenBlocks.Game;
+namespace TenBlocks.Game.Bots;
 
 public sealed partial class HumanlikeInput
 {

@@ -1,3 +1,4 @@
+using TenBlocks.Game.Bots;
 using TenBlocks.Game.Tests.Enemies;
 
 namespace TenBlocks.Game.Tests.Bots;

@@ -1,4 +1,4 @@
-namespace TenBlocks.Game;
+namespace TenBlocks.Game.Bots;
 
 /// <summary>
 /// A bot that plays as a person would, through the same devices. It acts on what it saw a moment
