@@ -59,7 +59,6 @@ public sealed partial class DesktopHost
 
     void HandleWindowKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) windowMode.Toggle();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) stats.Visible = !stats.Visible;
     }
 

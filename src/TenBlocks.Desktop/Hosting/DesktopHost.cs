@@ -56,7 +56,7 @@ public sealed partial class DesktopHost : IDisposable
         world = new World(settings, new ScriptedInput());
         SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
-        modules = [new InputModule(), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
+        modules = [new InputModule(), new WindowSettings(windowMode), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
         world.Input.Source = BotSeat.Wrap(options, world.Input.Source);
         world.Scenes.LoadNow(SceneCatalog.StartIndex(options));

@@ -36,7 +36,7 @@ public sealed partial class UISystem
             return;
         }
         FocusVisible = true;
-        if (dir != Vector2.Zero) selected = Neighbour(selected, dir) ?? selected;
+        if (dir != Vector2.Zero) { if (!selected.OnMove(dir)) selected = Neighbour(selected, dir) ?? selected; }
         else selected.OnSubmit();
     }
 

@@ -14,6 +14,8 @@ public static class SavedKeys
     public const string Sensitivity = "Sensitivity";
     public const string Rate = "rate";
     public const string RateDone = "ratedone";
+    /// <summary>0 Easy, 1 Normal (when absent), 2 Hard; taken at the start of each fight.</summary>
+    public const string Difficulty = "difficulty";
 
     /// <summary>The "Panel" value that opens the menu on its fighter selection.</summary>
     public const string CarSelectionPanel = "carSelection";
@@ -36,14 +38,16 @@ public static class SensitivityLevels
         return code is >= 1 and <= 3;
     }
 
-    /// <summary>Lights the indicator of one of the three exact values and dims the others; any other value changes none.</summary>
+    /// <summary>
+    /// Lights the indicator of one of the three exact values and dims the others. Any other value
+    /// (one set on the options screen's slider) dims all three, so no button claims a value that is not its own.
+    /// </summary>
     public static void Light(float value, Image low, Image medium, Image high, Sprite? on, Sprite? off)
     {
         Image? lit = value == Low ? low : value == Medium ? medium : value == High ? high : null;
-        if (lit is null) return;
         low.sprite = off;
         medium.sprite = off;
         high.sprite = off;
-        lit.sprite = on;
+        if (lit is not null) lit.sprite = on;
     }
 }

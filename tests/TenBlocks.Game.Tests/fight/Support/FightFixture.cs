@@ -100,6 +100,24 @@ sealed class FightFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>A key held for one frame, then one frame released.</summary>
+    public void TapKey(KeyCode key)
+    {
+        Host.Input.Press(key);
+        Host.Step();
+        Host.Input.Release(key);
+        Host.Step();
+    }
+
+    /// <summary>A pad button held for one frame, then one frame released.</summary>
+    public void TapPad(string button)
+    {
+        Host.Input.PressButton(button);
+        Host.Step();
+        Host.Input.ReleaseButton(button);
+        Host.Step();
+    }
+
     /// <summary>Runs frames until the condition holds, failing the test with the reason when it does not.</summary>
     public void RunUntil(Func<bool> condition, double seconds, string what) =>
         Assert.True(Host.RunUntil(condition, seconds), $"{what} within {seconds} s");
