@@ -1,5 +1,4 @@
 using TenBlocks.Game;
-using TenBlocks.Game.Bots;
 
 namespace TenBlocks.Desktop;
 

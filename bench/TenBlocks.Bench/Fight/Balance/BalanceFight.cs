@@ -1,6 +1,5 @@
 using System.Globalization;
 using TenBlocks.Game;
-using TenBlocks.Game.Bots;
 using TenBlocks.Game.Referee;
 
 namespace TenBlocks.Bench.Fight.Balance;

@@ -1,4 +1,4 @@
-namespace TenBlocks.Game.Bots;
+namespace TenBlocks.Game;
 
 /// <summary>What the game's bots share: the left stick in the camera's frame and the check that a fight is really on.</summary>
 public static class BotHands

@@ -1,4 +1,4 @@
-namespace TenBlocks.Game.Bots;
+namespace TenBlocks.Game;
 
 /// <summary>
 /// A bot that plays as a person would, through the same devices. It acts on what it saw a moment

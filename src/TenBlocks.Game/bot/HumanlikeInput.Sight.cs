@@ -1,4 +1,4 @@
-namespace TenBlocks.Game.Bots;
+namespace TenBlocks.Game;
 
 public sealed partial class HumanlikeInput
 {

@@ -1,4 +1,4 @@
-namespace TenBlocks.Game.Bots;
+namespace TenBlocks.Game;
 
 /// <summary>
 /// How the human-like bot plays, in one record: a harder or softer player is one line, for example
