@@ -49,7 +49,10 @@ public sealed partial class vMeleeCombatInput
         cc.animator.SetTrigger("WeakAttack");
     }
 
-    /// <summary>Picks the nearest enemy closer than 3.0, by the distances the enemies keep, and faces it.</summary>
+    /// <summary>
+    /// Picks the nearest enemy closer than 3.0 and faces it. Distances are measured here: a dormant
+    /// gang member's own distance is never refreshed, so it cannot be trusted.
+    /// </summary>
     public void Rotate()
     {
         GameObject.FindGameObjectsWithTag("Enemy", enemiesFound);
@@ -60,11 +63,14 @@ public sealed partial class vMeleeCombatInput
         }
         var list = new List<enemyName>(enemiesFound.Count);
         foreach (var e in enemiesFound)
-            list.Add(new enemyName(e, e.GetComponent<EnemyAI_2>()?.distance ?? float.MaxValue));
+            list.Add(new enemyName(e, e.GetComponent<EnemyAI_2>() is null ? float.MaxValue : DistanceTo(e.transform)));
         list.Sort(ByDistance);
         enemy = list[0].distance < TargetRange ? list[0].enemy.transform : null;
         if (enemy is not null && Object.Exists(enemy.gameObject)) Face(enemy.position);
     }
+
+    /// <summary>Straight-line distance from the fighter to a gang member now.</summary>
+    public float DistanceTo(Transform other) => Vector3.Distance(transform.position, other.position);
 
     /// <summary>Turns at once about the vertical axis to look at a point.</summary>
     void Face(Vector3 point)

@@ -9,8 +9,10 @@ namespace TenBlocks.Game.Content.Enemies;
 /// </summary>
 public static class GangTemplates
 {
-    /// <summary>Strength of the pushes a gang member gives and takes.</summary>
+    /// <summary>Strength of the push a gang member gives the fighter with a landed blow.</summary>
     public const float Force = 1.5f;
+    /// <summary>Strength of the push that slides a felled (or dying) gang member away, about a metre.</summary>
+    public const float KnockBack = 7f;
     public const float AgentRadius = 0.35f;
 
     /// <summary>
@@ -69,6 +71,7 @@ public static class GangTemplates
 
         var ai = root.AddComponent<EnemyAI_2>();
         ai.force = Force;
+        ai.knockBackForce = KnockBack;
         ai.hitParticals = Effects.EffectTemplates.HitSparks;
         ai.enabled = false; // waits for the start button (or its wave)
         return root;
