@@ -4,7 +4,8 @@ namespace TenBlocks.Game;
 
 /// <summary>
 /// A thrown star: flies along the fighter's facing, drops after 3 s and is gone after 4 s. It stuns,
-/// hurts and makes reel the first able gang member it strikes, and vanishes on anything else.
+/// hurts and makes reel the first able gang member it strikes, vanishes on anything else solid and
+/// passes through triggers.
 /// </summary>
 public sealed class ShurikenScript : Behaviour
 {
@@ -38,7 +39,8 @@ public sealed class ShurikenScript : Behaviour
         var target = other.gameObject;
         if (target.tag != "Enemy")
         {
-            Destroy(gameObject);
+            // Only something solid stops a star: it flies on through zones such as a car's halt zone.
+            if (!other.isTrigger) Destroy(gameObject);
             return;
         }
         enemy = target.GetComponent<EnemyAI_2>();
