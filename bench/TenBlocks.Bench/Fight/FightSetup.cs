@@ -23,14 +23,10 @@ static class FightSetup
         var host = new HeadlessHost(FrameTime, seed);
         TenBlocks.Game.Platform.Platform.UseFakes();
         Time.timeScale = 1f;
-        Prefs.SetInt(SavedKeys.Level, level);
-        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
-        if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
-        host.World.Scenes.Register(0, "Menu", static _ => { });
-        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
+        if (difficulty is { } d) host.World.Settings.SetInt(SavedKeys.Difficulty, d);
         var devices = host.World.Input.Source;
         host.World.Input.Source = player is null ? new AutoplayInput(devices) : player(devices);
-        host.World.Scenes.LoadNow(1);
+        FightScene.Load(host.World, level, fighter: 0, menu: static _ => { });
         return host;
     }
 

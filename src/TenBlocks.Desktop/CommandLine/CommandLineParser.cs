@@ -69,6 +69,13 @@ public static class CommandLineParser
                 case "--bench-empty":
                     if (Int(args, ref i, a, 1, out int empty, out error)) o = o with { BenchEmptyFrames = empty };
                     break;
+                case "--quality":
+                    if (Value(args, ref i, a, out var quality, out error))
+                    {
+                        if (Rendering.Quality.QualityPresets.TryParse(quality, out var preset)) o = o with { Quality = preset };
+                        else error = $"--quality expects low, medium or high (or 0, 1, 2), not '{quality}'";
+                    }
+                    break;
                 case "--scene":
                     if (Value(args, ref i, a, out var scene, out error))
                     {

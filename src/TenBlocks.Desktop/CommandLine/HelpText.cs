@@ -24,12 +24,15 @@ public static class HelpText
           --screenshot-after S     seconds to run before the screenshot (default 3)
           --frames N               quit after N frames
           --headless               no window: run N frames (--frames) and print a summary
-          --bench N                run N frames, then print frame-time percentiles and draw calls,
-                                   and the same for an empty window measured right after
+          --quality Q              picture quality: low, medium or high (kept for later runs;
+                                   a first start without it measures which one keeps up)
+          --bench N                measure N frames of each quality preset (or of --quality
+                                   alone), each frame's draw list replayed through bare Raylib
+                                   and an empty window, then print percentiles and ratios
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
           --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
 
-        Keys: F3 frame statistics, F11 full screen.
+        Keys: F3 frame statistics and the quality preset, F11 full screen.
         """;
 }

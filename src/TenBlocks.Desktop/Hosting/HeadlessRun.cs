@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using TenBlocks.Game;
 
 namespace TenBlocks.Desktop;
 
@@ -12,7 +13,7 @@ public static class HeadlessRun
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
         host.World.Input.Source = BotSeat.Wrap(options, host.World.Input.Source);
-        host.World.Scenes.LoadNow(SceneCatalog.StartIndex(options));
+        SceneCatalog.Open(host.World, options);
         int frames = options.Frames ?? 1;
         long start = Stopwatch.GetTimestamp();
         host.Step(frames);

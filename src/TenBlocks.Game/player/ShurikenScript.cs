@@ -4,8 +4,7 @@ namespace TenBlocks.Game;
 
 /// <summary>
 /// A thrown star: flies along the fighter's facing, drops after 3 s and is gone after 4 s. It stuns,
-/// hurts and makes reel the first able gang member it strikes, vanishes on anything else solid and
-/// passes through triggers.
+/// hurts and makes reel the first able gang member it strikes, and vanishes on anything else solid.
 /// </summary>
 public sealed class ShurikenScript : Behaviour
 {
@@ -36,11 +35,12 @@ public sealed class ShurikenScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Zones are not solid: a star flies on through the zone in front of a car.
+        if (other.isTrigger) return;
         var target = other.gameObject;
         if (target.tag != "Enemy")
         {
-            // Only something solid stops a star: it flies on through zones such as a car's halt zone.
-            if (!other.isTrigger) Destroy(gameObject);
+            Destroy(gameObject);
             return;
         }
         enemy = target.GetComponent<EnemyAI_2>();

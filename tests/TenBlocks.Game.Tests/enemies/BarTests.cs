@@ -1,5 +1,5 @@
 using TenBlocks.Game.Content.Enemies;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Enemies;
 
@@ -36,7 +36,7 @@ public class BarTests
     [Fact]
     public void The_bars_of_a_huddle_never_cover_each_other()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.3f, 0, 3.5f)), ("Gangster", new Vector3(0.2f, 0, 4f)),
             ("Gangster", new Vector3(-0.1f, 0, 4.6f)), ("Gangster", new Vector3(0.4f, 0, 5.2f)));
         foreach (var ai in gang) ai.enabled = false; // they stand in their huddle

@@ -1,3 +1,5 @@
+using TenBlocks.Game.Tests.Support;
+
 namespace TenBlocks.Game.Tests.Enemies;
 
 /// <summary>A felled or dying gang member slides away from the fighter instead of dropping on the spot.</summary>
@@ -8,7 +10,7 @@ public class KnockBackTests
     [InlineData(5, 1, 0.15f, 0.8f)]   // the blow that kills: a shorter shove backwards
     public void The_struck_member_slides_away(int health, int code, float least, float most)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var ai = f.PlaceOne(1.0f);
         f.Step(2);
         ai.enabled = false; // it lies where the push leaves it

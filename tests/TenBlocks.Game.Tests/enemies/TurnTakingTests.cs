@@ -1,4 +1,5 @@
-using static TenBlocks.Game.Tests.Enemies.GangFixture;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.Enemies;
 
@@ -15,7 +16,7 @@ public class TurnTakingTests
     [InlineData(5)]
     public void At_most_one_member_strikes_at_once_and_the_waiting_ones_keep_off(int size)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var gang = f.Place([.. Enumerable.Range(0, size).Select(i =>
             ("Gangster", Quaternion.AngleAxis(360f * i / size, Vector3.UnitY) * new Vector3(0, 0, 1.0f)))]);
         f.Gm.IntroductionPanel(1);
@@ -57,7 +58,7 @@ public class TurnTakingTests
     [Fact]
     public void A_blow_is_shown_for_a_moment_before_it_is_thrown()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var ai = f.PlaceOne(1.0f);
         f.Gm.IntroductionPanel(1);
         f.RunUntil(() => ai.isStriking, 2, "the member takes its turn");
@@ -71,7 +72,7 @@ public class TurnTakingTests
     [Fact]
     public void The_leader_strikes_without_waiting_for_the_turn()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.7f, 0, 0.8f)), ("Player2Rig", new Vector3(0.7f, 0, 0.8f)));
         f.Gm.IntroductionPanel(1);
         f.RunUntil(() => gang[0].isStriking && gang[1].isStriking, 10,

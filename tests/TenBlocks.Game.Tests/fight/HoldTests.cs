@@ -1,5 +1,4 @@
-using TenBlocks.Game.Tests.Enemies;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 
@@ -43,7 +42,7 @@ public class HoldTests
     [Fact]
     public void A_gang_member_whose_own_distance_was_never_measured_is_not_struck_from_afar()
     {
-        using var player = new Player.FightFixture();
+        using var player = new Player.OpenGroundFixture();
         var far = player.AddEnemy(Vector3.UnitZ, 8f);
         far.distance = 0f; // what a dormant member reports
         player.Input.enemy = far.transform;
@@ -55,7 +54,7 @@ public class HoldTests
     [Fact]
     public void Once_the_level_is_lost_the_gang_stands_down_and_the_fighter_reads_no_input()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var ai = f.PlaceOne(1.0f);
         f.Gm.IntroductionPanel(1);
         var health = f.Player.GetComponent<PlayerHealth>()!;

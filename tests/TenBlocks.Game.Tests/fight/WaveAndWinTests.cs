@@ -1,6 +1,6 @@
 using TenBlocks.Game.Content.Levels;
 using TenBlocks.ThirdPerson;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 

@@ -1,4 +1,4 @@
-using TenBlocks.Game.Tests.Enemies;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Player;
 
@@ -11,7 +11,7 @@ public class BlockTests
     [InlineData(-1f, 5, true)]
     public void A_blow_on_the_guard_takes_a_point_costs_stamina_and_never_fells_one_from_behind_lands_in_full(float ahead, int perBlow, bool canFell)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         f.PlaceOne(ahead);
         f.Gm.IntroductionPanel(1);
         var fighter = f.Player;

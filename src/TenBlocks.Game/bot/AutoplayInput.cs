@@ -14,6 +14,15 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
     int frame;
     readonly LiveFight live = new();
 
+    /// <summary>Puts the bot at the world's controls, between its devices and the game, so the devices still get through.</summary>
+    public static AutoplayInput Attach(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var bot = new AutoplayInput(world.Input.Source);
+        world.Input.Source = bot;
+        return bot;
+    }
+
     public void Sample(InputSnapshot s)
     {
         inner?.Sample(s);

@@ -10,7 +10,7 @@ namespace TenBlocks.Game.Tests.Player;
 /// origin facing +z, and hand-placed enemies whose brains stay dormant so they stand where they are put.
 /// One physics step per frame, so every frame samples the controller exactly once.
 /// </summary>
-sealed class FightFixture : IDisposable
+sealed class OpenGroundFixture : IDisposable
 {
     public const double Frame = 0.02;
 
@@ -22,7 +22,7 @@ sealed class FightFixture : IDisposable
     public Animator Anim => Input.anim!;
     public ScriptedInput Keys => Host.Input;
 
-    public FightFixture(float? sensitivity = 1f)
+    public OpenGroundFixture(float? sensitivity = 1f)
     {
         Host = new HeadlessHost(Frame);
         if (sensitivity is float s) Prefs.SetFloat(SavedKeys.Sensitivity, s);

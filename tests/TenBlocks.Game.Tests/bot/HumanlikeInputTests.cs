@@ -1,6 +1,7 @@
-using TenBlocks.Game.Tests.Enemies;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
-namespace TenBlocks.Game.Tests.Bots;
+namespace TenBlocks.Game.Tests.Bot;
 
 /// <summary>The human-like bot: it acts a reaction time after what it sees, and presses at a human rate.</summary>
 public class HumanlikeInputTests
@@ -24,7 +25,7 @@ public class HumanlikeInputTests
         }
     }
 
-    static Recorder Seat(GangFixture f, HumanPlayerProfile profile)
+    static Recorder Seat(FightFixture f, HumanPlayerProfile profile)
     {
         var recorder = new Recorder(new HumanlikeInput(profile, f.Host.World.Input.Source));
         f.Host.World.Input.Source = recorder;
@@ -34,7 +35,7 @@ public class HumanlikeInputTests
     [Fact]
     public void A_blow_seen_coming_is_blocked_a_reaction_time_after_it_began()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         // A player who only guards, so the gang member keeps striking.
         var p = HumanPlayerProfile.Typical with { blockChance = 1f, pressGapMin = 100f, pressGapMax = 100f, starChance = 0f };
         var bot = Seat(f, p);
@@ -66,7 +67,7 @@ public class HumanlikeInputTests
     [Fact]
     public void It_presses_a_few_times_a_second_at_most_with_an_uneven_rhythm_and_a_mix_of_blows()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var p = HumanPlayerProfile.Typical with { blockChance = 0f };
         var bot = Seat(f, p);
         f.PlaceOne(2.5f);
