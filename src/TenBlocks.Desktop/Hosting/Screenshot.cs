@@ -8,9 +8,7 @@ public static class Screenshot
     /// <summary>0 when the file was written, 1 (with one line on standard error) when it was not.</summary>
     public static int Save(string path)
     {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var full = Path.GetFullPath(path); // its folder was checked to exist when the path was given
         Rlgl.DrawRenderBatchActive(); // flush the 2D batch so the overlays are in the picture
         var image = Raylib.LoadImageFromScreen();
         try
