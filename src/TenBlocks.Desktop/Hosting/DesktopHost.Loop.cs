@@ -18,6 +18,7 @@ public sealed partial class DesktopHost
             HandleWindowKeys();
             double dt = frame == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime();
             world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Input.WindowFocused = Raylib.IsWindowFocused();
             foreach (var m in modules) m.BeforeFrame(world);
 
             long t0 = Stopwatch.GetTimestamp();
@@ -25,6 +26,8 @@ public sealed partial class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             int calls = DrawFrame(frame);
+            if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
+            screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
             int shotResult = shot ? Screenshot.Save(options.ScreenshotPath!) : 0;
             Raylib.EndDrawing();
@@ -57,8 +60,11 @@ public sealed partial class DesktopHost
         return calls;
     }
 
+    bool screenshotAsked;
+
     void HandleWindowKeys()
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotAsked = true;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) windowMode.Toggle();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) stats.Visible = !stats.Visible;
     }
