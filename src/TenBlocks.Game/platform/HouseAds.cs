@@ -28,7 +28,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
     }
 
     public bool Enabled { get; set; }
-    public List<string> Calls { get; } = new();
+    public CallLog Calls { get; } = new();
 
     /// <summary>
     /// Seconds after a card closes before the next one may show. The menu asks for a card every
