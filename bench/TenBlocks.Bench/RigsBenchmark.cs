@@ -25,7 +25,7 @@ public sealed class RigsBenchmark : IBenchmark
             var root = new GameObject("fighter" + i);
             root.transform.position = new Vector3(i % 8 * 2f, 0f, i / 8 * 2f);
             var a = root.AddComponent<Animator>();
-            HumanoidRig.Build(root.transform, HumanoidLook.Default with { bulk = 0.9f + i % 5 * 0.1f });
+            HumanoidBody.Build(root.transform, HumanoidLook.Default with { bulk = 0.9f + i % 5 * 0.1f });
             a.runtimeAnimatorController = controller;
             animators[i] = a;
         }

@@ -17,8 +17,8 @@ public sealed class BotSweepBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        var (l0, l1) = RangeOption(args, "--levels=", 1, 10);
-        var (s0, s1) = RangeOption(args, "--seeds=", 1, 10);
+        var (l0, l1) = FightSetup.RangeOption(args, "--levels=", 1, 10);
+        var (s0, s1) = FightSetup.RangeOption(args, "--seeds=", 1, 10);
         for (int level = l0; level <= l1; level++)
         {
             var line = new List<string>();
@@ -49,15 +49,5 @@ public sealed class BotSweepBenchmark : IBenchmark
         bool won = !end.isGame && health > 0 && !end.levelFailedPanel.activeSelf;
         Time.timeScale = 1f;
         return (won, health, frames * FrameTime, end.wave);
-    }
-
-    static (int, int) RangeOption(string[] args, string name, int from, int to)
-    {
-        var option = args.FirstOrDefault(a => a.StartsWith(name, StringComparison.Ordinal));
-        if (option is null) return (from, to);
-        var parts = option[name.Length..].Split('-');
-        int a = int.Parse(parts[0], CultureInfo.InvariantCulture);
-        int b = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : a;
-        return (a, b);
     }
 }

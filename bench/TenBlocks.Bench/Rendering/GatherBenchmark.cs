@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using TenBlocks.Desktop;
 using TenBlocks.Desktop.Rendering;
+using TenBlocks.Game;
+using TenBlocks.Game.Content.Effects;
 
 namespace TenBlocks.Bench;
 
@@ -23,12 +25,12 @@ public sealed class GatherBenchmark : IBenchmark
         {
             var root = new GameObject("fighter" + i);
             root.transform.position = new Vector3(i % 4 * 1.5f, 0, i / 4 * 1.5f);
-            HumanoidRig.Build(root.transform);
+            HumanoidBody.Build(root.transform);
         }
         host.Step();
         var registry = host.World.GetSystem<RenderRegistry>();
         var particles = host.World.GetSystem<ParticleWorld>();
-        ParticleBurst.Emit(ParticleKind.Explosion, new Vector3(0, 1, 0));
+        ParticleBursts.Explosion.Emit(new Vector3(0, 1, 0), Vector3.UnitY);
         var batches = new InstanceBatches();
         var eye = new Vector3(-20, 15, 25);
         for (int i = 0; i < 200; i++) { batches.Gather(registry, particles); batches.Cubes.SortFrontToBack(eye); }

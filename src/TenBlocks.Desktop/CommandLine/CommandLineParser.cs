@@ -37,6 +37,8 @@ public static class CommandLineParser
             NoAds = result.GetValue(o.NoAds),
             Headless = result.GetValue(o.Headless),
             Autoplay = result.GetValue(o.Autoplay),
+            HumanBot = result.GetValue(o.HumanBot),
+            Quality = result.GetValue(o.Quality),
             Stats = result.GetValue(o.Stats),
             ResetProgress = result.GetValue(o.ResetProgress),
             Seed = result.GetValue(o.Seed),
@@ -89,6 +91,7 @@ public static class CommandLineParser
         public readonly Option<bool> NoAds = Flag("--no-ads");
         public readonly Option<bool> Headless = Flag("--headless");
         public readonly Option<bool> Autoplay = Flag("--autoplay");
+        public readonly Option<bool> HumanBot = Flag("--human-bot");
         public readonly Option<bool> Stats = Flag("--stats");
         public readonly Option<bool> ResetProgress = Flag("--reset-progress");
         public readonly Option<string?> DataDir = Value<string?>("--data-dir", FolderPath);
@@ -100,14 +103,15 @@ public static class CommandLineParser
         public readonly Option<int?> Bench = Value<int?>("--bench", t => Whole(t, 1, int.MaxValue));
         public readonly Option<int?> BenchEmpty = Value<int?>("--bench-empty", t => Whole(t, 1, int.MaxValue));
         public readonly Option<string?> Scene = Value<string?>("--scene", SceneName);
+        public readonly Option<Rendering.Quality.QualityPreset?> Quality = Value<Rendering.Quality.QualityPreset?>("--quality", QualityName);
         public readonly Option<int?> Level = Value<int?>("--level", t => Whole(t, SavedValues.FirstLevel, SavedValues.LastLevel));
         public readonly Option<int?> Fighter = Value<int?>("--fighter", t => Whole(t, 0, FighterRoster.Count - 1));
 
         public CommandLineOptions()
         {
             Root.Options.Clear(); // our own --help prints our own text; there is no --version
-            foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, Stats, ResetProgress, DataDir, Size, Seed,
-                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Level, Fighter })
+            foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, DataDir, Size, Seed,
+                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter })
                 Root.Options.Add(option);
         }
     }
@@ -156,6 +160,9 @@ public static class CommandLineParser
 
     static (string?, string?) SceneName(string text) =>
         Array.IndexOf(SceneNames, text) >= 0 ? (text, null) : (null, $"one of {string.Join(", ", SceneNames)}");
+
+    static (Rendering.Quality.QualityPreset?, string?) QualityName(string text) =>
+        Rendering.Quality.QualityPresets.TryParse(text, out var preset) ? (preset, null) : (null, "low, medium or high (or 0, 1, 2)");
 
     static (string?, string?) FolderPath(string text) =>
         string.IsNullOrWhiteSpace(text) ? (null, "a folder path (it cannot be empty)") : (text, null);

@@ -21,18 +21,23 @@ public static class HelpText
           --level N                level to play in the fight scene, 1 to 10
           --fighter K              fighter to play with, 0 to 4
           --autoplay               let a bot play
+          --human-bot              let a bot play as a person would (slower to react, misses now and then)
           --screenshot PATH        save a PNG of the window, then quit
           --screenshot-after S     seconds to run before the screenshot (default 3)
           --frames N               quit after N frames
           --headless               no window: run N frames (--frames) and print a summary
-          --bench N                run N frames, then print frame-time percentiles and draw calls,
-                                   and the same for an empty window measured right after
+          --quality Q              picture quality: low, medium or high (kept for later runs;
+                                   a first start without it measures which one keeps up)
+          --bench N                measure N frames of each quality preset (or of --quality
+                                   alone), each frame's draw list replayed through bare Raylib
+                                   and an empty window, then print percentiles and ratios
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
           --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
 
         Every value can be given as --name value or --name=value.
 
-        Keys: F3 frame statistics, F11 full screen, F12 screenshot (into the data folder).
+        Keys: F3 frame statistics and the quality preset, F11 full screen, F12 screenshot (into
+        the data folder's screenshots folder).
         """;
 }

@@ -5,12 +5,9 @@ namespace TenBlocks.Desktop;
 
 public sealed partial class DesktopHost
 {
-    /// <summary>Frames run before the benchmark starts counting (shader and buffer warm-up).</summary>
-    const int BenchWarmUp = 30;
-
     int RunLoop()
     {
-        var bench = options.BenchFrames is int n ? new FrameTimes() : null;
+        using var bench = options.BenchFrames is int n ? new BenchRun(n, options.Quality) : null;
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested)
@@ -25,7 +22,8 @@ public sealed partial class DesktopHost
             world.BeginFrame(dt);
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            int calls = DrawFrame(frame);
+            var preset = bench?.Preset ?? quality.Current;
+            int calls = DrawFrame(frame, preset);
             if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
             screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
@@ -37,26 +35,32 @@ public sealed partial class DesktopHost
             double frameMs = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             last = Stopwatch.GetTimestamp();
             stats.Record(Ms(t0, t1), Ms(t1, t2), frameMs, calls);
+            quality.Record(frameMs);
             frame++;
             if (shot) return shotResult;
-            if (bench is not null && frame > BenchWarmUp) bench.Add(frameMs, calls, Ms(t0, t1), Ms(t1, t2));
-            if (bench is not null && bench.Count >= options.BenchFrames) return ReportBench(bench);
+            if (bench is not null && bench.Add(frameMs, calls, Ms(t0, t1), Ms(t1, t2), world.Clock.UnscaledTime, renderer))
+            {
+                Console.WriteLine(bench.Report(world.Scenes.ActiveScene.name, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+                return 0;
+            }
+            // The bare replay may have drawn frames of its own in between; they are not this frame's.
+            if (bench is not null) last = Stopwatch.GetTimestamp();
             if (options.Frames is int limit && frame >= limit) return 0;
         }
         return 0;
     }
 
-    int DrawFrame(int frame)
+    int DrawFrame(int frame, Rendering.Quality.QualityPreset preset)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        renderer.Draw(world, w, h);
+        renderer.Draw(world, w, h, preset);
         int calls = renderer.DrawCalls;
         foreach (var m in modules)
         {
             m.DrawOverlay(world, w, h);
             calls += m.DrawCalls;
         }
-        stats.Draw(frame);
+        stats.Draw(frame, preset, renderer.Batches.Culled);
         return calls;
     }
 
@@ -65,30 +69,7 @@ public sealed partial class DesktopHost
     void HandleWindowKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotAsked = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) windowMode.Toggle();
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) stats.Visible = !stats.Visible;
-    }
-
-    /// <summary>Prints the scene's frame times, then those of an empty window measured right after in the same window.</summary>
-    int ReportBench(FrameTimes scene)
-    {
-        var empty = new FrameTimes();
-        int frames = options.BenchEmptyFrames ?? scene.Count;
-        long last = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames + BenchWarmUp && !Raylib.WindowShouldClose(); i++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
-            double ms = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
-            last = Stopwatch.GetTimestamp();
-            if (i >= BenchWarmUp) empty.Add(ms, 1);
-        }
-        Console.WriteLine(scene.Summary($"scene {world.Scenes.ActiveScene.name} ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})"));
-        Console.WriteLine(empty.Summary("empty window"));
-        double ratio = empty.Percentile(50) > 0 ? scene.Percentile(50) / empty.Percentile(50) : 0;
-        Console.WriteLine(FormattableString.Invariant($"ratio p50 scene / empty: {ratio:0.00}"));
-        return 0;
     }
 
     static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

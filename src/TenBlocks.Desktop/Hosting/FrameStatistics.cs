@@ -1,9 +1,10 @@
 using System.Globalization;
 using Raylib_cs;
+using TenBlocks.Desktop.Rendering.Quality;
 
 namespace TenBlocks.Desktop;
 
-/// <summary>The F3 overlay: frames per second, frame number, simulation and drawing time, draw calls.</summary>
+/// <summary>The F3 overlay: frames per second, frame number, the quality preset, simulation and drawing time, draw calls, culled shapes.</summary>
 public sealed class FrameStatistics : IDisposable
 {
     UiFonts? fonts;
@@ -22,16 +23,16 @@ public sealed class FrameStatistics : IDisposable
         calls = drawCalls;
     }
 
-    public string Text(int frame) => string.Create(CultureInfo.InvariantCulture,
-        $"{Raylib.GetFPS()} fps  frame {frame}\nsimulation {simMs:0.00} ms\ndrawing {drawMs:0.00} ms\nframe {frameMs:0.00} ms\ndraw calls {calls}");
+    public string Text(int frame, QualityPreset preset, int culled) => string.Create(CultureInfo.InvariantCulture,
+        $"{Raylib.GetFPS()} fps  frame {frame}\nquality {QualityPresets.Name(preset)}\nsimulation {simMs:0.00} ms\ndrawing {drawMs:0.00} ms\nframe {frameMs:0.00} ms\ndraw calls {calls}\nshapes culled {culled}");
 
-    public void Draw(int frame)
+    public void Draw(int frame, QualityPreset preset, int culled)
     {
         if (!Visible) return;
-        var text = Text(frame);
+        var text = Text(frame, preset, culled);
         // The interface's font, loaded the first time the overlay is shown (Raylib's own when it is missing).
         fonts ??= UiFonts.Load();
-        Raylib.DrawRectangle(8, 8, 240, 124, new Raylib_cs.Color(0, 0, 0, 150));
+        Raylib.DrawRectangle(8, 8, 240, 168, new Raylib_cs.Color(0, 0, 0, 150));
         Raylib.DrawTextEx(fonts.Regular, text, new Vector2(16, 14), 19, 1, Raylib_cs.Color.RayWhite);
     }
 

@@ -30,6 +30,9 @@ public sealed class FrameTimes
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }
 
+    /// <summary>How many recorded frames took longer than the given time.</summary>
+    public int CountOver(double ms) => milliseconds.Count(t => t > ms);
+
     public string Summary(string label)
     {
         var line = FormattableString.Invariant(

@@ -1,28 +1,55 @@
 namespace TenBlocks.Desktop.Rendering;
 
 /// <summary>
-/// What one frame draws, gathered from the engine as Raylib-space instance matrices: a list per
-/// unit mesh, blob shadows and particles. Pure arithmetic, so tests can check it without a window.
+/// What one frame draws, gathered from the engine as Raylib-space instance matrices: a list per unit
+/// mesh of the shapes the camera can see, the same of the shapes casting into the sun's shadow map,
+/// blob shadows, glows and particles. Pure arithmetic, so tests can check it without a window.
 /// </summary>
-public sealed class InstanceBatches
+public sealed partial class InstanceBatches
 {
-    public InstanceList Cubes { get; } = new();
-    public InstanceList Spheres { get; } = new();
-    public InstanceList Cylinders { get; } = new();
-    public InstanceList Planes { get; } = new();
+    readonly InstanceList[] visible = NewLists();
+    readonly InstanceList[] casters = NewLists();
+
+    public InstanceList Cubes => visible[(int)MeshKind.Cube];
+    public InstanceList Spheres => visible[(int)MeshKind.Sphere];
+    public InstanceList Cylinders => visible[(int)MeshKind.Cylinder];
+    public InstanceList Capsules => visible[(int)MeshKind.Capsule];
+    public InstanceList RoundedBoxes => visible[(int)MeshKind.RoundedBox];
+    public InstanceList Planes => visible[(int)MeshKind.Plane];
     public InstanceList Shadows { get; } = new();
     public InstanceList Particles { get; } = new();
+    /// <summary>Soft halos around glowing shapes (lamps, neon), drawn added onto the picture.</summary>
+    public InstanceList Glows { get; } = new();
 
-    readonly Dictionary<Transform, (Vector3 Min, Vector3 Max)> casters = new();
+    /// <summary>Shapes that were in the registry but outside the view this frame.</summary>
+    public int Culled { get; private set; }
+
+    public InstanceList Visible(MeshKind kind) => visible[(int)kind];
+    public InstanceList Casters(MeshKind kind) => casters[(int)kind];
+
+    /// <summary>Whether blob shadows are gathered (the Low look) or left to the shadow map.</summary>
+    public bool BlobShadows { get; set; } = true;
+
+    static InstanceList[] NewLists()
+    {
+        var lists = new InstanceList[MeshKinds.Count];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new InstanceList();
+        return lists;
+    }
 
     public void Clear()
     {
-        Cubes.Clear(); Spheres.Clear(); Cylinders.Clear(); Planes.Clear(); Shadows.Clear(); Particles.Clear();
-        casters.Clear();
+        for (int i = 0; i < MeshKinds.Count; i++) { visible[i].Clear(); casters[i].Clear(); }
+        Shadows.Clear(); Particles.Clear(); Glows.Clear();
+        bodies.Clear();
+        Culled = 0;
     }
 
-    /// <summary>Gathers every visible shape, the blob shadows of the bodies that cast one, and the live particles.</summary>
-    public void Gather(RenderRegistry registry, ParticleWorld? particles)
+    /// <summary>
+    /// Gathers every shape the view can see (all of them without a view), those casting into the
+    /// shadow map's square when there is one, the blob shadows and glows, and the live particles.
+    /// </summary>
+    public void Gather(RenderRegistry registry, ParticleWorld? particles, ViewVolume? view = null, LightBox? sun = null)
     {
         Clear();
         var shapes = registry.Shapes;
@@ -30,91 +57,61 @@ public sealed class InstanceBatches
         {
             var r = shapes[i];
             if (!r.visible) continue;
-            AddShape(r);
+            AddShape(r, view, sun);
         }
-        AddShadows(registry.Lighting);
+        if (BlobShadows) AddShadows(registry.Lighting, view);
         if (particles is null) return;
         foreach (ref readonly var p in particles.Particles)
-            if (p.color.a > 0.005f) Particles.Add(RaylibSpace.Particle(p.position, p.size, p.color));
+        {
+            if (p.color.a <= 0.005f) continue;
+            var at = RaylibSpace.Point(p.position);
+            if (view is { } v && !v.Sees(at, p.size)) continue;
+            Particles.Add(RaylibSpace.Particle(p.position, p.size, p.color));
+        }
     }
 
-    void AddShape(ShapeRenderer r)
+    void AddShape(ShapeRenderer r, ViewVolume? view, LightBox? sun)
     {
         var objectWorld = r.transform.localToWorldMatrix;
         float code = PatternCodes.Pack(r.pattern, r.patternOffset.X);
         var placed = Matrix4x4.CreateFromQuaternion(r.localRotation) * Matrix4x4.CreateTranslation(r.offset) * objectWorld;
         switch (r.shape)
         {
-            case PrimitiveShape.Box: Add(Cubes, Matrix4x4.CreateScale(r.size) * placed, r.color, code); break;
+            case PrimitiveShape.Box: Add(MeshKind.Cube, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun); break;
+            case PrimitiveShape.RoundedBox: Add(MeshKind.RoundedBox, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun); break;
             // A sphere given only a diameter is round; one given three sizes is stretched to them.
-            case PrimitiveShape.Sphere: Add(Spheres, Matrix4x4.CreateScale(r.size.X, Or(r.size.Y, r.size.X), Or(r.size.Z, r.size.X)) * placed, r.color, code); break;
-            case PrimitiveShape.Plane: Add(Planes, Matrix4x4.CreateScale(r.size.X, 1f, r.size.Z) * placed, r.color, code); break;
+            case PrimitiveShape.Sphere: Add(MeshKind.Sphere, Matrix4x4.CreateScale(r.size.X, Or(r.size.Y, r.size.X), Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun); break;
+            case PrimitiveShape.Plane: Add(MeshKind.Plane, Matrix4x4.CreateScale(r.size.X, 1f, r.size.Z) * placed, r.color, code, view, sun); break;
             case PrimitiveShape.Cylinder:
-                Add(Cylinders, UnitMeshes.CylinderCentre * Matrix4x4.CreateScale(r.size.X, r.size.Y, Or(r.size.Z, r.size.X)) * placed, r.color, code);
+                Add(MeshKind.Cylinder, Matrix4x4.CreateScale(r.size.X, r.size.Y, Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun);
                 break;
             case PrimitiveShape.Capsule:
-                // Round ends keep their shape however long the capsule is.
-                float d = r.size.X, body = MathF.Max(0f, r.size.Y - d);
-                if (body > 1e-4f)
-                    Add(Cylinders, UnitMeshes.CylinderCentre * Matrix4x4.CreateScale(d, body, d) * placed, r.color, code);
-                Add(Spheres, Matrix4x4.CreateScale(d) * Matrix4x4.CreateTranslation(0f, body * 0.5f, 0f) * placed, r.color, code);
-                Add(Spheres, Matrix4x4.CreateScale(d) * Matrix4x4.CreateTranslation(0f, -body * 0.5f, 0f) * placed, r.color, code);
+                // The mesh's middle stretches to the straight part; the shader keeps the ends round at the diameter.
+                float d = r.size.X, body = MathF.Max(CapsuleMinimumBody, r.size.Y - d);
+                Add(MeshKind.Capsule, Matrix4x4.CreateScale(d, body, d) * placed, r.color, code, view, sun);
                 break;
         }
-        if (r.castsShadow) AddCaster(r, placed);
+        if (r.castsShadow && BlobShadows) AddBody(r, placed);
+        if (PatternCodes.For(r.pattern) == PatternCodes.Glow) AddGlow(r, placed, view);
     }
+
+    /// <summary>A capsule no longer than it is wide still keeps a sliver of middle, so its matrix stays invertible.</summary>
+    public const float CapsuleMinimumBody = 1e-3f;
 
     static float Or(float value, float fallback) => value > 0f ? value : fallback;
 
-    static void Add(InstanceList list, in Matrix4x4 engineWorld, TenBlocks.Engine.Color c, float code) =>
-        list.Add(RaylibSpace.Pack(RaylibSpace.Model(engineWorld), c, code));
-
-    void AddCaster(ShapeRenderer r, in Matrix4x4 placed)
+    void Add(MeshKind kind, in Matrix4x4 engineWorld, TenBlocks.Engine.Color c, float code, ViewVolume? view, LightBox? sun)
     {
-        // A body's shadow is one blob under it, as wide as its parts reach.
-        var centre = placed.Translation;
-        float reach = MathF.Max(r.size.X, r.size.Z) * 0.5f;
-        var ext = new Vector3(reach, 0f, reach);
-        var root = BodyOf(r.transform);
-        casters[root] = casters.TryGetValue(root, out var b)
-            ? (Vector3.Min(b.Min, centre - ext), Vector3.Max(b.Max, centre + ext))
-            : (centre - ext, centre + ext);
+        var m = RaylibSpace.Pack(RaylibSpace.Model(engineWorld), c, code);
+        var centre = new Vector3(m.M14, m.M24, m.M34);
+        float radius = MeshKinds.Radius(kind, m);
+        if (view is not { } v || v.Sees(centre, radius)) visible[(int)kind].Add(m);
+        else Culled++;
+        // Glowing shapes give light; they cast no shadow of their own.
+        if (sun is { } s && code != PatternCodes.Glow && MeshKinds.Height(kind, m) > MinimumCasterHeight && s.Reaches(centre, radius))
+            casters[(int)kind].Add(m);
     }
 
-    /// <summary>Range within which the ancestors of a part still count as the same body.</summary>
-    const float BodyReach = 2.5f;
-
-    /// <summary>
-    /// The object a part's shadow belongs to: its highest ancestor still standing over it. A fighter's
-    /// limbs lead to the fighter; a tree in a district stops at the tree, not at the district.
-    /// </summary>
-    static Transform BodyOf(Transform part)
-    {
-        var p = part.position;
-        var body = part;
-        for (var up = part.parent; up is not null; up = up.parent)
-        {
-            var q = up.position;
-            float dx = q.X - p.X, dz = q.Z - p.Z;
-            if (dx * dx + dz * dz > BodyReach * BodyReach) break;
-            body = up;
-        }
-        return body;
-    }
-
-    void AddShadows(SceneLighting light)
-    {
-        if (light.shadowStrength <= 0f) return;
-        var sun = light.sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(light.sunDirection) : -Vector3.UnitY;
-        var lean = new Vector3(sun.X, 0f, sun.Z) * 0.25f;
-        float alpha = Math.Clamp(light.shadowStrength * 0.85f, 0f, 1f);
-        foreach (var (root, (min, max)) in casters)
-        {
-            var ground = root.position;
-            float width = Math.Clamp(MathF.Max(max.X - min.X, max.Z - min.Z) * 1.8f + 0.3f, 0.6f, 7f);
-            var centre = new Vector3((min.X + max.X) * 0.5f, ground.Y + 0.025f, (min.Z + max.Z) * 0.5f) + lean;
-            var m = Matrix4x4.CreateScale(width, 1f, width) * Matrix4x4.CreateTranslation(centre);
-            Shadows.Add(RaylibSpace.Pack(RaylibSpace.Model(m), TenBlocks.Engine.Color.black, alpha));
-        }
-    }
+    /// <summary>Shapes flatter than this (roads, pavements, ground) only receive shadows.</summary>
+    public const float MinimumCasterHeight = 0.25f;
 }

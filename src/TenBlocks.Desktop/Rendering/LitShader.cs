@@ -2,47 +2,37 @@ using Raylib_cs;
 
 namespace TenBlocks.Desktop.Rendering;
 
-/// <summary>The lit shader once loaded, with its uniform locations; null when the driver refused it.</summary>
-public sealed partial class LitShaderProgram
+/// <summary>A lit shader once loaded (the full look or the plain one), with its uniform locations.</summary>
+public sealed class LitShaderProgram
 {
     public Shader Shader { get; }
     public Material Material { get; }
-    readonly int mode, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
+    readonly int mode, capsule, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
+    readonly int lightVP, shadows, shadowTexel, shadowStrength;
 
     LitShaderProgram(Shader shader)
     {
         Shader = shader;
-        mode = Loc("mode"); camRight = Loc("camRight"); camUp = Loc("camUp"); sunDir = Loc("sunDir");
+        mode = Loc("mode"); capsule = Loc("capsule"); camRight = Loc("camRight"); camUp = Loc("camUp"); sunDir = Loc("sunDir");
         sunColor = Loc("sunColor"); ambientSky = Loc("ambientSky"); ambientGround = Loc("ambientGround");
         fogColor = Loc("fogColor"); fogRange = Loc("fogRange"); camPos = Loc("camPos");
+        lightVP = Loc("lightVP"); shadows = Loc("shadows"); shadowTexel = Loc("shadowTexel"); shadowStrength = Loc("shadowStrength");
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         Material = material;
     }
 
     /// <summary>Compiles the shader; null (and one log line) when it does not compile or link here.</summary>
-    public static unsafe LitShaderProgram? TryLoad()
-    {
-        var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            Console.Error.WriteLine("Ten Blocks: the lit shader did not compile on this driver; drawing without lighting.");
-            return null;
-        }
-        int instance = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
-        if (instance < 0)
-        {
-            Console.Error.WriteLine("Ten Blocks: the lit shader has no instance input; drawing without lighting.");
-            Raylib.UnloadShader(shader);
-            return null;
-        }
-        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instance;
-        return new LitShaderProgram(shader);
-    }
+    public static LitShaderProgram? TryLoad(bool full) =>
+        ShaderLoading.TryLoadInstanced(full ? ShaderSource.LitVertex : ShaderSource.LowVertex, full ? ShaderSource.FullFragment : ShaderSource.LowFragment,
+            full ? "lit" : "plain", out var shader) ? new LitShaderProgram(shader) : null;
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
     public void SetMode(int value) => Raylib.SetShaderValue(Shader, mode, value, ShaderUniformDataType.Int);
+
+    /// <summary>Whether the batch about to be drawn is of capsules, whose round ends the shader keeps round.</summary>
+    public void SetCapsule(bool value) => Raylib.SetShaderValue(Shader, capsule, value ? 1 : 0, ShaderUniformDataType.Int);
 
     /// <summary>Uploads the scene's light, fog and camera, already in Raylib's space.</summary>
     public void SetFrame(SceneLighting l, Vector3 cameraPosition, Vector3 right, Vector3 up)
@@ -57,6 +47,21 @@ public sealed partial class LitShaderProgram
         Vec3(camPos, cameraPosition);
         Vec3(camRight, right);
         Vec3(camUp, up);
+    }
+
+    /// <summary>Points the full look at this frame's shadow map, or switches its shadows off (null).</summary>
+    public void SetShadows(ShadowMap? map, float strength)
+    {
+        Raylib.SetShaderValue(Shader, shadows, map is null ? 0 : 1, ShaderUniformDataType.Int);
+        var material = Material;
+        unsafe
+        {
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = map?.DepthTexture ?? default;
+        }
+        if (map is null) return;
+        Raylib.SetShaderValueMatrix(Shader, lightVP, map.ViewProjection);
+        Raylib.SetShaderValue(Shader, shadowTexel, 1f / map.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowStrength, Math.Clamp(strength, 0f, 1f), ShaderUniformDataType.Float);
     }
 
     static Vector3 Rgb(TenBlocks.Engine.Color c) => new(c.r, c.g, c.b);

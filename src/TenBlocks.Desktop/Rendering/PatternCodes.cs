@@ -4,6 +4,8 @@ namespace TenBlocks.Desktop.Rendering;
 public static class PatternCodes
 {
     public const float None = 0f, Windows = 1f, Lanes = 2f, Stripes = 3f, Bricks = 4f, Crossing = 5f;
+    /// <summary>A light source (lamp heads, neon): drawn at full brightness, unshaded, with a halo.</summary>
+    public const float Glow = 6f;
 
     public static float For(string? pattern) => pattern switch
     {
@@ -13,6 +15,7 @@ public static class PatternCodes
         "stripes" => Stripes,
         "bricks" => Bricks,
         "crossing" => Crossing,
+        "glow" => Glow,
         _ => None,
     };
 

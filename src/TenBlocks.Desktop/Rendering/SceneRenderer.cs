@@ -1,56 +1,110 @@
 using Raylib_cs;
+using TenBlocks.Desktop.Rendering.Quality;
 
 namespace TenBlocks.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world's shapes, blob shadows and particles in as few calls as there are unit meshes,
-/// lit by the scene's sun, ambient and fog. Without the shader it falls back to Raylib's plain one.
+/// Draws a world's shapes, shadows, glows and particles in as few calls as there are unit meshes,
+/// lit by the scene's sun, ambient and fog, in the look of the chosen quality preset. Shapes the
+/// camera cannot see are left out before they reach a draw list. Without shaders it falls back to
+/// Raylib's plain one.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     readonly UnitMeshes meshes = new();
-    readonly LitShaderProgram? lit = LitShaderProgram.TryLoad();
+    readonly LitShaderProgram? full = LitShaderProgram.TryLoad(full: true);
+    readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(full: false);
     readonly Material plain = Raylib.LoadMaterialDefault();
     readonly InstanceBatches batches = new();
+    readonly Dictionary<int, ShadowMap?> shadowMaps = new();
+    MultisampleTarget? multisample;
+    bool multisampleTried;
 
     public int DrawCalls { get; private set; }
-    public bool Lit => lit is not null;
+    public bool Lit => full is not null || simple is not null;
     public InstanceBatches Batches => batches;
+    public UnitMeshes Meshes => meshes;
+    /// <summary>The camera of the last drawn frame, for replaying its draw list.</summary>
+    public ViewCamera LastView { get; private set; }
 
-    public void Draw(World world, int width, int height)
+    public void Draw(World world, int width, int height, QualityPreset preset)
     {
         DrawCalls = 0;
+        var look = QualityLook.Of(preset);
         var registry = world.GetSystem<RenderRegistry>();
         var light = registry.Lighting;
         var view = ViewCamera.From(TenBlocks.Engine.Camera.main);
-        SkyPainter.Draw(view, light, width, height);
-        DrawCalls++;
-        batches.Gather(registry, world.FindSystem<ParticleWorld>());
+        LastView = view;
+        var shader = look.FullShader ? full ?? simple : simple ?? full;
+        var shadow = look.SunShadows && shader == full && full is not null && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
+        LightBox? box = shadow?.Place(view, light);
+        batches.BlobShadows = shadow is null;
+        batches.Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width / (float)Math.Max(1, height)), box);
         batches.Cubes.SortFrontToBack(view.Camera.Position);
 
+        if (shadow is not null)
+        {
+            DrawCalls += shadow.Render(meshes, batches);
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+        bool smooth = look.Multisample && Multisample()?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == true;
+        SkyPainter.Draw(view, light, width, height);
+        DrawCalls++;
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        if (lit is not null) DrawLit(lit, view, light);
+        if (shader is not null) DrawLit(shader, view, light, shadow);
         else DrawPlain();
         Raylib.EndMode3D();
+        if (smooth) multisample!.End();
     }
 
-    void DrawLit(LitShaderProgram shader, in ViewCamera view, SceneLighting light)
+    ShadowMap? ShadowMapOf(int size)
+    {
+        if (!shadowMaps.TryGetValue(size, out var map)) shadowMaps[size] = map = ShadowMap.TryCreate(size);
+        return map;
+    }
+
+    MultisampleTarget? Multisample()
+    {
+        if (!multisampleTried) { multisampleTried = true; multisample = MultisampleTarget.TryCreate(4); }
+        return multisample;
+    }
+
+    void DrawLit(LitShaderProgram shader, in ViewCamera view, SceneLighting light, ShadowMap? shadow)
     {
         shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        shader.SetShadows(shadow, light.shadowStrength);
         shader.SetMode(0);
-        Instanced(meshes.Cube, shader.Material, batches.Cubes);
-        Instanced(meshes.Sphere, shader.Material, batches.Spheres);
-        Instanced(meshes.Cylinder, shader.Material, batches.Cylinders);
-        Instanced(meshes.Plane, shader.Material, batches.Planes);
+        foreach (var kind in MeshKinds.All)
+        {
+            var list = batches.Visible(kind);
+            if (list.Count == 0) continue;
+            shader.SetCapsule(kind == MeshKind.Capsule);
+            Instanced(meshes.For(kind), shader.Material, list);
+        }
+        shader.SetCapsule(false);
+        shader.SetShadows(null, 0f);
 
-        // Shadows and particles blend over what is drawn and leave the depth alone.
+        // Shadows, particles and glows blend over what is drawn and leave the depth alone.
         Rlgl.DisableDepthMask();
-        shader.SetMode(1);
-        Instanced(meshes.Plane, shader.Material, batches.Shadows);
+        if (batches.Shadows.Count > 0)
+        {
+            shader.SetMode(1);
+            Instanced(meshes.Plane, shader.Material, batches.Shadows);
+        }
         Rlgl.DisableBackfaceCulling();
-        shader.SetMode(2);
-        Instanced(meshes.Plane, shader.Material, batches.Particles);
+        if (batches.Particles.Count > 0)
+        {
+            shader.SetMode(2);
+            Instanced(meshes.Plane, shader.Material, batches.Particles);
+        }
+        if (batches.Glows.Count > 0)
+        {
+            shader.SetMode(3);
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Instanced(meshes.Plane, shader.Material, batches.Glows);
+            Raylib.EndBlendMode();
+        }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -62,34 +116,12 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>No lighting: one call per shape with its colour, enough to see the scene.</summary>
-    unsafe void DrawPlain()
-    {
-        Plain(meshes.Cube, batches.Cubes);
-        Plain(meshes.Sphere, batches.Spheres);
-        Plain(meshes.Cylinder, batches.Cylinders);
-        Plain(meshes.Plane, batches.Planes);
-        foreach (var m in batches.Particles.Items.AsSpan(0, batches.Particles.Count))
-            Raylib.DrawSphere(new Vector3(m.M14, m.M24, m.M34), m.M11 * 0.5f, new Raylib_cs.Color(
-                (byte)(m.M41 * 255), (byte)(m.M42 * 255), (byte)(m.M43 * 255), (byte)(m.M44 * 255)));
-    }
-
-    unsafe void Plain(Mesh mesh, InstanceList list)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            var m = list.Items[i];
-            plain.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
-                (byte)(Math.Clamp(m.M41, 0f, 1f) * 255), (byte)(Math.Clamp(m.M42, 0f, 1f) * 255), (byte)(Math.Clamp(m.M43, 0f, 1f) * 255), (byte)255);
-            m.M41 = 0f; m.M42 = 0f; m.M43 = 0f; m.M44 = 1f;
-            Raylib.DrawMesh(mesh, plain, m);
-            DrawCalls++;
-        }
-    }
-
     public void Dispose()
     {
-        lit?.Unload();
+        full?.Unload();
+        simple?.Unload();
+        foreach (var map in shadowMaps.Values) map?.Dispose();
+        multisample?.Dispose();
         meshes.Unload();
     }
 }

@@ -1,26 +1,60 @@
 using Raylib_cs;
+using TenBlocks.Desktop.Rendering.Meshes;
 
 namespace TenBlocks.Desktop.Rendering;
 
 /// <summary>
-/// One mesh per primitive, each of extent 1 and centred on the origin, uploaded once; shapes are
-/// these meshes scaled by their instance matrices. A capsule is a cylinder with a sphere at each end.
+/// One mesh per primitive, each of extent 1 and centred on the origin, generated and uploaded once;
+/// shapes are these meshes scaled by their instance matrices.
 /// </summary>
 public sealed class UnitMeshes
 {
     public Mesh Cube { get; } = Raylib.GenMeshCube(1f, 1f, 1f);
-    public Mesh Sphere { get; } = Raylib.GenMeshSphere(0.5f, 12, 18);
-    /// <summary>Raylib builds its cylinder from y = 0 up; <see cref="CylinderCentre"/> moves it to the middle.</summary>
-    public Mesh Cylinder { get; } = Raylib.GenMeshCylinder(0.5f, 1f, 18);
+    public Mesh Sphere { get; } = Upload(UnitShapes.Sphere());
+    public Mesh Cylinder { get; } = Upload(UnitShapes.Cylinder());
+    public Mesh Capsule { get; } = Upload(UnitShapes.Capsule());
+    public Mesh RoundedBox { get; } = Upload(UnitShapes.RoundedBox());
     public Mesh Plane { get; } = Raylib.GenMeshPlane(1f, 1f, 1, 1);
 
-    public static readonly Matrix4x4 CylinderCentre = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
+    /// <summary>The mesh a batch of the given kind is drawn with.</summary>
+    public Mesh For(MeshKind kind) => kind switch
+    {
+        MeshKind.Cube => Cube,
+        MeshKind.Sphere => Sphere,
+        MeshKind.Cylinder => Cylinder,
+        MeshKind.Capsule => Capsule,
+        MeshKind.RoundedBox => RoundedBox,
+        _ => Plane,
+    };
+
+    static unsafe Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh(data.VertexCount, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        for (int i = 0; i < data.VertexCount; i++)
+        {
+            var p = data.Positions[i];
+            var n = data.Normals[i];
+            var t = data.TexCoords[i];
+            mesh.Vertices[i * 3] = p.X; mesh.Vertices[i * 3 + 1] = p.Y; mesh.Vertices[i * 3 + 2] = p.Z;
+            mesh.Normals[i * 3] = n.X; mesh.Normals[i * 3 + 1] = n.Y; mesh.Normals[i * 3 + 2] = n.Z;
+            mesh.TexCoords[i * 2] = t.X; mesh.TexCoords[i * 2 + 1] = t.Y;
+        }
+        for (int i = 0; i < data.Indices.Count; i++) mesh.Indices[i] = data.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 
     public void Unload()
     {
         Raylib.UnloadMesh(Cube);
         Raylib.UnloadMesh(Sphere);
         Raylib.UnloadMesh(Cylinder);
+        Raylib.UnloadMesh(Capsule);
+        Raylib.UnloadMesh(RoundedBox);
         Raylib.UnloadMesh(Plane);
     }
 }

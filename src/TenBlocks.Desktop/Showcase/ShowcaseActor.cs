@@ -1,4 +1,5 @@
 using TenBlocks.Game;
+using TenBlocks.Game.Content.Effects;
 
 namespace TenBlocks.Desktop.Showcase;
 
@@ -37,6 +38,6 @@ public sealed class ShowcaseActor : Behaviour
     {
         var attack = HumanoidClips.Attacks.FirstOrDefault(a => a.clip.name == ClipName);
         var limb = rig[attack?.striker ?? HumanBone.RightHand];
-        ParticleBurst.Emit(ParticleKind.Sparks, limb.position, transform.forward + Vector3.UnitY * 0.5f);
+        ParticleBursts.Sparks.Emit(limb.position, transform.forward + Vector3.UnitY * 0.5f);
     }
 }

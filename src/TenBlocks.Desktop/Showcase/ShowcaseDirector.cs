@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Effects;
 namespace TenBlocks.Desktop.Showcase;
 
 /// <summary>Moves the fighters on to the next clip every few seconds, and whenever the button asks.</summary>
@@ -25,9 +26,9 @@ public sealed class ShowcaseDirector : Behaviour
         foreach (var f in fighters)
         {
             f.clip++;
-            ParticleBurst.Emit(ParticleKind.Dust, f.transform.position + new Vector3(0, 0.1f, 0));
+            ParticleBursts.Dust.Emit(f.transform.position + new Vector3(0, 0.1f, 0), Vector3.UnitY);
         }
         foreach (var f in fighters)
-            if (f.ClipName == "Victory") ParticleBurst.Emit(ParticleKind.Confetti, f.transform.position + new Vector3(0, 2.4f, 0), Vector3.UnitY);
+            if (f.ClipName == "Victory") ParticleBursts.Confetti.Emit(f.transform.position + new Vector3(0, 2.4f, 0), Vector3.UnitY);
     }
 }

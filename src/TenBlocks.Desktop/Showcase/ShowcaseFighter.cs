@@ -31,7 +31,7 @@ public static class ShowcaseFighter
         var root = new GameObject(name);
         root.transform.SetPositionAndRotation(position, Quaternion.Euler(0, yaw, 0));
         var animator = root.AddComponent<Animator>();
-        var rig = HumanoidRig.Build(root.transform, look);
+        var rig = HumanoidBody.Build(root.transform, look);
         animator.runtimeAnimatorController = Controller();
         var actor = root.AddComponent<ShowcaseActor>();
         actor.animator = animator;

@@ -1,4 +1,4 @@
-using TenBlocks.Game.Content;
+using TenBlocks.Game;
 
 namespace TenBlocks.Desktop.Showcase;
 

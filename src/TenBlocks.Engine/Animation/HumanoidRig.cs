@@ -1,7 +1,8 @@
 namespace TenBlocks.Engine;
 
 /// <summary>
-/// A humanoid body of bone transforms under a fighter root, each carrying shapes the renderer draws.
+/// A humanoid skeleton of bone transforms under a fighter root; the game hangs the shapes the
+/// renderer draws on its bones.
 /// The rig stands on y = 0 at the root, faces +z, and its rest pose is upright with the arms hanging
 /// and the legs straight, so every clip rotation is a bend away from that.
 ///
@@ -15,15 +16,17 @@ public sealed partial class HumanoidRig
 {
     readonly Transform[] bones = new Transform[HumanBones.Count];
 
-    HumanoidRig(Transform root, HumanoidLook look, RigBinding binding)
+    HumanoidRig(Transform root, RigProportions proportions, RigBinding binding)
     {
         Root = root;
-        Look = look;
+        Proportions = proportions;
         Binding = binding;
     }
 
     public Transform Root { get; }
-    public HumanoidLook Look { get; }
+
+    /// <summary>Joint places and limb lengths of this body, for dressing it.</summary>
+    public RigProportions Proportions { get; }
 
     /// <summary>The bones for the animator (set as its <see cref="Animator.binding"/>).</summary>
     public RigBinding Binding { get; }
@@ -32,14 +35,14 @@ public sealed partial class HumanoidRig
     public Transform Bone(HumanBone bone) => bones[(int)bone];
 
     /// <summary>
-    /// Builds the body under <paramref name="root"/>, after the children it already has, and points the
-    /// root's animator (if any) at it.
+    /// Builds the skeleton under <paramref name="root"/>, after the children it already has, and points
+    /// the root's animator (if any) at it. Height is in metres, soles to crown; bulk 1 is an average
+    /// build, 1.3 heavy-set, 0.85 wiry (it widens the body, not the height).
     /// </summary>
-    public static HumanoidRig Build(Transform root, HumanoidLook? look = null)
+    public static HumanoidRig Build(Transform root, float height = 1.8f, float bulk = 1f)
     {
-        look ??= HumanoidLook.Default;
-        var p = new Proportions(look.height, look.bulk);
-        var rig = new HumanoidRig(root, look, new RigBinding());
+        var p = new RigProportions(height, bulk);
+        var rig = new HumanoidRig(root, p, new RigBinding());
         rig.Place(HumanBone.Hips, root, new Vector3(0, p.HipsHeight, 0));
         rig.Place(HumanBone.Spine, rig[HumanBone.Hips], new Vector3(0, p.SpineRise, 0));
         rig.Place(HumanBone.Chest, rig[HumanBone.Spine], new Vector3(0, p.ChestRise, 0));
@@ -60,7 +63,6 @@ public sealed partial class HumanoidRig
             rig.Place(lowerLeg, rig[upperLeg], new Vector3(0, -p.UpperLeg, 0));
             rig.Place(foot, rig[lowerLeg], new Vector3(0, -p.LowerLeg, 0));
         }
-        rig.Dress(p);
         if (root.GetComponent<Animator>() is { } animator) animator.binding = rig.Binding;
         return rig;
     }
@@ -76,7 +78,7 @@ public sealed partial class HumanoidRig
 }
 
 /// <summary>Joint places and limb thicknesses for a height and build (average build at 1.8 m is the reference).</summary>
-internal readonly struct Proportions(float height, float bulk)
+public readonly struct RigProportions(float height, float bulk)
 {
     readonly float s = height / 1.8f;
     readonly float w = height / 1.8f * bulk;

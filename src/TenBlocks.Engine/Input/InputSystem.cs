@@ -93,6 +93,21 @@ public sealed partial class InputSystem
 
     bool PadHeldBefore(string name) => PadHeld(previous, previousPad, name) || virtualButtonsPrevious.Contains(name);
 
+    /// <summary>A real gamepad button (not an on-screen one) held this frame; triggers count past half way.</summary>
+    public bool GetGamepadButton(string name) => PadHeld(current, current.PadButtons, name);
+
+    /// <summary>A real gamepad button that went down this frame.</summary>
+    public bool GetGamepadButtonDown(string name) => PadHeld(current, current.PadButtons, name) && !PadHeld(previous, previousPad, name);
+
+    /// <summary>A real gamepad axis (stick or trigger), 0 when no pad reports it.</summary>
+    public float GetGamepadAxis(string name) => current.PadAxes.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>An on-screen button held by its name.</summary>
+    public bool GetVirtualButton(string name) => virtualButtonsFrame.Contains(name);
+
+    /// <summary>An on-screen key held by its key code.</summary>
+    public bool GetVirtualKey(KeyCode k) => (int)k > 0 && (int)k < InputSnapshot.KeySlots && virtualKeysFrame[(int)k];
+
     // Triggers are axes that also count as a button once pulled past half way.
     static bool PadHeld(InputSnapshot snap, HashSet<string> buttons, string name) =>
         buttons.Contains(name)

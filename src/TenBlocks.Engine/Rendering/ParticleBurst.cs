@@ -1,15 +1,12 @@
 namespace TenBlocks.Engine;
 
-public enum ParticleKind { Sparks, Blood, Dust, Explosion, Confetti }
-
 /// <summary>
 /// Describes one burst of particles: how many, their colours, speed, lifetime, gravity and size. The
 /// engine simulates them by scaled time (so a paused game freezes them) and the window draws them as
-/// small camera-facing discs. Start from a preset and change what the effect needs.
+/// small camera-facing discs. The game keeps its own named bursts; an effect clones one to change it.
 /// </summary>
 public sealed class ParticleBurst
 {
-    public ParticleKind kind;
     public int count = 20;
     /// <summary>Each particle takes a colour between these two.</summary>
     public Color colorA = Color.white;
@@ -31,16 +28,6 @@ public sealed class ParticleBurst
     public float spread = 0.5f;
     /// <summary>How much darker a particle is at the end of its life (0 none, 1 black).</summary>
     public float darkenOverLife;
-
-    /// <summary>A fresh copy of the preset for this kind, to adjust.</summary>
-    public static ParticleBurst Preset(ParticleKind kind) => ParticlePresets.Create(kind);
-
-    /// <summary>Emits the preset burst of this kind at a position, spraying upwards.</summary>
-    public static void Emit(ParticleKind kind, Vector3 position) => Emit(kind, position, Vector3.UnitY);
-
-    /// <summary>Emits the preset burst of this kind at a position, spraying along a direction.</summary>
-    public static void Emit(ParticleKind kind, Vector3 position, Vector3 direction) =>
-        World.Current.GetSystem<ParticleWorld>().Emit(ParticlePresets.Shared(kind), position, direction);
 
     /// <summary>Emits this burst at a position, spraying along a direction.</summary>
     public void Emit(Vector3 position, Vector3 direction) => World.Current.GetSystem<ParticleWorld>().Emit(this, position, direction);

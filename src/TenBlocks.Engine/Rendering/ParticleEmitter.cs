@@ -6,9 +6,8 @@ namespace TenBlocks.Engine;
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
-    public ParticleKind kind = ParticleKind.Sparks;
-    /// <summary>A burst of its own; null uses the preset of <see cref="kind"/>.</summary>
-    public ParticleBurst? burst;
+    /// <summary>What it bursts; often a burst shared with other emitters, so it is not changed in place.</summary>
+    public ParticleBurst burst = new();
     public bool emitOnEnable = true;
     /// <summary>Seconds between bursts while enabled; 0 bursts only once.</summary>
     public float interval;
@@ -36,6 +35,6 @@ public sealed class ParticleEmitter : Behaviour
     public void Emit()
     {
         var world = gameObject.Owner.GetSystem<ParticleWorld>();
-        world.Emit(burst ?? ParticlePresets.Shared(kind), transform.position, transform.TransformDirection(direction));
+        world.Emit(burst, transform.position, transform.TransformDirection(direction));
     }
 }

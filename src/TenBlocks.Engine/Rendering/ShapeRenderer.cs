@@ -1,6 +1,6 @@
 namespace TenBlocks.Engine;
 
-public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane }
+public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane, RoundedBox }
 
 /// <summary>
 /// Draws a lit primitive at its object's pose: boxes for buildings and cars, capsules and spheres for
@@ -10,14 +10,14 @@ public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane }
 public sealed class ShapeRenderer : Component
 {
     public PrimitiveShape shape = PrimitiveShape.Box;
-    /// <summary>Box: full extents. Sphere: x is the diameter (y and z, when set, stretch it). Capsule: x diameter, y height. Cylinder: x diameter, y height (z, when set, the depth). Plane: x by z.</summary>
+    /// <summary>Box and rounded box: full extents. Sphere: x is the diameter (y and z, when set, stretch it). Capsule: x diameter, y height. Cylinder: x diameter, y height (z, when set, the depth). Plane: x by z.</summary>
     public Vector3 size = Vector3.One;
     public Vector3 offset;
     public Quaternion localRotation = Quaternion.Identity;
     public Color color = Color.white;
     /// <summary>Whether the renderer casts a shadow on what is around and below it.</summary>
     public bool castsShadow;
-    /// <summary>Optional procedural surface pattern the renderer understands ("windows", "lanes", "stripes", "bricks", "crossing").</summary>
+    /// <summary>Optional procedural surface pattern the renderer understands ("windows", "lanes", "stripes", "bricks", "crossing", and "glow" for lamps and neon that give light).</summary>
     public string? pattern;
     /// <summary>How far the pattern is shifted across the surface, in pattern widths (scrolling belts, water, signs).</summary>
     public Vector2 patternOffset;

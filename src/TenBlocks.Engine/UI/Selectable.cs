@@ -45,6 +45,9 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public virtual void OnPointerDown(PointerEventData e) => isPressed = IsInteractable();
     public virtual void OnPointerUp(PointerEventData e) => isPressed = false;
 
+    /// <summary>An arrow, d-pad or stick step while focus is on this control; true when the control used it (a slider's left and right).</summary>
+    public virtual bool OnMove(Vector2 direction) => false;
+
     /// <summary>What Enter (or the pad's A) does while focus is on this control.</summary>
     public abstract void OnSubmit();
 

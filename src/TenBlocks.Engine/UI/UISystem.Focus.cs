@@ -20,6 +20,9 @@ public sealed partial class UISystem
         else if (input.GetKeyDown(KeyCode.DownArrow) || input.GetPadButtonDown(GamepadNames.DPadDown)) dir = -Vector2.UnitY;
         else if (input.GetKeyDown(KeyCode.LeftArrow) || input.GetPadButtonDown(GamepadNames.DPadLeft)) dir = -Vector2.UnitX;
         else if (input.GetKeyDown(KeyCode.RightArrow) || input.GetPadButtonDown(GamepadNames.DPadRight)) dir = Vector2.UnitX;
+        var stick = StickDirection(input);
+        if (dir == Vector2.Zero && stick != stickBefore) dir = stick;
+        stickBefore = stick;
         bool submit = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter) || input.GetPadButtonDown(GamepadNames.A);
         if (dir == Vector2.Zero && !submit) return;
 
@@ -33,8 +36,19 @@ public sealed partial class UISystem
             return;
         }
         FocusVisible = true;
-        if (dir != Vector2.Zero) selected = Neighbour(selected, dir) ?? selected;
+        if (dir != Vector2.Zero) { if (!selected.OnMove(dir)) selected = Neighbour(selected, dir) ?? selected; }
         else selected.OnSubmit();
+    }
+
+    const float StickPush = 0.6f;
+    Vector2 stickBefore;
+
+    /// <summary>The left stick pushed clearly one way, as one of the four directions (zero at rest).</summary>
+    static Vector2 StickDirection(InputSystem input)
+    {
+        float x = input.GetGamepadAxis(GamepadNames.LeftAnalogHorizontal), y = input.GetGamepadAxis(GamepadNames.LeftAnalogVertical);
+        if (MathF.Abs(x) >= MathF.Abs(y)) return MathF.Abs(x) >= StickPush ? new Vector2(MathF.Sign(x), 0f) : Vector2.Zero;
+        return MathF.Abs(y) >= StickPush ? new Vector2(0f, MathF.Sign(y)) : Vector2.Zero;
     }
 
     /// <summary>The interactable controls of the topmost panel (the canvas child holding the last drawn control), in draw order.</summary>

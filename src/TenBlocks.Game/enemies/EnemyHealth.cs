@@ -8,6 +8,9 @@ public sealed class EnemyHealth : HealthManager
 
     public new string name = "";
 
+    /// <summary>Health lost to thrown stars, for the figures of a fight.</summary>
+    public int starDamageTaken;
+
     protected override void Start()
     {
         var names = GameManager.instance.enemynames;

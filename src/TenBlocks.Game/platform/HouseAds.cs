@@ -23,11 +23,22 @@ public sealed class HouseAds : IAdsService, IAdMediation
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(args);
-        bool off = args.Contains(NoAdsSwitch) || (settings.HasKey(SettingKey) && settings.GetInt(SettingKey) == 0);
-        return new HouseAds(!off);
+        bool forcedOff = args.Contains(NoAdsSwitch);
+        bool off = forcedOff || (settings.HasKey(SettingKey) && settings.GetInt(SettingKey) == 0);
+        return new HouseAds(!off) { ForcedOff = forcedOff };
     }
 
     public bool Enabled { get; set; }
+
+    /// <summary>Set by <c>--no-ads</c>: the setting cannot switch the adverts back on for this run.</summary>
+    public bool ForcedOff { get; init; }
+
+    /// <summary>Follows the "houseAds" setting as the player changes it.</summary>
+    public void FollowSetting(bool on)
+    {
+        Enabled = on && !ForcedOff;
+        if (!Enabled && InterstitialShowing) Close();
+    }
     public CallLog Calls { get; } = new();
 
     /// <summary>

@@ -55,7 +55,12 @@ public sealed class ShurikenScript : Behaviour
         if (GameObject.FindGameObjectsWithTag("Enemy", gang) >= 2) Stun(enemy);
         enemy.anim.CrossFade(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2", 0.001f);
         Destroy(gameObject);
-        target.GetComponent<EnemyHealth>()?.ApplyDemage(Difficulty.Current.starDamage);
+        if (target.GetComponent<EnemyHealth>() is { } health)
+        {
+            int before = health.health;
+            health.ApplyDemage(Difficulty.Current.starDamage);
+            health.starDamageTaken += before - health.health;
+        }
     }
 
     static void Stun(EnemyAI_2 ai)

@@ -7,11 +7,11 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
 {
-    public GenericInput weakAttackInput = new("Mouse0", "RB", "RB");
-    public GenericInput strongAttackInput = new("Alpha1", "RT", "RT");
-    public GenericInput blockInput = new("Mouse1", "LB", "LB");
-    public GenericInput kickAttackInput = new("K", "RB", "RB");
-    public GenericInput throwAttackInput = new("H", "RB", "RB");
+    public GenericInput weakAttackInput = GenericInput.For(FighterAction.Punch);
+    public GenericInput strongAttackInput = GenericInput.For(FighterAction.StrongAttack);
+    public GenericInput blockInput = GenericInput.For(FighterAction.Block);
+    public GenericInput kickAttackInput = GenericInput.For(FighterAction.Kick);
+    public GenericInput throwAttackInput = GenericInput.For(FighterAction.Throw);
     public MeleeManager? meleeManager;
     public bool isAttacking { get; private set; }
     public bool isBlocking { get; private set; }
@@ -32,6 +32,7 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
 
     protected override void Awake()
     {
+        base.Awake();
         instance = this;
         anim = GetComponent<Animator>();
         if (anim is not null) stateInfo = anim.GetCurrentAnimatorStateInfo(0);

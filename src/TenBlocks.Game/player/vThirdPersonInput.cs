@@ -40,7 +40,7 @@ public class vThirdPersonInput : ThirdPersonInputBase
         }
         if (tpCamera is null) return;
 
-        float y = lockCameraInput ? 0f : rotateCameraYInput.GetAxis() * Sensitivity;
+        float y = lockCameraInput ? 0f : rotateCameraYInput.GetAxis() * Sensitivity * (GameOptions.IsOn(GameOptions.InvertY) ? -1f : 1f);
         float x = lockCameraInput ? 0f : rotateCameraXInput.GetAxis() * Sensitivity;
         float zoom = cameraZoomInput.GetAxis();
 

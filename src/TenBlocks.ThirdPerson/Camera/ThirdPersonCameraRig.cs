@@ -44,6 +44,7 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
         musicSource = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
         musicSource.playOnAwake = false;
         musicSource.loop = true;
+        musicSource.music = true;
     }
 
     /// <summary>Follows a new target and faces the way it faces.</summary>

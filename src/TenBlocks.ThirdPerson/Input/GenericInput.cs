@@ -4,7 +4,8 @@ namespace TenBlocks.ThirdPerson;
 /// A named input: one name for keyboard and mouse, one for the gamepad and one for the on-screen
 /// controls. Each name may be a key ("K", "Alpha1", "Space", "LeftShift"), a mouse button ("Mouse0"),
 /// an axis ("Horizontal", "Mouse X") or a gamepad/on-screen button or axis ("RB", "RT").
-/// The answer combines all three devices.
+/// The answer combines all three devices. A named input that stands for one of the fighter's
+/// actions or axes reads the action layer instead, so it follows the player's bindings.
 /// </summary>
 [Serializable]
 public sealed class GenericInput
@@ -19,6 +20,12 @@ public sealed class GenericInput
     public bool joystickAxis;
     public bool keyboardAxis;
     public bool mobileAxis;
+
+    /// <summary>The action this input stands for; its answers then come from the action layer.</summary>
+    public FighterAction? action;
+
+    /// <summary>The action layer's axis this input stands for.</summary>
+    public ActionAxis? axis;
 
     // Per-frame memory for axes read as buttons, so "down" is true for one frame only.
     int axisFrame = -1;
@@ -42,24 +49,37 @@ public sealed class GenericInput
         this.mobileAxis = mobileAxis;
     }
 
+    /// <summary>A named input for an action, with the action's default names.</summary>
+    public static GenericInput For(FighterAction action)
+    {
+        var b = ActionBindings.Default(action);
+        return new GenericInput(b.Key, b.Pad, b.Touch) { action = action };
+    }
+
+    /// <summary>A named input for one of the action layer's axes.</summary>
+    public static GenericInput For(ActionAxis axis, string keyboard, string joystick, string mobile) =>
+        new(keyboard, joystick, mobile) { axis = axis };
+
     static bool IsAxisName(string name) => name is "Horizontal" or "Vertical" or "Mouse X" or "Mouse Y" or "Mouse ScrollWheel"
         or "LeftAnalogHorizontal" or "LeftAnalogVertical" or "RightAnalogHorizontal" or "RightAnalogVertical";
 
     /// <summary>Went down this frame on any device.</summary>
-    public bool GetButtonDown() =>
+    public bool GetButtonDown() => action is FighterAction a ? ActionInput.Current.Down(a) :
         KeyDown(keyboard, keyboardAxis) || PadDown(joystick, joystickAxis) || PadDown(mobile, mobileAxis) || AxisButtonDown();
 
     /// <summary>Held on any device.</summary>
-    public bool GetButton() =>
+    public bool GetButton() => action is FighterAction a ? ActionInput.Current.Held(a) :
         KeyHeld(keyboard, keyboardAxis) || PadHeld(joystick, joystickAxis) || PadHeld(mobile, mobileAxis) || AxisButtonHeld();
 
     /// <summary>Released this frame on any device.</summary>
-    public bool GetButtonUp() =>
+    public bool GetButtonUp() => action is FighterAction a ? ActionInput.Current.Up(a) :
         KeyUp(keyboard, keyboardAxis) || PadUp(joystick, joystickAxis) || PadUp(mobile, mobileAxis);
 
     /// <summary>The axis value: the strongest of the three devices' readings.</summary>
     public float GetAxis()
     {
+        if (axis is ActionAxis x) return ActionInput.Current.Axis(x);
+        if (action is FighterAction a) return ActionInput.Current.Held(a) ? 1f : 0f;
         float best = 0f;
         Consider(ref best, keyboard.Length > 0 && keyboardAxis ? Input.GetAxis(keyboard) : KeyAsAxis(keyboard));
         if (joystick.Length > 0 && joystickAxis) Consider(ref best, Input.GetAxisRaw(joystick));

@@ -31,10 +31,10 @@ public abstract partial class ThirdPersonInputBase
     }
 
     /// <summary>
-    /// Sprint is asked for every frame; the request is true only in the frame the left shift key
-    /// (or its on-screen twin) went down, so one press toggles sprinting.
+    /// Sprint is asked for every frame; the request is true only in the frame the sprint action
+    /// (left shift, the left stick's click or the on-screen sprint key) went down, so one press toggles sprinting.
     /// </summary>
-    public virtual void SprintInput() => cc?.Sprint(Input.GetKeyDown(KeyCode.LeftShift));
+    public virtual void SprintInput() => cc?.Sprint(sprintInput.GetButtonDown());
 
     public virtual void CrouchInput()
     {

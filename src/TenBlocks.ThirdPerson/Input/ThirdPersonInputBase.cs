@@ -8,18 +8,18 @@ namespace TenBlocks.ThirdPerson;
 public abstract partial class ThirdPersonInputBase : CharacterBehaviour
 {
     public bool lockInput;
-    public GenericInput horizontalInput = new("Horizontal", "LeftAnalogHorizontal", "Horizontal");
-    public GenericInput verticallInput = new("Vertical", "LeftAnalogVertical", "Vertical");
-    public GenericInput jumpInput = new("Space", "X", "X");
-    public GenericInput rollInput = new("Q", "B", "B");
-    public GenericInput strafeInput = new("Tab", "RightStickClick", "RightStickClick");
-    public GenericInput sprintInput = new("LeftShift", "LeftStickClick", "LeftStickClick");
-    public GenericInput crouchInput = new("C", "Y", "Y");
+    public GenericInput horizontalInput = GenericInput.For(ActionAxis.MoveX, "Horizontal", "LeftAnalogHorizontal", "Horizontal");
+    public GenericInput verticallInput = GenericInput.For(ActionAxis.MoveY, "Vertical", "LeftAnalogVertical", "Vertical");
+    public GenericInput jumpInput = GenericInput.For(FighterAction.Jump);
+    public GenericInput rollInput = GenericInput.For(FighterAction.Roll);
+    public GenericInput strafeInput = GenericInput.For(FighterAction.Strafe);
+    public GenericInput sprintInput = GenericInput.For(FighterAction.Sprint);
+    public GenericInput crouchInput = GenericInput.For(FighterAction.Crouch);
     public bool lockCameraInput;
     public bool ignoreCameraRotation;
-    public GenericInput rotateCameraXInput = new("Mouse X", "RightAnalogHorizontal", "Mouse X");
-    public GenericInput rotateCameraYInput = new("Mouse Y", "RightAnalogVertical", "Mouse Y");
-    public GenericInput cameraZoomInput = new("Mouse ScrollWheel", "", "");
+    public GenericInput rotateCameraXInput = GenericInput.For(ActionAxis.LookX, "Mouse X", "RightAnalogHorizontal", "Mouse X");
+    public GenericInput rotateCameraYInput = GenericInput.For(ActionAxis.LookY, "Mouse Y", "RightAnalogVertical", "Mouse Y");
+    public GenericInput cameraZoomInput = GenericInput.For(ActionAxis.Zoom, "Mouse ScrollWheel", "", "");
     public ThirdPersonCameraRig? tpCamera;
     public bool keepDirection;
     public Vector2 oldInput;
@@ -38,6 +38,9 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
     static World? controllerWorld;
 
     protected override void Start() => CharacterInit();
+
+    /// <summary>The action layer is read from the first frame on.</summary>
+    protected override void Awake() => _ = ActionInput.Current;
 
     /// <summary>Takes the locomotion controller, readies it, and hands the camera rig this fighter.</summary>
     protected virtual void CharacterInit()
@@ -63,7 +66,10 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
         tpCamera.SetMainTarget(transform);
     }
 
-    /// <summary>The after-frame handler: camera input once per physics step that ran.</summary>
+    /// <summary>
+    /// The after-frame handler: camera input every frame. The fighter animates every frame, not on
+    /// physics steps, so no frame's mouse movement is skipped.
+    /// </summary>
     protected override void LateUpdate()
     {
         if (cc is null || Time.timeScale == 0f) return;
@@ -74,7 +80,7 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
         updateIK = false;
     }
 
-    bool AnimatesOnPhysics() => true;
+    static bool AnimatesOnPhysics() => false;
 
     /// <summary>The physics-step handler: locomotion and air control.</summary>
     protected override void FixedUpdate()

@@ -29,7 +29,7 @@ public class CommandLineParserTests
     {
         var o = Good("--data-dir", "d", "--size", "1920x1080", "--fullscreen", "--mute", "--no-ads", "--seed", "-7",
             "--screenshot", Shot, "--screenshot-after", "2.5", "--scene", "fight", "--level", "3", "--fighter", "0",
-            "--autoplay", "--frames", "10", "--bench", "600", "--stats");
+            "--autoplay", "--frames", "10", "--bench", "600", "--stats", "--quality", "Medium");
         Assert.Equal("d", o.DataDir);
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Autoplay && o.Stats);
@@ -39,6 +39,7 @@ public class CommandLineParserTests
         Assert.Equal("fight", o.Scene);
         Assert.Equal((3, 0), (o.Level, o.Fighter));
         Assert.Equal((10, 600), (o.Frames, o.BenchFrames));
+        Assert.Equal(TenBlocks.Desktop.Rendering.Quality.QualityPreset.Medium, o.Quality);
     }
 
     [Fact]
@@ -65,6 +66,7 @@ public class CommandLineParserTests
     [InlineData("--seed expects a whole number, not 'x'", "--seed", "x")]
     [InlineData("--frames expects a whole number of at least 1, not '0'", "--headless", "--frames", "0")]
     [InlineData("--bench expects a whole number of at least 1, not '2.5'", "--bench", "2.5")]
+    [InlineData("--quality expects low, medium or high (or 0, 1, 2), not 'ultra'", "--quality", "ultra")]
     [InlineData("--screenshot-after expects a number of seconds", "--screenshot", "a.png", "--screenshot-after", "-1")]
     [InlineData("--screenshot-after expects a number of seconds", "--screenshot", "a.png", "--screenshot-after", "NaN")]
     [InlineData("--screenshot-after needs --screenshot PATH", "--screenshot-after", "3")]
@@ -121,7 +123,7 @@ public class CommandLineParserTests
     public void Help_lists_every_option_the_parser_reads()
     {
         foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--mute", "--no-ads", "--seed", "--screenshot",
-                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--scene", "--level", "--fighter", "--autoplay", "--stats", "--reset-progress", "--help" })
+                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--human-bot", "--stats", "--reset-progress", "--help" })
         {
             Assert.Contains(option + " ", HelpText.Text, StringComparison.Ordinal);
             if (option == "--help") continue;

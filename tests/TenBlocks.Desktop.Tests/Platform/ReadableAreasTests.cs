@@ -1,6 +1,6 @@
-using RectangleF = System.Drawing.RectangleF;
 using TenBlocks.Desktop;
-using TenBlocks.Game.Content;
+using TenBlocks.Game;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace TenBlocks.Desktop.Tests.Platform;
 

@@ -1,4 +1,5 @@
 using TenBlocks.Desktop.Rendering;
+using TenBlocks.Game.Content.Effects;
 using EngineColor = TenBlocks.Engine.Color;
 
 namespace TenBlocks.Desktop.Tests.Rendering;
@@ -51,7 +52,7 @@ public class InstanceBatchesTests
     }
 
     [Fact]
-    public void A_capsule_is_a_cylinder_between_two_spheres_and_each_shape_goes_to_its_own_mesh()
+    public void Each_shape_goes_to_its_own_mesh_and_a_capsule_is_one_instance_stretched_only_along_its_middle()
     {
         using var host = new HeadlessHost();
         var go = new GameObject("limb");
@@ -60,19 +61,68 @@ public class InstanceBatchesTests
         Shape(new GameObject("ball"), PrimitiveShape.Sphere, new Vector3(1));
         Shape(new GameObject("post"), PrimitiveShape.Cylinder, new Vector3(0.5f, 3, 0));
         Shape(new GameObject("floor"), PrimitiveShape.Plane, new Vector3(10, 0, 10));
+        Shape(new GameObject("torso"), PrimitiveShape.RoundedBox, new Vector3(0.4f, 0.5f, 0.2f));
         Shape(new GameObject("hidden"), PrimitiveShape.Box, Vector3.One).visible = false;
 
         var b = Gather(host);
-        Assert.Equal((0, 3, 2, 1), (b.Cubes.Count, b.Spheres.Count, b.Cylinders.Count, b.Planes.Count));
-        // The capsule's round ends sit at ±(height − diameter)/2 from its centre.
-        var ends = b.Spheres.Items.Take(b.Spheres.Count).Select(Translation).Where(p => p.Z < -4).OrderBy(p => p.Y).ToArray();
-        Assert.Equal(2, ends.Length);
-        Near(new Vector3(0, 0.6f, -5), ends[0]);
-        Near(new Vector3(0, 1.4f, -5), ends[1]);
-        // The post's cylinder is centred on its object, not standing on it.
-        var post = b.Cylinders.Items.Take(b.Cylinders.Count).Single(m => m.M22 > 2.5f);
-        var bottom = post; bottom.M41 = bottom.M42 = bottom.M43 = 0; bottom.M44 = 1;
-        Near(new Vector3(0, -1.5f, 0), RaylibSpace.Apply(bottom, Vector3.Zero));
+        Assert.Equal((0, 1, 1, 1, 1, 1), (b.Cubes.Count, b.Spheres.Count, b.Cylinders.Count, b.Capsules.Count, b.RoundedBoxes.Count, b.Planes.Count));
+        // The capsule's matrix is its diameter across and its straight middle (height − diameter) along.
+        var c = b.Capsules.Items[0];
+        Assert.Equal(0.2f, new Vector3(c.M11, c.M21, c.M31).Length(), 4);
+        Assert.Equal(0.8f, new Vector3(c.M12, c.M22, c.M32).Length(), 4);
+        Near(new Vector3(0, 1, -5), Translation(c));
+        // The post's cylinder is centred on its object, as the unit mesh is.
+        var post = b.Cylinders.Items[0];
+        Near(Vector3.Zero, Translation(post));
+        Assert.Equal(3f, post.M22, 4);
+    }
+
+    [Fact]
+    public void Shapes_the_camera_cannot_see_are_left_out_but_may_still_cast_into_the_shadow_map()
+    {
+        using var host = new HeadlessHost();
+        // The camera at the origin looks along Raylib's −z, which is the engine's +z.
+        var view = new ViewVolume(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 200f);
+        Shape(new GameObject("ahead"), PrimitiveShape.Box, Vector3.One).transform.position = new Vector3(0, 0, 10);
+        Shape(new GameObject("behind"), PrimitiveShape.Box, Vector3.One).transform.position = new Vector3(0, 0, -10);
+        Shape(new GameObject("far aside"), PrimitiveShape.Box, Vector3.One).transform.position = new Vector3(40, 0, 10);
+        // A long wall mostly out of view still shows its near end.
+        Shape(new GameObject("wall"), PrimitiveShape.Box, new Vector3(60, 4, 1)).transform.position = new Vector3(35, 0, 10);
+        Shape(new GameObject("road"), PrimitiveShape.Box, new Vector3(8, 0.02f, 8)).transform.position = new Vector3(0, 0, -10);
+        var lamp = Shape(new GameObject("lamp"), PrimitiveShape.Box, new Vector3(0.4f, 0.4f, 0.4f));
+        lamp.transform.position = new Vector3(0, 3, -10);
+        lamp.pattern = "glow";
+        var sun = LightBox.Around(Vector3.Zero, -Vector3.UnitY, 30f, 1024);
+
+        var b = new InstanceBatches();
+        b.Gather(host.World.GetSystem<RenderRegistry>(), null, view, sun);
+        var seen = b.Cubes.Items.Take(b.Cubes.Count).Select(m => m.M14).OrderBy(x => x).ToArray();
+        Assert.Equal(new[] { 0f, 35f }, seen);
+        Assert.Equal(4, b.Culled);
+        // Behind the camera but under the sun's square: the box casts; the flat road and the lamp do not.
+        var casting = b.Casters(MeshKind.Cube).Items.Take(b.Casters(MeshKind.Cube).Count).Select(m => (m.M14, m.M34)).ToArray();
+        Assert.Contains((0f, 10f), casting);
+        Assert.Equal(3, casting.Length); // ahead, behind, and the wall reaching into the square; not the box 40 m aside
+        Assert.Empty(b.Glows.Items.Take(b.Glows.Count)); // the lamp is behind the camera
+    }
+
+    [Fact]
+    public void A_glowing_shape_in_view_gets_a_halo_in_its_colour_and_no_blob_shadows_are_gathered_for_the_shadow_map()
+    {
+        using var host = new HeadlessHost();
+        var lamp = Shape(new GameObject("lamp"), PrimitiveShape.Box, new Vector3(0.4f, 0.2f, 0.4f), shadow: true);
+        lamp.transform.position = new Vector3(0, 4, 10);
+        lamp.pattern = "glow";
+        lamp.color = new EngineColor(1f, 0.9f, 0.5f);
+        var b = new InstanceBatches();
+        b.Gather(host.World.GetSystem<RenderRegistry>(), null);
+        var halo = Assert.Single(b.Glows.Items.Take(b.Glows.Count));
+        Near(new Vector3(0, 4, -10), Translation(halo));
+        Assert.Equal((1f, 0.9f, 0.5f), (halo.M41, halo.M42, halo.M43));
+        Assert.Equal(1, b.Shadows.Count);
+        b.BlobShadows = false;
+        b.Gather(host.World.GetSystem<RenderRegistry>(), null);
+        Assert.Equal(0, b.Shadows.Count);
     }
 
     [Fact]
@@ -137,7 +187,7 @@ public class InstanceBatchesTests
     public void Live_particles_are_drawn_as_instances_carrying_position_size_and_colour()
     {
         using var host = new HeadlessHost();
-        ParticleBurst.Emit(ParticleKind.Sparks, new Vector3(0, 1, 2));
+        ParticleBursts.Sparks.Emit(new Vector3(0, 1, 2), Vector3.UnitY);
         host.Step();
         var b = Gather(host);
         var world = host.World.GetSystem<ParticleWorld>();

@@ -2,10 +2,18 @@ namespace TenBlocks.Engine.Tests.Rendering;
 
 public class ParticleWorldTests
 {
+    /// <summary>A spray of the kind a blow gives: fast, falling, shrinking.</summary>
+    static ParticleBurst Spray() => new()
+    {
+        count = 18, colorA = new Color(1f, 0.96f, 0.65f), colorB = new Color(1f, 0.6f, 0.12f),
+        speedMin = 3f, speedMax = 7f, lifetimeMin = 0.25f, lifetimeMax = 0.5f, gravity = 9.81f, drag = 1.5f,
+        size = 0.07f, endSizeFactor = 0.35f, spread = 0.7f,
+    };
+
     static Vector3[] Run(int seed)
     {
         using var host = new HeadlessHost(seed: seed);
-        ParticleBurst.Emit(ParticleKind.Explosion, new Vector3(1, 2, 3));
+        Spray().Emit(new Vector3(1, 2, 3), Vector3.UnitY);
         host.Step(10);
         var list = new List<Vector3>();
         foreach (var p in host.World.GetSystem<ParticleWorld>().Particles) list.Add(p.position);
@@ -22,7 +30,7 @@ public class ParticleWorldTests
         using var host = new HeadlessHost(seed: 5);
         int expected = Random.Range(0, 1_000_000);
         using var again = new HeadlessHost(seed: 5);
-        ParticleBurst.Emit(ParticleKind.Confetti, Vector3.Zero);
+        new ParticleBurst { count = 50, randomHue = true }.Emit(Vector3.Zero, Vector3.UnitY);
         Assert.Equal(expected, Random.Range(0, 1_000_000));
     }
 
@@ -30,7 +38,7 @@ public class ParticleWorldTests
     public void Particles_fall_fade_and_die_by_their_lifetime()
     {
         using var host = new HeadlessHost();
-        var burst = ParticleBurst.Preset(ParticleKind.Blood);
+        var burst = Spray();
         burst.count = 5;
         burst.lifetimeMin = burst.lifetimeMax = 0.5f;
         burst.drag = 0;
@@ -52,7 +60,7 @@ public class ParticleWorldTests
     {
         using var host = new HeadlessHost();
         host.World.Scenes.Register(0, "empty", _ => { });
-        ParticleBurst.Emit(ParticleKind.Dust, Vector3.Zero);
+        Spray().Emit(Vector3.Zero, Vector3.UnitY);
         host.Step();
         var world = host.World.GetSystem<ParticleWorld>();
         var before = world.Particles[0];
@@ -68,7 +76,7 @@ public class ParticleWorldTests
     public void Bursts_beyond_capacity_are_cut_short_not_failed()
     {
         using var host = new HeadlessHost();
-        var big = ParticleBurst.Preset(ParticleKind.Sparks);
+        var big = Spray();
         big.count = ParticleWorld.Capacity - 10;
         big.Emit(Vector3.Zero, Vector3.UnitY);
         big.Emit(Vector3.Zero, Vector3.UnitY);
@@ -83,7 +91,7 @@ public class ParticleWorldTests
         var e = go.AddComponent<ParticleEmitter>();
         var world = host.World.GetSystem<ParticleWorld>();
         int one = world.Count;
-        Assert.Equal(ParticleBurst.Preset(ParticleKind.Sparks).count, one);
+        Assert.Equal(e.burst.count, one);
         e.interval = 0.1f;
         host.Step(7); // just over 0.1 s
         Assert.True(world.Count > one, "a second burst followed the interval");

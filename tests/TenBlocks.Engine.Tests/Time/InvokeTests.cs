@@ -1,4 +1,4 @@
-namespace TenBlocks.Engine.Tests.TimeAndRoutines;
+namespace TenBlocks.Engine.Tests;
 
 
 public class InvokeTests

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace TenBlocks.Engine.Tests.TimeAndRoutines;
+namespace TenBlocks.Engine.Tests;
 
 
 public class RoutineTests

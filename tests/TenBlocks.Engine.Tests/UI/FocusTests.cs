@@ -27,6 +27,26 @@ public class FocusTests
     }
 
     [Fact]
+    public void The_left_stick_moves_focus_one_step_per_push()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Panel("main");
+        var (play, _) = ui.Button(panel.transform, "play", new Vector2(640, 460));
+        var (settings, _) = ui.Button(panel.transform, "settings", new Vector2(640, 360));
+        var (exit, _) = ui.Button(panel.transform, "exit", new Vector2(640, 260));
+        EventSystem.SetSelected(play);
+
+        ui.Host.Input.SetAxis(GamepadNames.LeftAnalogVertical, -0.9f);
+        ui.Host.Step(10); // held down: one step
+        Assert.Same(settings, EventSystem.currentSelected);
+        ui.Host.Input.SetAxis(GamepadNames.LeftAnalogVertical, 0f);
+        ui.Host.Step();
+        ui.Host.Input.SetAxis(GamepadNames.LeftAnalogVertical, -0.9f);
+        ui.Host.Step();
+        Assert.Same(exit, EventSystem.currentSelected);
+    }
+
+    [Fact]
     public void Focus_stays_on_the_topmost_panel_and_skips_controls_that_are_not_interactable()
     {
         using var ui = new UiFixture();

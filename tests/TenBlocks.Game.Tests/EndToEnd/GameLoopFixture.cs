@@ -22,9 +22,8 @@ sealed class GameLoopFixture : IDisposable
         Host = new HeadlessHost(seed: seed);
         (Ads, _, _) = Platform.Platform.UseFakes();
         Time.timeScale = 1f;
-        Host.World.Scenes.Register(SceneIndex.Menu, MenuScene.Name, MenuScene.Build);
-        Host.World.Scenes.Register(SceneIndex.Fight, FightScene.Name, FightScene.Build);
-        if (bot) Host.World.Input.Source = new AutoplayInput(Host.World.Input.Source);
+        FightScene.Register(Host.World);
+        if (bot) AutoplayInput.Attach(Host.World);
         store?.Invoke(Host.World.Settings);
         Host.World.Scenes.LoadNow(SceneIndex.Menu);
         Host.Step();

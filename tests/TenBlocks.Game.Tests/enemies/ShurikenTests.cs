@@ -1,11 +1,13 @@
 using TenBlocks.Game.Content.Enemies;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.Enemies;
 
 /// <summary>The thrown star: its push, its stun, its damage and its end on anything that is not a gang member.</summary>
 public class ShurikenTests
 {
-    static GameObject Throw(GangFixture f)
+    static GameObject Throw(FightFixture f)
     {
         var launch = f.Player.transform.GetChild(3);
         return StarTemplate.Prefab.Instantiate(launch.position, launch.rotation);
@@ -14,7 +16,7 @@ public class ShurikenTests
     [Fact]
     public void A_star_stuns_a_gang_member_for_2_s_takes_5_and_makes_it_reel()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(0, 0, 3.5f)), ("Gangster", new Vector3(6, 0, 9f)));
         var target = gang[0];
         f.Step();
@@ -40,7 +42,7 @@ public class ShurikenTests
     [Fact]
     public void The_last_gang_member_standing_is_hurt_but_not_stunned()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var target = f.PlaceOne(3.5f);
         f.Step();
         target.enabled = false;
@@ -55,7 +57,7 @@ public class ShurikenTests
     [Fact]
     public void A_star_touching_anything_not_tagged_enemy_is_gone_at_once()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         f.PlaceOne(8f);
         f.Step();
         var wall = new GameObject("Wall");
@@ -72,7 +74,7 @@ public class ShurikenTests
     [InlineData(1.0 / 60.0)]
     public void The_launch_push_grows_with_the_length_of_the_launching_frame(double frame)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         f.PlaceOne(8f);
         f.Host.FrameTime = frame;
         var star = Throw(f);
@@ -87,7 +89,7 @@ public class ShurikenTests
     [Fact]
     public void A_star_on_a_gang_member_still_waiting_for_the_start_hurts_it()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(0, 0, 3.5f)), ("Gangster", new Vector3(6, 0, 9f)));
         foreach (var ai in gang) ai.enabled = false;
         f.Step();

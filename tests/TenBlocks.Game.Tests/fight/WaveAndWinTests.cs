@@ -1,5 +1,5 @@
 using TenBlocks.ThirdPerson;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 

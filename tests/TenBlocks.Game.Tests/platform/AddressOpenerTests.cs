@@ -1,6 +1,6 @@
 using TenBlocks.Game.Platform;
 
-namespace TenBlocks.Game.Tests.PlatformServices;
+namespace TenBlocks.Game.Tests;
 
 public class AddressOpenerTests
 {

@@ -16,7 +16,7 @@ public class HitTests
     [InlineData(8, 0.5f, "Gang member", 2, 100)]
     public void A_blow_lands_by_reach_at_impact(int code, float distance, string name, int countAfter, int health)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), distance, name);
         ai.hitRecived = 2;
         f.Host.Step();
@@ -33,7 +33,7 @@ public class HitTests
     [Fact]
     public void The_target_is_chosen_at_the_press_but_reach_is_judged_at_the_impact()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 2), 2.5f);
         f.Tap(KeyCode.Mouse0);
         Assert.Same(ai.transform, f.Input.enemy);
@@ -49,7 +49,7 @@ public class HitTests
     [Fact]
     public void Misses_draw_the_random_number_too()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Input.enemy = null;
         Random.InitState(77);
         int first = Random.Range(0, 4);
@@ -66,7 +66,7 @@ public class HitTests
     [Fact]
     public void A_target_that_is_down_takes_nothing()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), 0.8f);
         ai.stateInfo = new AnimatorStateInfo(Animator.StringToHash("Died2"), 0, 0, 0f, 1f, 1f, false);
         f.Input.enemy = ai.transform;
@@ -80,7 +80,7 @@ public class HitTests
     [Fact]
     public void The_throw_clip_lets_go_of_a_star_from_the_launch_point()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var star = new Prefab("Star", () => new GameObject("Star"));
         f.Gm.shuriken = star;
         f.Tap(KeyCode.H);
@@ -93,7 +93,7 @@ public class HitTests
     [Fact]
     public void The_opening_moves_end_releases_the_gang_and_shows_the_fight_panel()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var a = f.AddEnemy(new Vector3(0, 0, 4), 4f);
         var b = f.AddEnemy(new Vector3(0, 0, 6), 6f);
         f.Gm.gamePlayPanel.SetActive(false);
@@ -107,7 +107,7 @@ public class HitTests
     [Fact]
     public void A_stamp_raises_dust_pointing_up_at_the_fighters_feet()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Gm.GroundHitParticals = new Prefab("Dust", () => new GameObject("Dust"));
         f.Input.effect();
 
@@ -119,7 +119,7 @@ public class HitTests
     [Fact]
     public void The_third_landed_blow_ending_heavy_fells_the_enemy_where_lighter_ones_make_it_reel()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), 1f);
         var enemyAnim = ai.GetComponent<Animator>()!;
         f.Input.enemy = ai.transform;
@@ -144,7 +144,7 @@ public class HitTests
     [Fact]
     public void A_blow_at_the_last_health_kills_and_the_body_goes_three_seconds_later()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), 1f);
         ai.GetComponent<EnemyHealth>()!.health = 5;
         f.Input.enemy = ai.transform;

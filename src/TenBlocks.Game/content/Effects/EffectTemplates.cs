@@ -6,12 +6,12 @@ namespace TenBlocks.Game.Content.Effects;
 /// </summary>
 public static class EffectTemplates
 {
-    public static readonly Prefab HitSparks = Burst("Hit sparks", ParticleKind.Sparks, 1.0f);
-    public static readonly Prefab Blood = Burst("Blood", ParticleKind.Blood, 1.5f);
-    public static readonly Prefab Dust = Burst("Dust", ParticleKind.Dust, 2.0f);
-    public static readonly Prefab GroundHit = Burst("Ground hit", ParticleKind.Dust, 2.0f);
-    public static readonly Prefab Jump = Burst("Jump dust", ParticleKind.Dust, 1.5f);
-    public static readonly Prefab Explosion = Burst("Explosion", ParticleKind.Explosion, 2.5f);
+    public static readonly Prefab HitSparks = Burst("Hit sparks", ParticleBursts.Sparks, 1.0f);
+    public static readonly Prefab Blood = Burst("Blood", ParticleBursts.Blood, 1.5f);
+    public static readonly Prefab Dust = Burst("Dust", ParticleBursts.Dust, 2.0f);
+    public static readonly Prefab GroundHit = Burst("Ground hit", ParticleBursts.Dust, 2.0f);
+    public static readonly Prefab Jump = Burst("Jump dust", ParticleBursts.Dust, 1.5f);
+    public static readonly Prefab Explosion = Burst("Explosion", ParticleBursts.Explosion, 2.5f);
 
     /// <summary>Three colourings of the victory confetti, one of which each victory burst picks.</summary>
     public static readonly IReadOnlyList<Prefab> Victory =
@@ -21,10 +21,10 @@ public static class EffectTemplates
         Confetti("Victory confetti mixed", new Color(1f, 0.3f, 0.5f), new Color(0.3f, 1f, 0.6f)),
     ];
 
-    static Prefab Burst(string name, ParticleKind kind, float life) => new(name, () =>
+    static Prefab Burst(string name, ParticleBurst burst, float life) => new(name, () =>
     {
         var go = new GameObject(name);
-        go.AddComponent<ParticleEmitter>().kind = kind;
+        go.AddComponent<ParticleEmitter>().burst = burst;
         Object.Destroy(go, life);
         return go;
     });
@@ -33,7 +33,7 @@ public static class EffectTemplates
     {
         var go = new GameObject(name);
         var emitter = go.AddComponent<ParticleEmitter>();
-        var burst = ParticleBurst.Preset(ParticleKind.Confetti).Clone();
+        var burst = ParticleBursts.Confetti.Clone();
         burst.colorA = a;
         burst.colorB = b;
         emitter.burst = burst;

@@ -11,7 +11,7 @@ public static class GangLooks
         // Leather jacket and jeans, short dark hair.
         new() { height = 1.8f, bulk = 1.05f, skin = Hex("C99A76"), shirt = Hex("3E2723"), trousers = Hex("283593"), shoes = Hex("212121"), hair = Hex("1B1B1B") },
         // Heavy-set in a grey vest, bald, work boots.
-        new() { height = 1.85f, bulk = 1.3f, skin = Hex("8D5524"), shirt = Hex("757575"), trousers = Hex("37474F"), shoes = Hex("4E342E"), hairStyle = HairStyle.None, sleeveless = true, belt = Hex("3E2723") },
+        new() { height = 1.85f, bulk = 1.3f, skin = Hex("8D5524"), shirt = Hex("757575"), trousers = Hex("37474F"), shoes = Hex("4E342E"), hairStyle = HairStyle.Bald, sleeveless = true, belt = Hex("3E2723") },
         // Wiry, green hoodie, long hair.
         new() { height = 1.74f, bulk = 0.88f, skin = Hex("E0AC69"), shirt = Hex("2E7D32"), trousers = Hex("212121"), shoes = Hex("ECEFF1"), hair = Hex("5D4037"), hairStyle = HairStyle.Long },
         // Mohawk, yellow tank top, gloves.

@@ -42,7 +42,7 @@ public static class GangTemplates
     public static GameObject Build(string name, HumanoidLook look)
     {
         var root = new GameObject(name) { tag = "Enemy" };
-        var rig = HumanoidRig.Build(root.transform, look);
+        var rig = HumanoidBody.Build(root.transform, look);
         rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
         rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
         rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();

@@ -21,13 +21,7 @@ public static class FighterLookConversion
             trousers = look.trousers,
             shoes = look.shoes,
             hair = look.hairColor,
-            hairStyle = look.hair switch
-            {
-                HairStyle.Bald => TenBlocks.Engine.HairStyle.None,
-                HairStyle.Long or HairStyle.Ponytail => TenBlocks.Engine.HairStyle.Long,
-                HairStyle.Mohawk => TenBlocks.Engine.HairStyle.Mohawk,
-                _ => TenBlocks.Engine.HairStyle.Short,
-            },
+            hairStyle = look.hair,
             belt = look.belt,
             gloves = look.gloves,
         };

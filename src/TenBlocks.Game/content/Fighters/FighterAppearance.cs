@@ -2,8 +2,6 @@ namespace TenBlocks.Game.Content.Fighters;
 
 public enum BodyBuild { Slim, Average, Athletic, Heavy }
 
-public enum HairStyle { Bald, Buzz, Short, Long, Mohawk, Ponytail }
-
 /// <summary>How a fighter looks: build and height, skin, clothes and hair.</summary>
 public sealed record FighterAppearance(
     BodyBuild build,

@@ -31,7 +31,7 @@ public static class FighterTemplates
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = PlayerController.Controller;
-        var rig = HumanoidRig.Build(root.transform, look);
+        var rig = HumanoidBody.Build(root.transform, look);
         rig[HumanBone.LeftHand].gameObject.AddComponent<leftHand>();
         rig[HumanBone.RightHand].gameObject.AddComponent<rightHand>();
         rig[HumanBone.LeftFoot].gameObject.AddComponent<leftFoot>();

@@ -27,7 +27,7 @@ public static partial class DistrictGenerator
         ];
         var points = new List<WavePointPlan>();
         for (int i = 0; i < waves && i < candidates.Length; i++)
-            points.Add(new WavePointPlan(candidates[i].at, YawOf(candidates[i].towardsGroup)));
+            points.Add(new WavePointPlan(position: candidates[i].at, yaw: YawOf(candidates[i].towardsGroup)));
         return points;
     }
 
@@ -67,7 +67,7 @@ public static partial class DistrictGenerator
             bool leader = last && level >= 8 && j == n / 2;
             bool masked = !leader && level >= 5 && j % 2 == 1;
             string name = leader ? "Player2Rig" : masked ? $"EnemyRig_{g}_{j}" : $"Gangster_{g}_{j}";
-            slots.Add(new EnemySlotPlan(name, at, yaw + 180f, masked));
+            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, masked: masked));
         }
         return new EnemyGroupPlan(slots);
     }

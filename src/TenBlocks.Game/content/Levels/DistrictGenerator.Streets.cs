@@ -26,14 +26,14 @@ public static partial class DistrictGenerator
                     float lateral = c + sideSign * (w * 0.5f + 0.7f);
                     var at = alongZ ? new Vector2(lateral, t) : new Vector2(t, lateral);
                     float yaw = alongZ ? 90 : 0;
-                    TryAdd(new PropPlan(kind, at, yaw, PropColour(kind, plan.level, k)));
+                    TryAdd(new PropPlan(kind, position: at, yaw: yaw, color: PropColour(kind, plan.level, k)));
                 }
                 if (cars < plan.parkedCars && k % 3 == 1)
                 {
                     float lateral = c + (k % 2 == 0 ? 1 : -1) * (w * 0.5f - 1.2f);
                     var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
                     if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
-                        && TryAdd(new PropPlan(PropKind.ParkedCar, at, alongZ ? 0 : 90, PropColour(PropKind.ParkedCar, plan.level, k))))
+                        && TryAdd(new PropPlan(PropKind.ParkedCar, position: at, yaw: alongZ ? 0 : 90, color: PropColour(PropKind.ParkedCar, plan.level, k))))
                         cars++;
                 }
             }

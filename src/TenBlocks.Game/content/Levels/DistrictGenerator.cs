@@ -18,7 +18,7 @@ public static partial class DistrictGenerator
         int waves = row?.waves ?? 1;
         var square = SquareCentre(plan);
 
-        var spawn = new SpawnPointPlan(square, 0f);
+        var spawn = new SpawnPointPlan(position: square, yaw: 0f);
         var wavePoints = WavePoints(plan, waves);
         var groups = Groups(plan, spawn, wavePoints);
 
@@ -44,8 +44,8 @@ public static partial class DistrictGenerator
     {
         float h = plan.size * 0.5f;
         var roads = new List<RoadPlan>();
-        foreach (var x in plan.streetsX) roads.Add(new RoadPlan(new(x, -h), new(x, h), plan.roadWidth, 2));
-        foreach (var z in plan.streetsZ) roads.Add(new RoadPlan(new(-h, z), new(h, z), plan.roadWidth, 2));
+        foreach (var x in plan.streetsX) roads.Add(new RoadPlan(from: new(x, -h), to: new(x, h), width: plan.roadWidth, lanes: 2));
+        foreach (var z in plan.streetsZ) roads.Add(new RoadPlan(from: new(-h, z), to: new(h, z), width: plan.roadWidth, lanes: 2));
         return roads;
     }
 

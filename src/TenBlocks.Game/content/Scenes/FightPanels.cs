@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Screens;
 
 namespace TenBlocks.Game.Content.Scenes;
 
@@ -18,6 +19,8 @@ public static partial class FightPanels
         gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
         gm.rateUsPanel = BuildRateUs(canvas, gm);
         gm.levelFailedPanel = BuildLevelFailed(canvas, gm);
+        gm.controlsScreen = ControlsPanel.Build(canvas);
+        gm.optionsScreen = OptionsPanel.Build(canvas, gm.controlsScreen);
         gm.loadingPanel = BuildLoading(canvas);
 
         // The fade of a wave change covers everything, so it comes last.
@@ -49,12 +52,14 @@ public static partial class FightPanels
     {
         var panel = Ui.Panel(canvas, "Pause Panel", active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.6f));
-        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 530f));
-        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -40f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
-        MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -118f), WideButton, () => gm.PausePanel(1));
-        MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -198f), WideButton, () => gm.PausePanel(2), "buttonDark");
-        MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -278f), WideButton, () => gm.PausePanel(3), "buttonDark");
-        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -414f));
+        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 610f));
+        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -36f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
+        MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -108f), WideButton, () => gm.PausePanel(1));
+        MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -184f), WideButton, () => gm.PausePanel(2), "buttonDark");
+        MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -260f), WideButton, () => gm.PausePanel(3), "buttonDark");
+        MenuStyle.Button(card.transform, "Options", "OPTIONS", Ui.Top, new Vector2(-78f, -340f), new Vector2(146f, 56f), gm.OpenOptions, "buttonDark", 22f);
+        MenuStyle.Button(card.transform, "Controls", "CONTROLS", Ui.Top, new Vector2(78f, -340f), new Vector2(146f, 56f), gm.OpenControls, "buttonDark", 22f);
+        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -490f));
         return panel;
     }
 

@@ -27,7 +27,7 @@ public static partial class MenuScene
             var root = new GameObject(fighter.menuObjectName, stand.transform);
             root.transform.SetPositionAndRotation(TurntableTop, Quaternion.Euler(0, 180f, 0));
             root.AddComponent<Animator>().runtimeAnimatorController = ShowroomController;
-            HumanoidRig.Build(root.transform, fighter.look.ToHumanoidLook());
+            HumanoidBody.Build(root.transform, fighter.look.ToHumanoidLook());
             root.SetActive(false);
             m.cars.Add(root);
             m.carPrice.Add(fighter.price);

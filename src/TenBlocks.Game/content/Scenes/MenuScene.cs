@@ -1,3 +1,5 @@
+using TenBlocks.Game.Content.Screens;
+
 namespace TenBlocks.Game.Content.Scenes;
 
 
@@ -18,6 +20,7 @@ public static partial class MenuScene
         var music = camera.AddComponent<AudioSource>();
         music.clip = sounds.MenuMusic;
         music.loop = true;
+        music.music = true;
 
         var managerObject = new GameObject("MainMenu_Manager");
         var manager = managerObject.AddComponent<MainMenu_Manager>();
@@ -38,6 +41,8 @@ public static partial class MenuScene
         BuildShowroom(canvas.transform, manager);
         BuildLevels(canvas.transform, manager);
         BuildLoading(canvas.transform, manager);
+        manager.controlsScreen = ControlsPanel.Build(canvas.transform);
+        manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);
     }
 
     /// <summary>The player's cash, top right on every panel but the loading screen.</summary>

@@ -14,7 +14,7 @@ public class HumanoidClipsTests
             var root = new GameObject("fighter");
             for (int i = 0; i < 4; i++) _ = new GameObject("slot" + i, root.transform);
             animator = root.AddComponent<Animator>();
-            Rig = HumanoidRig.Build(root.transform, HumanoidLook.Default);
+            Rig = HumanoidBody.Build(root.transform, HumanoidLook.Default);
             var b = AnimatorController.Create("poser");
             var layer = b.Layer("Base");
             foreach (var clip in HumanoidClips.All) layer.State(clip.name, clip);

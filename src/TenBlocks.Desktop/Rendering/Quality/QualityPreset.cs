@@ -1,0 +1,43 @@
+namespace TenBlocks.Desktop.Rendering.Quality;
+
+/// <summary>The picture's quality, as kept in the setting "quality": 0 Low, 1 Medium, 2 High.</summary>
+public enum QualityPreset { Low = 0, Medium = 1, High = 2 }
+
+/// <summary>What a preset switches on in the renderer.</summary>
+public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample)
+{
+    /// <summary>Low: the plain look with round blob shadows. Medium: patterns and the sun's shadow map. High: a finer map and smooth edges.</summary>
+    public static QualityLook Of(QualityPreset preset) => preset switch
+    {
+        QualityPreset.High => new(true, 2048, true),
+        QualityPreset.Medium => new(true, 1024, false),
+        _ => new(false, 0, false),
+    };
+
+    public bool SunShadows => ShadowMapSize > 0;
+}
+
+public static class QualityPresets
+{
+    /// <summary>The setting the options screen writes and the renderer follows from one frame to the next.</summary>
+    public const string Key = "quality";
+
+    public static readonly QualityPreset[] All = [QualityPreset.Low, QualityPreset.Medium, QualityPreset.High];
+
+    public static string Name(QualityPreset p) => p switch { QualityPreset.High => "High", QualityPreset.Medium => "Medium", _ => "Low" };
+
+    /// <summary>A stored value as a preset: anything out of range reads as the nearest one.</summary>
+    public static QualityPreset FromStored(int value) => (QualityPreset)Math.Clamp(value, 0, 2);
+
+    /// <summary>"low", "medium", "high" or 0–2, as given to --quality.</summary>
+    public static bool TryParse(string text, out QualityPreset preset)
+    {
+        switch (text.Trim().ToLowerInvariant())
+        {
+            case "0" or "low": preset = QualityPreset.Low; return true;
+            case "1" or "medium": preset = QualityPreset.Medium; return true;
+            case "2" or "high": preset = QualityPreset.High; return true;
+            default: preset = QualityPreset.Low; return false;
+        }
+    }
+}

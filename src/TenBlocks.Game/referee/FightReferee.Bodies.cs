@@ -1,0 +1,115 @@
+namespace TenBlocks.Game.Referee;
+
+public sealed partial class FightReferee
+{
+    /// <summary>A capsule this deep inside the scenery is inside it…</summary>
+    public const float InsideDepth = 0.03f;
+    /// <summary>…and held there when it stays so this long.</summary>
+    public const float InsideHold = 0.25f;
+    /// <summary>The longest the camera may lose sight of the fighter.</summary>
+    public const float CameraBlockLimit = 1f;
+
+    /// <summary>Heights on the fighter the camera looks for: hips, chest, head.</summary>
+    static readonly float[] SightHeights = [0.9f, 1.3f, 1.65f];
+
+    static readonly string[] MovingTags = ["Player", "Enemy", Content.Traffic.CarTemplates.CarTag];
+
+    readonly List<Collider> touching = new();
+    float fighterInsideSince = -1f;
+    float blockedSince = -1f;
+    bool blockedReported;
+
+    /// <summary>The fighter and every gang member, each against the buildings, walls and props.</summary>
+    void WatchBodies(vMeleeCombatInput fighter)
+    {
+        Inside(fighter.gameObject, ref fighterInsideSince);
+        foreach (var e in gang)
+            if (e.GetComponent<EnemyAI_2>() is { } ai) Inside(e, ref Watch(ai).insideSince);
+    }
+
+    void Inside(GameObject character, ref float since)
+    {
+        var solid = Embedded(character);
+        if (solid is null) { since = -1f; return; }
+        if (since < 0f) { since = Time.time; return; }
+        if (since > float.MaxValue * 0.5f || Time.time - since <= InsideHold) return;
+        Record(RefereeRule.InsideGeometry, $"{character.name} held inside {solid.name} at {Where(character.transform.position)}");
+        since = float.MaxValue; // reported: wait until it is out
+    }
+
+    /// <summary>
+    /// The scenery collider the character's capsule sits deeper than <see cref="InsideDepth"/> in, if any.
+    /// The capsule is sampled from knee height up, so kerbs and the ground never count.
+    /// </summary>
+    GameObject? Embedded(GameObject character)
+    {
+        if (character.GetComponent<CapsuleCollider>() is not { } capsule) return null;
+        var t = character.transform;
+        float r = capsule.radius;
+        var centre = t.TransformPoint(capsule.center);
+        float half = MathF.Max(0f, capsule.height * 0.5f - r);
+        float bottom = MathF.Max(centre.Y - half, t.position.Y + 0.5f), top = MathF.Max(bottom, centre.Y + half);
+        for (int k = 0; k < 3; k++)
+        {
+            var p = new Vector3(centre.X, bottom + (top - bottom) * k * 0.5f, centre.Z);
+            Physics.OverlapSphere(p, r - InsideDepth, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            foreach (var c in touching)
+                if (IsScenery(c)) return c.gameObject;
+        }
+        return null;
+    }
+
+    /// <summary>Still things: no body, not a character, not a traffic car, not carried by a character.</summary>
+    static bool IsScenery(Collider c)
+    {
+        if (c.isTrigger || c.attachedRigidbody is not null) return false;
+        for (var t = c.transform; t is not null; t = t.parent)
+            if (Array.IndexOf(MovingTags, t.gameObject.tag) >= 0) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// While fighting, the camera must see the fighter: it is blind when it sits inside anything solid
+    /// (the fighter's own body included) or when hips, chest and head are all hidden behind something.
+    /// </summary>
+    void WatchCamera(GameManager gm, vMeleeCombatInput fighter)
+    {
+        var cam = Camera.main;
+        var rig = ThirdPersonCameraRig.instance;
+        if (!Fighting(gm) || cam is null || rig is null || !Object.Exists(rig) || !rig.enabled)
+        {
+            blockedSince = -1f; blockedReported = false;
+            return;
+        }
+        var blocker = Blocker(cam.transform.position, fighter.transform);
+        if (blocker is null) { blockedSince = -1f; blockedReported = false; return; }
+        if (blockedSince < 0f) { blockedSince = Time.time; return; }
+        if (blockedReported || Time.time - blockedSince <= CameraBlockLimit) return;
+        blockedReported = true;
+        Record(RefereeRule.CameraBlocked, $"{CameraBlockLimit:0} s with the view of the fighter blocked by {blocker} at {Where(cam.transform.position)}");
+    }
+
+    /// <summary>What keeps the camera from seeing the fighter, or null when it sees him.</summary>
+    string? Blocker(Vector3 eye, Transform fighter)
+    {
+        Physics.OverlapSphere(eye, 0.04f, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        // Inside anything solid at all: a wall, a prop, a car, a gang member or the fighter's own body.
+        if (touching.Count > 0) return $"the camera inside {touching[0].gameObject.name}";
+        string? hidden = null;
+        foreach (float h in SightHeights)
+        {
+            var point = fighter.position + Vector3.UnitY * h;
+            var to = point - eye;
+            float d = to.Length();
+            if (d < 1e-3f) return "the camera inside the fighter";
+            if (!Physics.Raycast(eye, to / d, out var hit, d - 0.05f, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+                || hit.transform.IsChildOf(fighter))
+                return null;
+            hidden ??= hit.collider.gameObject.name;
+        }
+        return hidden;
+    }
+
+    static string Where(Vector3 p) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0})");
+}

@@ -1,0 +1,119 @@
+namespace TenBlocks.ThirdPerson;
+
+/// <summary>
+/// The action layer: once a frame, right after the devices are sampled and the interface has taken
+/// its pointer events, it reads every action through its bindings into one <see cref="ActionFrame"/>.
+/// The fighter reads only this. A press is counted here, once per frame for every action, so an
+/// action "went down" exactly once per press however often, or seldom, it is asked.
+/// </summary>
+public sealed class ActionInput : WorldSystem
+{
+    /// <summary>Camera-axis units per second the right stick turns at full deflection.</summary>
+    public const float StickTurnRate = 100f;
+
+    /// <summary>Zoom units per second the d-pad gives while held up or down.</summary>
+    public const float PadZoomRate = 0.5f;
+
+    /// <summary>A trigger counts as pressed from this pull, and as released only below <see cref="TriggerReleasePoint"/>.</summary>
+    public const float TriggerPressPoint = GamepadNames.TriggerPressPoint;
+    public const float TriggerReleasePoint = 0.3f;
+
+    const float PadActivity = 0.3f;
+
+    ActionFrame current, previous;
+
+    /// <summary>The layer of the running world.</summary>
+    public static ActionInput Current => World.Current.GetSystem<ActionInput>();
+
+    // After the interface (order 0), so a pointer press it took is already known.
+    public override int Order => 10;
+
+    public ActionBindings Bindings { get; } = new();
+
+    /// <summary>When set, it may replace each frame read from the devices (a recorded fight played back).</summary>
+    public IActionSource? Source { get; set; }
+
+    /// <summary>Raised with every frame's actions, after <see cref="Source"/> had its say.</summary>
+    public event Action<ActionFrame>? FrameRead;
+
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
+
+    /// <summary>Raised when the player moves from keyboard and mouse to a pad or back.</summary>
+    public event Action<InputDevice>? DeviceChanged;
+
+    public ActionFrame Frame => current;
+    public ActionFrame PreviousFrame => previous;
+
+    protected override void Initialise() => Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+
+    protected override void FrameStart(float unscaledDt)
+    {
+        previous = current;
+        current = Read(World.Input, unscaledDt);
+        Source?.Fill(ref current);
+        FrameRead?.Invoke(current);
+        TrackDevice(World.Input.Current);
+    }
+
+    public bool Held(FighterAction action) => current.Held(action);
+    public bool Down(FighterAction action) => current.Held(action) && !previous.Held(action);
+    public bool Up(FighterAction action) => !current.Held(action) && previous.Held(action);
+    public Vector2 Move => current.move;
+    public Vector2 Look => current.look;
+    public float Zoom => current.zoom;
+
+    public float Axis(ActionAxis axis) => axis switch
+    {
+        ActionAxis.MoveX => current.move.X,
+        ActionAxis.MoveY => current.move.Y,
+        ActionAxis.LookX => current.look.X,
+        ActionAxis.LookY => current.look.Y,
+        _ => current.zoom,
+    };
+
+    /// <summary>Saves the bindings into the store (they take effect at once).</summary>
+    public void SaveBindings() => Bindings.Save(World.Settings);
+
+    ActionFrame Read(InputSystem input, float dt)
+    {
+        var frame = new ActionFrame();
+        foreach (var action in FighterActions.All)
+            frame.Set(action, ReadHeld(input, Bindings[action], previous.Held(action)));
+        frame.move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        // The mouse reports what it moved in the frame; the stick a deflection, which turns at a rate.
+        frame.look = new Vector2(input.RawAxis("Mouse X"), input.RawAxis("Mouse Y"))
+            + new Vector2(input.GetGamepadAxis(GamepadNames.RightAnalogHorizontal), input.GetGamepadAxis(GamepadNames.RightAnalogVertical)) * (StickTurnRate * dt);
+        float dpad = (input.GetGamepadButton(GamepadNames.DPadUp) ? 1f : 0f) - (input.GetGamepadButton(GamepadNames.DPadDown) ? 1f : 0f);
+        frame.zoom = input.RawAxis("Mouse ScrollWheel") + dpad * PadZoomRate * dt;
+        return frame;
+    }
+
+    static bool ReadHeld(InputSystem input, ActionBinding b, bool wasHeld)
+    {
+        if (KeyCodeNames.TryParse(b.Key, out var key) && input.GetKey(key)) return true;
+        if (b.Pad.Length > 0 && PadHeld(input, b.Pad, wasHeld)) return true;
+        if (b.Touch.Length == 0) return false;
+        return KeyCodeNames.TryParse(b.Touch, out var touchKey) ? input.GetVirtualKey(touchKey) : input.GetVirtualButton(b.Touch);
+    }
+
+    // A trigger held near its press point would flicker between pressed and released; it lets go lower down.
+    static bool PadHeld(InputSystem input, string name, bool wasHeld)
+    {
+        if (!GamepadNames.IsTrigger(name)) return input.GetGamepadButton(name);
+        float pull = input.GetGamepadAxis(name);
+        return input.Current.PadButtons.Contains(name) || pull >= TriggerPressPoint || (wasHeld && pull > TriggerReleasePoint);
+    }
+
+    void TrackDevice(InputSnapshot s)
+    {
+        bool pad = s.PadButtons.Count > 0;
+        if (!pad)
+            foreach (var v in s.PadAxes.Values)
+                if (MathF.Abs(v) > PadActivity) { pad = true; break; }
+        bool keys = s.MouseDelta != Vector2.Zero || s.Scroll != 0f || Array.IndexOf(s.Keys, true) >= 0;
+        var now = pad && !keys ? InputDevice.Gamepad : keys && !pad ? InputDevice.KeyboardMouse : LastDevice;
+        if (now == LastDevice) return;
+        LastDevice = now;
+        DeviceChanged?.Invoke(now);
+    }
+}

@@ -1,0 +1,61 @@
+using TenBlocks.Desktop.Rendering;
+using TenBlocks.Desktop.Rendering.Meshes;
+
+namespace TenBlocks.Desktop.Tests.Rendering;
+
+public class UnitShapesTests
+{
+    public static TheoryData<string, int> Meshes => new()
+    {
+        { "sphere", 200 },
+        { "capsule", 220 },
+        { "cylinder", 80 },
+        { "rounded box", 100 },
+    };
+
+    static MeshData Make(string name) => name switch
+    {
+        "sphere" => UnitShapes.Sphere(),
+        "capsule" => UnitShapes.Capsule(),
+        "cylinder" => UnitShapes.Cylinder(),
+        _ => UnitShapes.RoundedBox(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Meshes))]
+    public void Each_mesh_is_small_fits_the_unit_extent_and_faces_outwards(string name, int mostVertices)
+    {
+        var m = Make(name);
+        Assert.InRange(m.VertexCount, 8, mostVertices);
+        Assert.All(m.Indices, i => Assert.InRange(i, 0, m.VertexCount - 1));
+        for (int i = 0; i < m.VertexCount; i++)
+        {
+            var p = m.Positions[i];
+            Assert.InRange(MathF.Max(MathF.Abs(p.X), MathF.Max(MathF.Abs(p.Y), MathF.Abs(p.Z))), 0f, 0.5001f);
+            Assert.Equal(1f, m.Normals[i].Length(), 3);
+        }
+        // Every triangle winds counter-clockwise seen from outside: its face normal points away from the middle.
+        // (A capsule's halves are drawn apart by the shader; their winding is the same as a sphere's.)
+        for (int t = 0; t < m.TriangleCount; t++)
+        {
+            var a = m.Positions[m.Indices[t * 3]];
+            var b = m.Positions[m.Indices[t * 3 + 1]];
+            var c = m.Positions[m.Indices[t * 3 + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            if (face.LengthSquared() < 1e-12f) continue; // the slivers at a sphere's poles
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3f) > 0f, $"{name}: triangle {t} faces inwards");
+        }
+    }
+
+    [Fact]
+    public void A_capsule_marks_its_bottom_half_and_top_half_for_the_shader()
+    {
+        var m = UnitShapes.Capsule();
+        for (int i = 0; i < m.VertexCount; i++)
+        {
+            float end = m.TexCoords[i].Y, y = m.Positions[i].Y;
+            Assert.True(end is -0.5f or 0.5f);
+            Assert.True(end < 0 ? y <= 1e-5f : y >= -1e-5f, $"vertex {i} at y {y} is marked for the other end");
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using TenBlocks.ThirdPerson;
+namespace TenBlocks.Game.Tests.Player;
+
+public class BindingsTests
+{
+    [Fact]
+    public void Rebound_bindings_read_back_as_they_were_written()
+    {
+        var b = new ActionBindings();
+        Assert.True(b.Rebind(FighterAction.Punch, BindingSlot.Key, "P").Accepted);
+        Assert.True(b.Rebind(FighterAction.Throw, BindingSlot.Pad, GamepadNames.LT).Accepted); // swaps with crouch
+
+        Assert.True(ActionBindings.TryParse(b.Format(), out var read, out var error), error);
+        foreach (var a in FighterActions.All) Assert.Equal(b[a], read[a]);
+        Assert.Equal("P", read[FighterAction.Punch].Key);
+        Assert.Equal(GamepadNames.RB, read[FighterAction.Crouch].Pad);
+    }
+
+    [Fact]
+    public void A_taken_key_or_button_swaps_and_a_kept_one_is_refused()
+    {
+        var b = new ActionBindings();
+        var swap = b.Rebind(FighterAction.Punch, BindingSlot.Key, "K");
+        Assert.True(swap.Accepted);
+        Assert.Equal(FighterAction.Kick, swap.SwappedWith);
+        Assert.Equal("K", b[FighterAction.Punch].Key);
+        Assert.Equal("Mouse0", b[FighterAction.Kick].Key);
+        Assert.Contains("Kick moved to Left click", swap.Message);
+
+        var before = b.Format();
+        foreach (var (action, slot, name) in new[]
+        {
+            (FighterAction.Jump, BindingSlot.Key, "W"),                 // moves the fighter
+            (FighterAction.Jump, BindingSlot.Key, "Escape"),            // pauses
+            (FighterAction.Jump, BindingSlot.Pad, GamepadNames.Start),  // pauses
+            (FighterAction.Jump, BindingSlot.Pad, "Banana"),            // no such button
+            (FighterAction.Jump, BindingSlot.Pad, "K"),                 // a key is not a pad button
+            (FighterAction.Pause, BindingSlot.Key, "P"),                // pause keeps Escape
+        })
+        {
+            var r = b.Rebind(action, slot, name);
+            Assert.False(r.Accepted, $"{action} {slot} {name}");
+            Assert.NotEmpty(r.Message);
+        }
+        Assert.Equal(before, b.Format());
+
+        b.ResetToDefaults();
+        Assert.True(b.IsDefault());
+    }
+
+    [Theory]
+    [InlineData("Punch=Mouse0,X;Kick=Banana,Y", "Banana")]        // an unknown key
+    [InlineData("Punch=K,X", "share K")]                           // two actions on one key
+    [InlineData("Punch=Mouse0,Y", "share Y")]                      // two actions on one button
+    [InlineData("Punch=W,X", "'W'")]                               // a movement key
+    [InlineData("Punch", "not action=key,button")]
+    [InlineData("Uppercut=U,X", "Uppercut")]                       // an action this game does not have
+    [InlineData("Pause=P,Start", "Pause")]
+    public void Damaged_bindings_fall_back_to_the_defaults_with_one_warning(string stored, string reason)
+    {
+        using var host = new HeadlessHost();
+        host.World.Settings.SetString(ActionBindings.SettingKey, stored);
+        using var log = new LogCapture();
+        var loaded = ActionBindings.Load(host.World.Settings);
+        Assert.True(loaded.IsDefault());
+        var warnings = log.Messages.Where(m => m.Contains("key bindings", StringComparison.Ordinal)).ToList();
+        Assert.Single(warnings);
+        Assert.Contains(reason, warnings[0]);
+    }
+
+    [Fact]
+    public void An_action_the_line_does_not_name_keeps_its_default()
+    {
+        Assert.True(ActionBindings.TryParse("Punch=P,X", out var b, out _));
+        Assert.Equal("P", b[FighterAction.Punch].Key);
+        Assert.Equal(ActionBindings.Default(FighterAction.Kick), b[FighterAction.Kick]);
+    }
+
+    [Fact]
+    public void A_rebound_key_survives_a_restart_through_the_store_on_disk()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tenblocks-bindings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new HeadlessHost(settings: SettingsStore.Open(folder)))
+            {
+                var actions = ActionInput.Current;
+                Assert.True(actions.Bindings.Rebind(FighterAction.Punch, BindingSlot.Key, "P").Accepted);
+                actions.SaveBindings();
+                first.Step();
+            }
+
+            using var second = new HeadlessHost(settings: SettingsStore.Open(folder));
+            var layer = ActionInput.Current; // the fighter's input brings the layer in when it wakes
+            second.Step();
+            second.Input.Press(KeyCode.P);
+            second.Step();
+            Assert.True(layer.Down(FighterAction.Punch), "P punches after the restart");
+            second.Input.Release(KeyCode.P);
+            second.Input.Press(KeyCode.Mouse0);
+            second.Step();
+            Assert.False(layer.Held(FighterAction.Punch), "the left click no longer does");
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_rebound_key_reaches_the_fighter_at_once()
+    {
+        using var f = new OpenGroundFixture();
+        ActionInput.Current.Bindings.Rebind(FighterAction.Kick, BindingSlot.Key, "J");
+        int kicks = 0;
+        f.Input.onUpdateInput += c => { if (c.anim!.GetBool("WeakAttack") && c.anim.GetInteger("AttackID") == 5) kicks++; };
+        f.Tap(KeyCode.K);
+        Assert.Equal(0, kicks);
+        f.Tap(KeyCode.J);
+        Assert.True(kicks > 0);
+    }
+}

@@ -1,0 +1,79 @@
+using TenBlocks.ThirdPerson;
+using TenBlocks.Game.Content.Enemies;
+using TenBlocks.Game.Content.Fighters;
+
+namespace TenBlocks.Game.Tests.Player;
+
+/// <summary>
+/// A tiny fight on open ground: the scene's hub with just the widgets the fighter touches (its own start-up held
+/// back, so no level is built), a main camera with the rig, the first fighter template at the
+/// origin facing +z, and hand-placed enemies whose brains stay dormant so their distances hold.
+/// One physics step per frame, so every frame samples the controller exactly once.
+/// </summary>
+sealed class OpenGroundFixture : IDisposable
+{
+    public const double Frame = 0.02;
+
+    public HeadlessHost Host { get; }
+    public GameManager Gm { get; }
+    public ThirdPersonCameraRig Rig { get; }
+    public GameObject Fighter { get; }
+    public vMeleeCombatInput Input { get; }
+    public Animator Anim => Input.anim!;
+    public ScriptedInput Keys => Host.Input;
+
+    public OpenGroundFixture(float? sensitivity = 1f)
+    {
+        Host = new HeadlessHost(Frame);
+        if (sensitivity is float s) Prefs.SetFloat(SavedKeys.Sensitivity, s);
+        Gm = new Prefab("GameManager", BuildHub).Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<GameManager>()!;
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        Rig = cam.AddComponent<ThirdPersonCameraRig>();
+        Fighter = FighterTemplates.All[0].Instantiate(Vector3.Zero, Quaternion.Identity);
+        Input = Fighter.GetComponent<vMeleeCombatInput>()!;
+        Host.Step();
+    }
+
+    static GameObject BuildHub()
+    {
+        var go = new GameObject("GameManager");
+        var gm = go.AddComponent<GameManager>();
+        gm.enabled = false; // the level set-up is not part of these fights
+        gm.isGame = true;
+        gm.PlayerName.AddRange(FighterRoster.DisplayNames);
+        gm.gamePlayPanel = new GameObject("GamePlay", go.transform);
+        gm.levelFailedPanel = new GameObject("LevelFailed", go.transform);
+        gm.levelFailedPanel.SetActive(false);
+        gm.nameTxt = new GameObject("Name", go.transform).AddComponent<Text>();
+        gm.healthPercentageTxt = new GameObject("Percent", go.transform).AddComponent<Text>();
+        gm.healthBar = new GameObject("Bar", go.transform).AddComponent<Image>();
+        return go;
+    }
+
+    /// <summary>A gang member standing at a point, its brain dormant, reporting a distance of our choosing.</summary>
+    public EnemyAI_2 AddEnemy(Vector3 position, float distance, string name = "Gang member")
+    {
+        var go = GangTemplates.Template(name, HumanoidLook.Default).Instantiate(position, Quaternion.Identity);
+        var ai = go.GetComponent<EnemyAI_2>()!;
+        ai.distance = distance;
+        ai.anim = go.GetComponent<Animator>()!; // what its brain takes when the fight starts
+        return ai;
+    }
+
+    /// <summary>One frame with a key held down in it.</summary>
+    public void Tap(KeyCode key)
+    {
+        Keys.Press(key);
+        Host.Step();
+        Keys.Release(key);
+    }
+
+    public AnimatorStateInfo Base => Anim.GetCurrentAnimatorStateInfo(0);
+    public AnimatorStateInfo Reactions => Anim.GetCurrentAnimatorStateInfo(PlayerController.ReactionLayer);
+
+    public void Dispose() => Host.Dispose();
+}
