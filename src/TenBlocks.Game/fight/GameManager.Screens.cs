@@ -48,7 +48,7 @@ public sealed partial class GameManager
     void ReturnToPause()
     {
         pausePanel.SetActive(true);
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     void ShowPause()
