@@ -2,10 +2,10 @@ using Raylib_cs;
 
 namespace TenBlocks.Desktop;
 
-/// <summary>The real devices: keyboard, mouse, fingers and the first gamepad, read from Raylib once a frame.</summary>
+/// <summary>The real devices: keyboard, mouse, fingers and the first gamepad plugged in, read from Raylib once a frame.</summary>
 public sealed class RaylibInputSource : IInputSource
 {
-    const int Pad = 0;
+    const int MaxPads = 4;
     const float StickDeadZone = 0.15f;
 
     static readonly (GamepadButton button, string name)[] PadButtons =
@@ -62,19 +62,28 @@ public sealed class RaylibInputSource : IInputSource
         SampleText(snapshot);
     }
 
+    /// <summary>The first pad plugged in, looked up every frame, so a pad can be plugged in or out while the game runs.</summary>
+    static int FindPad()
+    {
+        for (int i = 0; i < MaxPads; i++)
+            if (Raylib.IsGamepadAvailable(i)) return i;
+        return -1;
+    }
+
     static void SamplePad(InputSnapshot s)
     {
-        if (!Raylib.IsGamepadAvailable(Pad)) return;
+        int pad = FindPad();
+        if (pad < 0) return;
         foreach (var (button, name) in PadButtons)
-            if (Raylib.IsGamepadButtonDown(Pad, button)) s.PadButtons.Add(name);
+            if (Raylib.IsGamepadButtonDown(pad, button)) s.PadButtons.Add(name);
         // Raylib's sticks are y down; ours are up positive.
-        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
-        s.PadAxes[GamepadNames.LeftAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
-        s.PadAxes[GamepadNames.RightAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX));
-        s.PadAxes[GamepadNames.RightAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX));
+        s.PadAxes[GamepadNames.LeftAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        s.PadAxes[GamepadNames.RightAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX));
+        s.PadAxes[GamepadNames.RightAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
         // Triggers rest at -1 in Raylib; ours run 0 (released) to 1 (pulled).
-        s.PadAxes[GamepadNames.RT] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger));
-        s.PadAxes[GamepadNames.LT] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger));
+        s.PadAxes[GamepadNames.RT] = Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+        s.PadAxes[GamepadNames.LT] = Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger));
     }
 
     static float Dead(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;

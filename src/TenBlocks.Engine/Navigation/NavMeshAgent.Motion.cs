@@ -73,7 +73,7 @@ public sealed partial class NavMeshAgent
                 var pz = new Vector3(from.X, p.Y, p.Z);
                 p = grid.IsWalkable(px) ? px : grid.IsWalkable(pz) ? pz : from;
             }
-            simulatedPosition = new Vector3(p.X, from.Y, p.Z);
+            simulatedPosition = KeepOutOfScenery(new Vector3(p.X, from.Y, p.Z));
             if (updatePosition) transform.position = simulatedPosition;
             if (updateRotation && currentSpeed > 0f && angularSpeed > 0f && moveDirection != Vector3.Zero)
             {
