@@ -27,6 +27,9 @@ public static class Input
 
     public static float mouseScrollDelta => S.Current.Scroll;
 
+    /// <summary>False while another window has the focus (the player switched away).</summary>
+    public static bool windowFocused => S.WindowFocused;
+
     /// <summary>True while the pointer is over an interface element that takes pointer events (the fight then ignores clicks).</summary>
     public static bool PointerOverUI => S.PointerOverUI;
 

@@ -43,6 +43,9 @@ public sealed partial class InputSystem
     /// <summary>Window size in pixels, for the interface's scaling and the pointer.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Whether the game's window has the keyboard focus (the desktop host sets it every frame; headless it stays true).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>How the game wants the pointer (see <see cref="Cursor"/>); the desktop applies it.</summary>
     public CursorLockMode CursorLockState { get; set; }
 

@@ -87,7 +87,7 @@ public sealed partial class UISystem
 
     readonly Dictionary<int, GameObject?> clickTarget = new();
 
-    void SetEnter(Pointer p, GameObject? hit)
+    static void SetEnter(Pointer p, GameObject? hit)
     {
         var target = Handler<IPointerEnterHandler>(hit);
         if (ReferenceEquals(target, p.data.pointerEnter)) return;

@@ -41,6 +41,7 @@ public static partial class FightPanels
         cash.rectTransform.pivot = Ui.TopRight;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
         gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);
+        gm.cashTxt.shrinkToFit = true; // ten digits of cash stay off the pause button
 
         BuildControlsHint(hud.transform);
 

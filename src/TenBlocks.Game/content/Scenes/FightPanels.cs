@@ -54,14 +54,14 @@ public static partial class FightPanels
     {
         var panel = Ui.Panel(canvas, "Pause Panel", active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.6f));
-        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 610f));
+        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 590f));
         Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -36f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
         MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -108f), WideButton, () => gm.PausePanel(1));
         MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -184f), WideButton, () => gm.PausePanel(2), "buttonDark");
         MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -260f), WideButton, () => gm.PausePanel(3), "buttonDark");
         MenuStyle.Button(card.transform, "Options", "OPTIONS", Ui.Top, new Vector2(-78f, -340f), new Vector2(146f, 56f), gm.OpenOptions, "buttonDark", 22f);
         MenuStyle.Button(card.transform, "Controls", "CONTROLS", Ui.Top, new Vector2(78f, -340f), new Vector2(146f, 56f), gm.OpenControls, "buttonDark", 22f);
-        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -490f));
+        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -470f));
         return panel;
     }
 
