@@ -16,7 +16,7 @@ public sealed class TrafficBenchmark : IBenchmark
 
     public void Run(string[] args)
     {
-        double seconds = args.Select(a => a.StartsWith("--seconds=") ? double.Parse(a[10..], System.Globalization.CultureInfo.InvariantCulture) : 0).Max();
+        double seconds = args.Select(a => a.StartsWith("--seconds=", StringComparison.Ordinal) ? double.Parse(a[10..], System.Globalization.CultureInfo.InvariantCulture) : 0).Max();
         if (seconds <= 0) seconds = 60;
         foreach (var layout in Districts.All)
         {

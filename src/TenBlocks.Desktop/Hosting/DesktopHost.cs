@@ -22,19 +22,24 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.HasDisplay(out var probe))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Install();
         // No multisampling on the window itself: the High preset smooths edges in a buffer of its own,
         // which can be switched off while the game runs.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // F12 is the game's own screenshot key (into the data folder), not the library's (into the working folder).
+        LibraryScreenshotGuard.Install();
         Raylib.InitWindow(options.Width, options.Height, Title);
+        // Only now, with the window library connected too, may our probe's connection go.
+        probe?.Dispose();
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
             return 2;
         }
         try

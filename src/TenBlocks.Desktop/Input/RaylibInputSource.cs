@@ -28,38 +28,38 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Set while an advert card covers the game: the game sees the pointer but no keys, clicks or movement.</summary>
     public bool HeldBack { get; set; }
 
-    public void Sample(InputSnapshot s)
+    public void Sample(InputSnapshot snapshot)
     {
         if (HeldBack)
         {
-            s.MousePosition = Raylib.GetMousePosition();
-            s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            snapshot.MousePosition = Raylib.GetMousePosition();
+            snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return;
         }
         foreach (var (ours, raylib) in RaylibKeyMap.Keys)
-            if (Raylib.IsKeyDown(raylib)) s.Keys[(int)ours] = true;
-        s.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        s.Keys[(int)KeyCode.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        s.Keys[(int)KeyCode.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+            if (Raylib.IsKeyDown(raylib)) snapshot.Keys[(int)ours] = true;
+        snapshot.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        snapshot.Keys[(int)KeyCode.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        snapshot.Keys[(int)KeyCode.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
 
-        s.MousePosition = Raylib.GetMousePosition();
+        snapshot.MousePosition = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();
         // A free pointer only turns things while dragged with a button held, so pointing at the
         // interface never swings the camera.
-        bool dragging = s.Keys[(int)KeyCode.Mouse0] || s.Keys[(int)KeyCode.Mouse1] || s.Keys[(int)KeyCode.Mouse2];
+        bool dragging = snapshot.Keys[(int)KeyCode.Mouse0] || snapshot.Keys[(int)KeyCode.Mouse1] || snapshot.Keys[(int)KeyCode.Mouse2];
         if (IgnoreMouseFrames > 0) { IgnoreMouseFrames--; delta = default; }
         else if (!PointerCaptured && !dragging) delta = default;
-        s.MouseDelta = new Vector2(delta.X, -delta.Y); // the camera reads up as positive
-        s.Scroll = Raylib.GetMouseWheelMove();
-        s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        snapshot.MouseDelta = new Vector2(delta.X, -delta.Y); // the camera reads up as positive
+        snapshot.Scroll = Raylib.GetMouseWheelMove();
+        snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // Raylib reports the mouse as touch point 0 on the desktop; only real extra fingers count.
         int touches = Raylib.GetTouchPointCount();
         if (touches > 1)
-            for (int i = 0; i < touches; i++) s.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+            for (int i = 0; i < touches; i++) snapshot.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
 
-        SamplePad(s);
-        SampleText(s);
+        SamplePad(snapshot);
+        SampleText(snapshot);
     }
 
     /// <summary>The first pad plugged in, looked up every frame, so a pad can be plugged in or out while the game runs.</summary>

@@ -54,7 +54,7 @@ public sealed partial class GameManager
     {
         pausePanel.SetActive(true);
         Services.Mediation.ShowBanner(top: true);
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     void ShowPause()

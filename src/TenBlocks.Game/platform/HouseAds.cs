@@ -39,7 +39,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
         Enabled = on && !ForcedOff;
         if (!Enabled && InterstitialShowing) Close();
     }
-    public List<string> Calls { get; } = new();
+    public CallLog Calls { get; } = new();
 
     /// <summary>
     /// Seconds after a card closes before the next one may show. The menu asks for a card every

@@ -28,7 +28,7 @@ public static partial class DistrictGenerator
         var traffic = TrafficLoop(plan);
         var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
-        props.AddRange(StreetProps(plan, fightSpots, buildings, traffic));
+        props.AddRange(StreetProps(plan, fightSpots, buildings, props, traffic));
 
         return new LevelLayout(
             plan.level, plan.name, plan.character,

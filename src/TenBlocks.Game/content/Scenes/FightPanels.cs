@@ -15,6 +15,15 @@ public static partial class FightPanels
 
         gm.gamePlayPanel = BuildHud(canvas, gm);
         gm.introductionPanel = BuildIntroduction(canvas, gm);
+
+        // The fade of a wave change covers the street and the HUD but not the panels above it: a pause
+        // during the fade shows the pause panel over the black.
+        var fade = Ui.Panel(canvas, "Fade", active: false);
+        gm.fadingImage = fade.AddComponent<Image>();
+        gm.fadingImage.spriteName = "white";
+        gm.fadingImage.color = new Color(0f, 0f, 0f, 0f);
+        gm.fadingImage.raycastTarget = false;
+
         gm.pausePanel = BuildPause(canvas, gm);
         gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
         gm.rateUsPanel = BuildRateUs(canvas, gm);
@@ -22,13 +31,6 @@ public static partial class FightPanels
         gm.controlsScreen = ControlsPanel.Build(canvas);
         gm.optionsScreen = OptionsPanel.Build(canvas, gm.controlsScreen);
         gm.loadingPanel = BuildLoading(canvas);
-
-        // The fade of a wave change covers everything, so it comes last.
-        var fade = Ui.Panel(canvas, "Fade", active: false);
-        gm.fadingImage = fade.AddComponent<Image>();
-        gm.fadingImage.spriteName = "white";
-        gm.fadingImage.color = new Color(0f, 0f, 0f, 0f);
-        gm.fadingImage.raycastTarget = false;
     }
 
     static GameObject BuildIntroduction(Transform canvas, GameManager gm)
