@@ -33,6 +33,9 @@ public static class Input
     /// <summary>True while the pointer is over an interface element that takes pointer events (the fight then ignores clicks).</summary>
     public static bool PointerOverUI => S.PointerOverUI;
 
+    /// <summary>True while the mouse pointer (not a finger) is over an interface element or pressing one: its buttons then click the interface.</summary>
+    public static bool MouseOverUI => S.MouseOverUI;
+
     public static int touchCount => S.Current.TouchCount;
 
     public static TouchPoint GetTouch(int index) => S.Current.Touches[index];

@@ -103,6 +103,12 @@ public sealed partial class GameManager
                 Prefs.SetString(SavedKeys.Panel, SavedKeys.CarSelectionPanel);
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Menu));
                 break;
+            case 4 when HasNextLevel:
+                // Straight on to the level just opened.
+                LeaveThroughAdvert();
+                Prefs.SetInt(SavedKeys.Level, Prefs.GetInt(SavedKeys.Level) + 1);
+                StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
+                break;
         }
     }
 

@@ -55,6 +55,33 @@ public sealed class HouseAds : IAdsService, IAdMediation
     public float CooldownRemaining { get; private set; }
     public int InterstitialsShown { get; private set; }
 
+    /// <summary>What the adverts show and where their buttons lead; without it they show the game's name only.</summary>
+    public IHousePromotions? Promotions { get; set; }
+
+    /// <summary>The showing card's promotion.</summary>
+    public HousePromotion? CardPromotion { get; private set; }
+
+    /// <summary>The banner's promotion, chosen when the banner is asked for.</summary>
+    public HousePromotion? BannerPromotion { get; private set; }
+
+    /// <summary>The card's button: closes the card and goes where it promises.</summary>
+    public void Act()
+    {
+        if (!InterstitialShowing) return;
+        Calls.Add("Act");
+        var go = CardPromotion?.Go;
+        Close();
+        go?.Invoke();
+    }
+
+    /// <summary>The banner's button.</summary>
+    public void ActOnBanner()
+    {
+        if (!BannerVisible) return;
+        Calls.Add("ActOnBanner");
+        BannerPromotion?.Go();
+    }
+
     public bool IsSupported => true;
 
     public void Initialize(string gameId, bool testMode) => Calls.Add($"Initialize({gameId},{testMode})");
@@ -72,6 +99,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
     public void ShowBanner(bool top)
     {
         Calls.Add($"ShowBanner({(top ? "top" : "bottom")})");
+        if (!bannerWanted) BannerPromotion = Promotions?.ForBanner();
         bannerWanted = true;
         BannerAtTop = top;
     }
@@ -118,6 +146,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
         if (!IsReady(placement)) return;
         InterstitialRemaining = InterstitialSeconds;
         InterstitialPlacement = placement;
+        CardPromotion = Promotions?.ForCard();
         InterstitialsShown++;
     }
 
@@ -125,6 +154,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
     {
         InterstitialRemaining = 0f;
         InterstitialPlacement = null;
+        CardPromotion = null;
         CooldownRemaining = InterstitialCooldown;
     }
 }

@@ -123,6 +123,7 @@ sealed class FightFixture : IDisposable
         RunUntil(() => Gm.wave == 1 && !Gm.onetime, 4, "the wave change");
         Clear(1);
         RunUntil(() => !Gm.isGame, 4, "the level completes");
+        RunUntil(() => Gm.levelCompletePanel.activeSelf || Gm.rateUsPanel.activeSelf, GameManager.VictoryHold + 0.1, "the card after the victory pose");
     }
 
     /// <summary>Presses the start button through the interface, as the player would.</summary>

@@ -37,8 +37,7 @@ public class AttackRhythmTests
     {
         using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.1f);
-        f.RunUntil(() => Waiting(ai), 2, "a blow starts");
-        Assert.Equal(1, HitCount(ai));
+        f.RunUntil(() => HitCount(ai) == 1, 2, "a blow starts");
         // Out of reach by the impact: the blow misses.
         ai.enabled = false;
         ai.transform.position -= ai.transform.forward * 0.5f;

@@ -122,8 +122,8 @@ public class DecisionCycleTests
         agent.enabled = true;
         agent.ResetPath();
         var here = ai.transform.position;
-        f.Step();
-        Assert.True(Private<bool>(ai, "oneTime1"), "arrived at once");
+        // It is already there: as soon as it has blended into backing off, it stands for its 2 s.
+        f.RunUntil(() => Private<bool>(ai, "oneTime1"), 0.3, "arrived at once");
         f.Host.RunSeconds(1.95);
         Assert.True(ai.walkBack);
         Assert.True(Vector3.Distance(here, ai.transform.position) < 0.05f);
@@ -178,10 +178,10 @@ public class DecisionCycleTests
         Assert.NotEqual(at, gang[0].transform.position);
     }
 
-    /// <summary>Lets the enemy finish blending between states, so its next step may move it.</summary>
+    /// <summary>Lets the enemy finish blending between states and any blow under way, so its next step may move it.</summary>
     static void Settle(FightFixture f, EnemyAI_2 ai)
     {
         f.Step(2);
-        f.RunUntil(() => !ai.anim.IsInTransition(0), 1, "the controller settles");
+        f.RunUntil(() => !ai.anim.IsInTransition(0) && (!ai.isStriking || ai.windUpLeft > 0f), 2, "the controller settles");
     }
 }

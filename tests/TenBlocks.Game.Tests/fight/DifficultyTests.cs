@@ -34,7 +34,7 @@ public class DifficultyTests
         using var f = new FightFixture(frame: PhysicsFrame, difficulty: 0);
         f.Gm.IntroductionPanel(1);
         f.Step();
-        Prefs.SetInt(SavedKeys.Difficulty, 2);
+        Prefs.SetInt(GameOptions.Difficulty, 2);
         f.Step(10);
         Assert.Equal("Easy", Difficulty.Current.name);
         f.Host.World.Scenes.LoadNow(1);
@@ -81,7 +81,7 @@ public class DifficultyTests
         var ai = f.PlaceOne(1.6f);
         f.Step();
         ai.waitNumber = 5;
-        f.RunUntil(() => Waiting(ai), 3, "a blow starts");
+        f.RunUntil(() => Private<int>(ai, "hitCount") == 1, 3, "a blow is thrown");
         float start = Time.time;
         f.RunUntil(() => !Waiting(ai), 3, "the pause ends");
         Assert.InRange(Time.time - start, 0.69f * rules.gangPauseScale, 0.83f * rules.gangPauseScale);

@@ -152,4 +152,20 @@ public class PauseTests
         Assert.Equal(stored, Prefs.GetFloat(SavedKeys.Sensitivity));
         for (int i = 0; i < 3; i++) Assert.Equal(i == lit, images[i].sprite == gm.OnSprite);
     }
+
+    [Fact]
+    public void Pausing_during_a_wave_change_shows_the_pause_panel_over_the_fade()
+    {
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        f.PressStart();
+        f.Clear(0);
+        f.RunUntil(() => gm.fadingImage.gameObject.activeSelf && gm.fadingImage.color.a > 0.5f, 3, "the screen fades to black");
+        f.TapKey(KeyCode.Escape);
+        Assert.True(gm.pausePanel.activeSelf);
+        var drawn = World.Current.GetSystem<UISystem>().BuildDrawList().ToList();
+        int fade = drawn.IndexOf(gm.fadingImage);
+        int pause = drawn.FindIndex(g => g.transform.IsChildOf(gm.pausePanel.transform));
+        Assert.True(fade >= 0 && pause > fade, $"the pause panel ({pause}) is drawn over the fade ({fade})");
+    }
 }

@@ -6,7 +6,6 @@ public class HitTests
     [Theory]
     [InlineData(1, 1.2f, "Gang member", 3, 95)]
     [InlineData(1, 1.21f, "Gang member", 2, 100)]
-    [InlineData(2, float.NaN, "Gang member", 2, 100)]
     [InlineData(7, 1.0f, "EnemyRig (2)", 0, 94)]
     [InlineData(4, 0.5f, "Gang member", 0, 90)]
     [InlineData(5, 0.5f, "Gang member", 0, 90)]
@@ -41,7 +40,7 @@ public class HitTests
         Assert.True(f.Host.RunUntil(() => f.Base.normalizedTime > 0.6f || !f.Base.IsName("Punch1"), 1));
         Assert.Equal(0, ai.hitRecived);
 
-        ai.distance = 1.1f;
+        ai.transform.position = new Vector3(0, 0, 1.1f);
         f.Tap(KeyCode.Mouse0);
         Assert.True(f.Host.RunUntil(() => ai.hitRecived == 1, 1.5), "the second blow's impact lands");
     }

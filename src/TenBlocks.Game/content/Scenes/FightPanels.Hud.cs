@@ -40,6 +40,9 @@ public static partial class FightPanels
 
         var pause = MenuStyle.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
+        // The keys and the pad move the fighter here; focus must not wander onto the HUD's buttons
+        // (Enter would then pause). They answer the pointer and touches, and Escape pauses.
+        foreach (var control in hud.GetComponentsInChildren<Selectable>(true)) control.navigable = false;
         return hud;
     }
 
