@@ -1,29 +1,7 @@
 namespace TenBlocks.Game.Tests.EndToEnd;
 
-/// <summary>
-/// A fingerprint of the fight: the fighter's position and health, every gang member still there
-/// (position and health), the timer and the wave. Floats go in bit for bit, so any drift shows.
-/// </summary>
+/// <summary>The fight's fingerprint (see <see cref="FightFingerprint"/>), for comparing two runs.</summary>
 static class StateHash
 {
-    public static ulong Of(GameManager gm)
-    {
-        ulong h = 14695981039346656037UL;
-        void Add(long v) { h ^= (ulong)v; h *= 1099511628211UL; }
-        void AddVector(Vector3 v) { Add(BitConverter.SingleToInt32Bits(v.X)); Add(BitConverter.SingleToInt32Bits(v.Y)); Add(BitConverter.SingleToInt32Bits(v.Z)); }
-
-        var fighter = vMeleeCombatInput.instance;
-        AddVector(fighter.transform.position);
-        Add(fighter.GetComponent<PlayerHealth>()!.health);
-        var gang = GameObject.FindGameObjectsWithTag("Enemy");
-        Add(gang.Length);
-        foreach (var e in gang)
-        {
-            AddVector(e.transform.position);
-            Add(e.GetComponent<EnemyHealth>()?.health ?? -1);
-        }
-        Add(gm.time);
-        Add(gm.wave);
-        return h;
-    }
+    public static ulong Of(GameManager gm) => FightFingerprint.Of(gm);
 }
