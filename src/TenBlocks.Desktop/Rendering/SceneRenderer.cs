@@ -39,8 +39,7 @@ public sealed partial class SceneRenderer : IDisposable
         var shadow = look.SunShadows && shader == full && full is not null && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
         LightBox? box = shadow?.Place(view, light);
         batches.BlobShadows = shadow is null;
-        batches.Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width / (float)Math.Max(1, height)), box);
-        batches.Cubes.SortFrontToBack(view.Camera.Position);
+        batches.GatherFrame(world, view, width / (float)Math.Max(1, height), box);
 
         if (shadow is not null)
         {
