@@ -8,8 +8,12 @@ public readonly struct ViewVolume
 {
     readonly Vector4 left, right, bottom, top, near, far;
 
+    /// <summary>Where the camera stands.</summary>
+    public Vector3 Eye { get; }
+
     public ViewVolume(Vector3 eye, Vector3 forward, Vector3 up, float fovYDegrees, float aspect, float nearPlane, float farPlane)
     {
+        Eye = eye;
         forward = Vector3.Normalize(forward);
         var r = Vector3.Normalize(Vector3.Cross(forward, up));
         var u = Vector3.Cross(r, forward);

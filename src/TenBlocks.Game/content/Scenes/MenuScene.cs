@@ -38,6 +38,7 @@ public static partial class MenuScene
         BuildShowroom(canvas.transform, manager);
         BuildLevels(canvas.transform, manager);
         BuildLoading(canvas.transform, manager);
+        BuildPlinth(manager);
     }
 
     /// <summary>The player's cash, top right on every panel but the loading screen.</summary>
