@@ -13,7 +13,7 @@ namespace TenBlocks.Desktop;
 /// </summary>
 public sealed class BenchRun : IDisposable
 {
-    const int Turn = 60, WarmUp = 30;
+    const int Turn = 10, WarmUp = 30;
     const double SceneSettleSeconds = 1.0;
 
     readonly int frames;

@@ -54,8 +54,8 @@ public class QualityTests
     {
         var (low, medium, high) = (QualityLook.Of(QualityPreset.Low), QualityLook.Of(QualityPreset.Medium), QualityLook.Of(QualityPreset.High));
         Assert.False(low.FullShader || low.SunShadows || low.Multisample);
-        Assert.True(medium.FullShader && medium.SunShadows && !medium.Multisample);
-        Assert.True(high.FullShader && high.Multisample && high.ShadowMapSize > medium.ShadowMapSize);
+        Assert.True(!medium.FullShader && medium.SunShadows && !medium.Multisample);
+        Assert.True(high.FullShader && high.SunShadows && high.Multisample && high.ShadowMapSize > medium.ShadowMapSize);
     }
 
     [Fact]

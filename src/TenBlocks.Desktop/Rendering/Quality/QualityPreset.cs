@@ -6,11 +6,14 @@ public enum QualityPreset { Low = 0, Medium = 1, High = 2 }
 /// <summary>What a preset switches on in the renderer.</summary>
 public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample)
 {
-    /// <summary>Low: the plain look with round blob shadows. Medium: patterns and the sun's shadow map. High: a finer map and smooth edges.</summary>
+    /// <summary>
+    /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map.
+    /// High: surface patterns (windows, bricks, road lines), corner shade, a finer map and smooth edges.
+    /// </summary>
     public static QualityLook Of(QualityPreset preset) => preset switch
     {
         QualityPreset.High => new(true, 2048, true),
-        QualityPreset.Medium => new(true, 1024, false),
+        QualityPreset.Medium => new(false, 1024, false),
         _ => new(false, 0, false),
     };
 
