@@ -4,7 +4,7 @@ using TenBlocks.Game.Content.Scenes;
 
 namespace TenBlocks.Bench.Fight;
 
-/// <summary>The fight scene of one level, loaded headless with the autoplay bot at the controls.</summary>
+/// <summary>The fight scene of one level, loaded headless with a bot at the controls.</summary>
 static class FightSetup
 {
     public const double FrameTime = 1.0 / 60.0;
@@ -16,17 +16,17 @@ static class FightSetup
         return option is not null && int.TryParse(option["--level=".Length..], CultureInfo.InvariantCulture, out int l) ? l : 10;
     }
 
-    public static HeadlessHost Load(int level, int seed = 1)
+    /// <param name="player">The bot at the controls, given the devices it plays through; the autoplay bot when none is given.</param>
+    /// <param name="difficulty">The stored "difficulty", or none stored (Normal).</param>
+    public static HeadlessHost Load(int level, int seed = 1, Func<IInputSource, IInputSource>? player = null, int? difficulty = null)
     {
         var host = new HeadlessHost(FrameTime, seed);
         TenBlocks.Game.Platform.Platform.UseFakes();
         Time.timeScale = 1f;
-        Prefs.SetInt(SavedKeys.Level, level);
-        Prefs.SetInt(SavedKeys.CurrentSelectedCar, 0);
-        host.World.Scenes.Register(0, "Menu", static _ => { });
-        host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
-        host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
-        host.World.Scenes.LoadNow(1);
+        if (difficulty is { } d) host.World.Settings.SetInt(SavedKeys.Difficulty, d);
+        var devices = host.World.Input.Source;
+        host.World.Input.Source = player is null ? new AutoplayInput(devices) : player(devices);
+        FightScene.Load(host.World, level, fighter: 0, menu: static _ => { });
         return host;
     }
 

@@ -24,8 +24,12 @@ public sealed record DesktopOptions
     public int? Level { get; init; }
     public int? Fighter { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The human-like bot plays instead of the autoplay bot.</summary>
+    public bool HumanBot { get; init; }
     /// <summary>The picture's quality preset to use and keep; null keeps the saved one (or, on a first start, measures one).</summary>
     public Rendering.Quality.QualityPreset? Quality { get; init; }
     /// <summary>Show the frame statistics (F3) from the first frame.</summary>
     public bool Stats { get; init; }
+    /// <summary>Set the saved progress aside (nothing is deleted) and start afresh.</summary>
+    public bool ResetProgress { get; init; }
 }

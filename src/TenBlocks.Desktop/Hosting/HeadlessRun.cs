@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using TenBlocks.Game;
 
 namespace TenBlocks.Desktop;
 
@@ -11,8 +12,8 @@ public static class HeadlessRun
         var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
-        if (options.Autoplay) host.World.Input.Source = new TenBlocks.Game.AutoplayInput(host.World.Input.Source);
-        host.World.Scenes.LoadNow(SceneCatalog.StartIndex(options));
+        host.World.Input.Source = BotSeat.Wrap(options, host.World.Input.Source);
+        SceneCatalog.Open(host.World, options);
         int frames = options.Frames ?? 1;
         long start = Stopwatch.GetTimestamp();
         host.Step(frames);

@@ -18,27 +18,29 @@ public static class SceneCatalog
     public static void Register(World world, DesktopOptions? options = null)
     {
         int level = options?.Level ?? 1;
-        world.Scenes.Register(SceneIndex.Menu, MenuScene.Name, MenuScene.Build);
-        world.Scenes.Register(FightIndex, FightScene.Name, FightScene.Build);
+        FightScene.Register(world);
         world.Scenes.Register(ShowcaseIndex, "Showcase", ShowcaseScene.Build);
         world.Scenes.Register(DistrictIndex, "District", w => DistrictPreview.Build(w, level));
-        if (options?.Scene == "fight") StartFightDirectly(world, options);
+    }
+
+    /// <summary>
+    /// Opens the scene the command line named. A fight started from the command line chooses the level
+    /// and fighter as the menu would, within the game's ranges.
+    /// </summary>
+    public static void Open(World world, DesktopOptions options)
+    {
+        if (options.Scene == "fight")
+            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, 10), Math.Max(0, options.Fighter ?? 0));
+        else
+            world.Scenes.LoadNow(StartIndex(options));
     }
 
     /// <summary>The build index to open first for the scene the command line named.</summary>
-    public static int StartIndex(DesktopOptions options) => options.Scene switch
+    static int StartIndex(DesktopOptions options) => options.Scene switch
     {
         "fight" => FightIndex,
         "district" => DistrictIndex,
         "showcase" => ShowcaseIndex,
         _ => SceneIndex.Menu,
     };
-
-    /// <summary>Starting a fight from the command line chooses the level and fighter as the menu would.</summary>
-    static void StartFightDirectly(World world, DesktopOptions options)
-    {
-        world.Settings.SetInt(SavedKeys.Level, Math.Clamp(options.Level ?? 1, 1, 10));
-        world.Settings.SetInt(SavedKeys.CurrentSelectedCar, Math.Max(0, options.Fighter ?? 0));
-        if (!world.Settings.HasKey(SavedKeys.Sensitivity)) world.Settings.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
-    }
 }

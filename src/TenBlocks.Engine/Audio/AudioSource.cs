@@ -22,6 +22,9 @@ public sealed class AudioSource : Behaviour
 
     public bool mute;
 
+    /// <summary>Music follows the music level; every other source the sound level (see <see cref="AudioSystem"/>).</summary>
+    public bool music;
+
     /// <summary>Plays on in real time while the game's time stands still (time scale 0); for interface sounds.</summary>
     public bool ignoreListenerPause;
 
@@ -46,7 +49,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             loopValue = value;
-            if (main is not null) system!.SetLoop(main, value);
+            if (main is not null) AudioSystem.SetLoop(main, value);
         }
     }
 

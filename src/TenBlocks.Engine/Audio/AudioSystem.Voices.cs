@@ -52,7 +52,7 @@ public sealed partial class AudioSystem
         }
     }
 
-    internal void SetLoop(AudioVoice voice, bool loop) => voice.Loop = loop;
+    internal static void SetLoop(AudioVoice voice, bool loop) => voice.Loop = loop;
 
     /// <summary>
     /// Voices advance in game time, before the frame's behaviours look at them. While the time
@@ -122,11 +122,12 @@ public sealed partial class AudioSystem
         spare.Push(v);
     }
 
-    static float EffectiveVolume(AudioVoice v)
+    float EffectiveVolume(AudioVoice v)
     {
         var o = v.Owner;
         if (o is null) return 0f;
-        return o.mute ? 0f : o.volume * v.VolumeScale;
+        float level = Math.Clamp(o.music ? MusicVolume : EffectsVolume, 0f, 1f);
+        return o.mute ? 0f : o.volume * v.VolumeScale * level;
     }
 
     static float EffectivePitch(AudioVoice v) => v.Owner?.pitch ?? 1f;

@@ -35,6 +35,12 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
         }
     }
 
+    /// <summary>The music's level in [0, 1]: scales every source marked <see cref="AudioSource.music"/>.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The level of every other sound in [0, 1] (hits, voices, traffic, clicks).</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
     /// <summary>Voices playing or paused right now.</summary>
     public int VoiceCount => voices.Count;
 

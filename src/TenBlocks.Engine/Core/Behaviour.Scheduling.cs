@@ -9,7 +9,7 @@ public abstract partial class Behaviour
 
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null) World.Current.Scheduler.Stop(routine);
+        if (routine is not null) gameObject.Owner.Scheduler.Stop(routine);
     }
 
     public void StopCoroutine(IEnumerator routine) => World.Current.Scheduler.Stop(this, routine);

@@ -18,6 +18,12 @@ public record struct ColorBlock(Color normalColor, Color highlightedColor, Color
 public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     public bool interactable = true;
+
+    /// <summary>
+    /// Whether keyboard and gamepad focus can reach the control. Off for controls that only the pointer
+    /// or a finger should press, such as a play screen's own buttons while the same keys move a character.
+    /// </summary>
+    public bool navigable = true;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
     /// <summary>The graphic the state tint goes to; the image on the same object when not set.</summary>
@@ -44,6 +50,9 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public virtual void OnPointerExit(PointerEventData e) => isHovered = false;
     public virtual void OnPointerDown(PointerEventData e) => isPressed = IsInteractable();
     public virtual void OnPointerUp(PointerEventData e) => isPressed = false;
+
+    /// <summary>An arrow, d-pad or stick step while focus is on this control; true when the control used it (a slider's left and right).</summary>
+    public virtual bool OnMove(Vector2 direction) => false;
 
     /// <summary>What Enter (or the pad's A) does while focus is on this control.</summary>
     public abstract void OnSubmit();

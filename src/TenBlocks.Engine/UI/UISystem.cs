@@ -52,9 +52,21 @@ public sealed partial class UISystem : WorldSystem
         for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i));
     }
 
+    /// <summary>
+    /// Set while a screen waits for a key or button to bind: the interface then takes no keys, pad
+    /// buttons or clicks (and raises no back), so the press goes to the binding alone.
+    /// </summary>
+    public bool InputCaptured { get; set; }
+
     protected internal override void FrameStart(float unscaledDt)
     {
         BuildDrawList();
+        if (InputCaptured)
+        {
+            World.Input.PointerOverUI = true;
+            World.Input.MouseOverUI = true;
+            return;
+        }
         UpdatePointers();
         UpdateFocus();
     }
@@ -63,6 +75,7 @@ public sealed partial class UISystem : WorldSystem
     {
         onBack.RemoveAllListeners();
         selected = null;
+        InputCaptured = false;
         pointers.Clear();
     }
 

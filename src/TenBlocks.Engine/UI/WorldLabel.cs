@@ -15,8 +15,17 @@ public sealed class WorldLabel : Component
     /// <summary>Beyond this distance from the camera the label is hidden.</summary>
     public float maxDistance = 30f;
 
+    /// <summary>
+    /// Labels with this set never cover one another: where two would overlap, the one further from the
+    /// camera is lifted clear above the nearer one.
+    /// </summary>
+    public bool keepApart;
+
     /// <summary>Whether the label was on screen at the last placement.</summary>
     public bool visible { get; private set; }
+
+    /// <summary>Distance from the camera at the last placement (for stacking: nearer labels keep their place).</summary>
+    internal float depth;
 
     bool placed;
 
@@ -34,6 +43,7 @@ public sealed class WorldLabel : Component
         {
             rect.anchorMin = rect.anchorMax = Vector2.Zero;
             rect.anchoredPosition = point;
+            depth = Vector3.Distance(camera.transform.position, anchor.position);
             show = true;
         }
         if (placed && show == visible) return;
@@ -65,6 +75,8 @@ public sealed class WorldLabel : Component
 public sealed class WorldLabelSystem : WorldSystem
 {
     readonly List<WorldLabel> labels = new();
+    readonly List<WorldLabel> stacking = new();
+    readonly List<Rect> taken = new();
 
     internal void Add(WorldLabel label)
     {
@@ -81,5 +93,40 @@ public sealed class WorldLabelSystem : WorldSystem
         var camera = Camera.main;
         var screen = World.Current.Input.ScreenSize;
         for (int i = 0; i < labels.Count; i++) labels[i].Place(camera, screen);
+        KeepApart();
     }
+
+    /// <summary>
+    /// Nearest first, each label that would cover one already placed is lifted just above it, until it
+    /// covers none: close labels stack instead of hiding each other.
+    /// </summary>
+    void KeepApart()
+    {
+        stacking.Clear();
+        foreach (var l in labels)
+            if (l.keepApart && l.visible && l.GetComponent<UIRect>() is not null) stacking.Add(l);
+        if (stacking.Count < 2) return;
+        stacking.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        taken.Clear();
+        foreach (var l in stacking)
+        {
+            var rect = l.GetComponent<UIRect>()!;
+            var box = BoxOf(rect);
+            for (int guard = 0; guard < stacking.Count; guard++)
+            {
+                float lift = 0f;
+                foreach (var t in taken)
+                    if (Overlaps(box, t)) lift = MathF.Max(lift, t.yMax - box.y);
+                if (lift <= 0f) break;
+                rect.anchoredPosition += new Vector2(0f, lift);
+                box = BoxOf(rect);
+            }
+            taken.Add(box);
+        }
+    }
+
+    static Rect BoxOf(UIRect r) => new(
+        r.anchoredPosition.X - r.pivot.X * r.sizeDelta.X, r.anchoredPosition.Y - r.pivot.Y * r.sizeDelta.Y, r.sizeDelta.X, r.sizeDelta.Y);
+
+    static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }

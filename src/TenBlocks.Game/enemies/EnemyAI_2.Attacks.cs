@@ -10,13 +10,23 @@ public sealed partial class EnemyAI_2
     static readonly string[] BlowTriggers = ["punch1", "punch2", "kick1"];
     static readonly float[] ShortPauses = [0.8f, 0.7f, 0.7f];
 
-    /// <summary>Starts one of the three blows when the enemy stands ready, with the pause that follows it.</summary>
+    /// <summary>
+    /// Takes the turn when the enemy stands ready: it winds up for a moment (so the fighter can see the
+    /// blow coming) and then throws one of the three blows, with the pause that follows it.
+    /// </summary>
     public void Attack()
     {
         agent.speed = 0f;
         Rotate();
         if (!stateInfo.IsName("Idle") || anim.IsInTransition(0) || wait) return;
         wait = true;
+        ClaimTurn();
+    }
+
+    /// <summary>The end of the wind-up: the blow itself and its pause.</summary>
+    void ThrowBlow()
+    {
+        windUpLeft = 0f;
         int roll = Random.Range(0, 3);
         anim.SetTrigger(BlowTriggers[roll]);
         float pause = waitCounter < waitNumber ? ShortPauses[roll] : LongPause;
@@ -52,10 +62,16 @@ public sealed partial class EnemyAI_2
     public void Check4Hit()
     {
         var player = Player;
+        if (GameManager.instance is { isOver: true }) return; // a blow still in the air when the level ended
         if (player.isInknockDownState()) return;
         if (Vector3.Distance(transform.position, player.transform.position) > Reach) return;
         int row = stateInfo.IsName("Punch1") ? 0 : stateInfo.IsName("Punch2") ? 1 : stateInfo.IsName("Kick1") ? 2 : -1;
         if (row < 0) return;
+        if (player.Guards(transform.position))
+        {
+            Blocked(player, row);
+            return;
+        }
 
         player.anim?.CrossFade(row == 2 ? "Hit2" : "Hit1", 0.001f);
         var p = LimbPosition(row);
@@ -66,6 +82,25 @@ public sealed partial class EnemyAI_2
         StartCoroutine(CheckForknockdown());
         ApplyForce();
     }
+
+    /// <summary>
+    /// A blow on the fighter's guard: a spark and a dull knock, a little shove, a point of health and
+    /// some stamina; it does not rock him and does not count towards knocking him down.
+    /// </summary>
+    void Blocked(vMeleeCombatInput player, int row)
+    {
+        var p = LimbPosition(row);
+        if (hitParticals is not null) Instantiate(hitParticals, p, Quaternion.Identity);
+        var gm = GameManager.instance;
+        gm.AddAudio(p, gm.punchHit1.Count > 0 ? gm.punchHit1[0] : null);
+        hitCount = Math.Max(0, hitCount - 1);
+        if (player.GetComponent<Rigidbody>() is { } body)
+            body.AddForce((player.transform.position - transform.position).normalized * force * BlockedPush, ForceMode.Impulse);
+        player.AbsorbBlow();
+    }
+
+    /// <summary>Share of a blow's push that still reaches a fighter behind his guard.</summary>
+    const float BlockedPush = 0.4f;
 
     Vector3 LimbPosition(int row)
     {

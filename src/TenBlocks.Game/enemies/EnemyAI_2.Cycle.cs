@@ -12,12 +12,31 @@ public sealed partial class EnemyAI_2
         ThisEnemyState();
         var player = Player;
         distance = Vector3.Distance(transform.position, player.transform.position);
+        KeepTurn(player);
+        if (windUpLeft > 0f)
+        {
+            // Squaring up for the blow: the member stands and faces the fighter.
+            anim.SetBool(walk, false);
+            ReleaseStarStun();
+            return;
+        }
+
+        GameObject.FindGameObjectsWithTag("Enemy", gang);
+        bool myTurn = TurnIsFree(gang);
+        if (!myTurn && !walkBack)
+        {
+            if (CanMove()) WaitTurn(player);
+            else agent.speed = 0f;
+            ReleaseStarStun();
+            return;
+        }
+        if (!walkBack) agent.updateRotation = true;
 
         if (distance <= Reach && !walkBack)
         {
             anim.SetBool(walk, false);
             agent.speed = 0f;
-            if (AttackGate(player)) TakeTurn();
+            if (myTurn && !isStriking && AttackGate(player)) TakeTurn();
         }
         else if (!Walk(player)) return;
 
@@ -34,22 +53,22 @@ public sealed partial class EnemyAI_2
         return CheckNockDownState();
     }
 
-    /// <summary>The leader strikes at will; in a gang of three or more the others wait for their turn.</summary>
+    /// <summary>
+    /// The leader strikes at will; the others strike only when the turn is free, and in a gang of three
+    /// or more also only while the fighter is neither striking nor reeling.
+    /// </summary>
     void TakeTurn()
     {
-        if (gameObject.name == "Player2Rig")
-        {
-            Attack();
-            return;
-        }
-        GameObject.FindGameObjectsWithTag("Enemy", gang);
-        if (gang.Count < 3 || checkForOtherEnemies(gang)) Attack();
+        if (IsLeader || gang.Count < 3 || checkForOtherEnemies(gang)) Attack();
     }
+
+    /// <summary>On its feet, not between states and not star-struck: the enemy may walk.</summary>
+    bool CanMove() => CheckNockDownState() && !anim.IsInTransition(0) && !shurikenBool;
 
     /// <summary>Out of reach or backing off. False when the step ends here (a retreat point was just chosen).</summary>
     bool Walk(vMeleeCombatInput player)
     {
-        if (!CheckNockDownState() || anim.IsInTransition(0) || shurikenBool)
+        if (!CanMove())
         {
             agent.speed = 0f;
             return true;

@@ -79,8 +79,8 @@ public sealed partial class EnemyAI_2
                 agent.enabled = true;
                 yield break;
             }
-            body.AddForce(d * force, ForceMode.Force);
-            body.AddForce(Vector3.UnitY * force / 2f, ForceMode.Force);
+            body.AddForce(d * knockBackForce, ForceMode.Force);
+            body.AddForce(Vector3.UnitY * knockBackForce / 2f, ForceMode.Force);
             yield return null;
             t += Time.unscaledDeltaTime;
         }
@@ -103,7 +103,7 @@ public sealed partial class EnemyAI_2
                 Destroy(body);
                 yield break;
             }
-            body.AddForce(d * force * 2f, ForceMode.Force);
+            body.AddForce(d * knockBackForce * 2f, ForceMode.Force);
             yield return null;
             t += Time.unscaledDeltaTime;
         }

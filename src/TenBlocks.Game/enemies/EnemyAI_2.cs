@@ -21,6 +21,8 @@ public sealed partial class EnemyAI_2 : Behaviour
     bool oneTime;
     bool oneTime1;
     public float force;
+    /// <summary>Strength of the push that slides a felled or dying member away: its own, so the push it gives the fighter stays as it is.</summary>
+    public float knockBackForce;
     int hitCount;
     bool knockdown;
     public int hitRecived;
@@ -53,6 +55,7 @@ public sealed partial class EnemyAI_2 : Behaviour
         anim.SetBool(walk, true);
         waitNumber = Random.Range(1, 3);
         walkBackNumber = Random.Range(1, 5);
+        shuffleSide = Random.Range(0, 2) == 0 ? 1 : -1;
     }
 
     void TakeParts()

@@ -8,18 +8,51 @@ public sealed class EnemyHealth : HealthManager
 
     public new string name = "";
 
+    /// <summary>Health lost to thrown stars, for the figures of a fight.</summary>
+    public int starDamageTaken;
+
+    static readonly List<GameObject> gang = new();
+
     protected override void Start()
     {
         var names = GameManager.instance.enemynames;
         int r = Random.Range(0, NameChoices);
-        name = r < names.Count ? names[r] : "";
+        name = FreeName(names, r);
         ShowName();
+        // The bar is full at the start whatever the starting health, and falls against that.
+        maxHealth = Math.Max(health, 1);
+        ShowHealth();
     }
 
-    public override void ApplyDemage(int demage)
+    /// <summary>
+    /// The drawn name, unless another member of the wave already goes by it: then the next free one of
+    /// the nine, then of the whole list. Only a wave larger than the list shares a name.
+    /// </summary>
+    string FreeName(List<string> names, int drawn)
+    {
+        if (names.Count == 0) return "";
+        GameObject.FindGameObjectsWithTag("Enemy", gang);
+        bool Taken(string n)
+        {
+            foreach (var e in gang)
+                if (e != gameObject && e.GetComponent<EnemyHealth>() is { } other && other.name == n) return true;
+            return false;
+        }
+        int choices = Math.Min(NameChoices, names.Count);
+        for (int i = 0; i < choices; i++)
+        {
+            var n = names[(drawn + i) % choices];
+            if (!Taken(n)) return n;
+        }
+        for (int i = choices; i < names.Count; i++)
+            if (!Taken(names[i])) return names[i];
+        return names[drawn % choices];
+    }
+
+    public override void ApplyDemage(int amount)
     {
         ShowName();
-        base.ApplyDemage(demage);
+        base.ApplyDemage(amount);
         if (health != 0) return;
         GetComponent<Animator>()?.CrossFade("Death", 0.001f);
         var gm = GameManager.instance;

@@ -1,22 +1,39 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// Desktop comforts of the fight scene: the pause action (Escape, the pad's Start) or the pad's Back presses the pause button (and resumes from the
-/// pause panel), and the pointer is captured only while the fight is on screen.
+/// Desktop comforts of the fight scene. The pause action (Escape, the pad's Start) or the pad's Back
+/// pauses the fight, also during the briefing, and resumes it; Escape or the pad's B goes back one
+/// step on every panel and screen. The pointer is captured only while the fight is on screen.
 /// </summary>
 public sealed class FightControls : Behaviour
 {
+    bool backPressed;
+
+    protected override void Start() => EventSystem.onBack.AddListener(() => backPressed = true);
+
     protected override void Update()
     {
         var gm = GameManager.instance;
-        var actions = ActionInput.Current;
-        if (actions.Down(FighterAction.Pause) || World.Current.Input.GetGamepadButtonDown(GamepadNames.Back))
-        {
-            if (gm.gamePlayPanel.activeSelf && gm.isGame) gm.GamePlayPanel(1);
-            else if (gm.pausePanel.activeSelf) gm.PausePanel(1);
-        }
+        bool pause = ActionInput.Current.Down(FighterAction.Pause) || World.Current.Input.GetGamepadButtonDown(GamepadNames.Back);
+        bool back = backPressed;
+        backPressed = false;
+
+        if (gm.ScreenOpen) { if (back) gm.ScreenBack(); }
+        else if (gm.pausePanel.activeSelf) { if (pause || back) gm.PausePanel(1); }
+        else if (gm.introductionPanel.activeSelf) { if (pause) gm.PauseBriefing(); }
+        else if (gm.gamePlayPanel.activeSelf) { if (pause && gm.isGame) gm.GamePlayPanel(1); }
+        else if (back) BackFromEndPanel(gm);
+
         bool fighting = gm.isGame && gm.gamePlayPanel.activeInHierarchy;
         Cursor.lockState = fighting ? CursorLockMode.Locked : CursorLockMode.None;
         Cursor.visible = !fighting;
+    }
+
+    /// <summary>Back from the end of a level: to the menu, or past the rating question.</summary>
+    static void BackFromEndPanel(GameManager gm)
+    {
+        if (gm.rateUsPanel.activeSelf) gm.RateUsPanel(2);
+        else if (gm.levelCompletePanel.activeSelf) gm.LevelCompletePanel(1);
+        else if (gm.levelFailedPanel.activeSelf) gm.LevelFailedPanel(1);
     }
 }

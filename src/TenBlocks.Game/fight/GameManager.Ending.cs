@@ -43,11 +43,19 @@ public sealed partial class GameManager
         onetime = false;
     }
 
-    /// <summary>The win: advert, victory camera and pose, rate prompt, unlock and cash.</summary>
+    /// <summary>How long the victory pose and its effects hold the screen before the level-complete card.</summary>
+    public const float VictoryHold = 2f;
+
+    /// <summary>
+    /// The win: advert, victory camera, pose and effects, unlock and cash at once (nothing is lost if
+    /// the player quits now); the rate prompt or level-complete card follows a moment later.
+    /// </summary>
     public void LevelComplete()
     {
         EndOfLevelAdvert();
         isGame = false;
+        isOver = true;
+        StandDownGang();
 
         var rig = ThirdPersonCameraRig.instance;
         if (rig is not null && Object.Exists(rig))
@@ -57,41 +65,49 @@ public sealed partial class GameManager
             if (rig.GetComponent<CameraLerp>() is { } lerp) lerp.enabled = true;
         }
         vMeleeCombatInput.instance.anim?.CrossFade("Victory", 0f);
+        victory();
         AddAudio(CameraRigPosition(), levelCompleteSound);
         gamePlayPanel.SetActive(false);
 
+        Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
+        levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SavedValues.AddCash(LevelManager.instance.levelScore);
+        Invoke(nameof(ShowEndCard), VictoryHold);
+    }
+
+    /// <summary>After the victory pose: the rate prompt on every second win, otherwise the level-complete card.</summary>
+    public void ShowEndCard()
+    {
         if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
+        if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
         if (SavedValues.Rate == 2)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);
         }
         else levelCompletePanel.SetActive(true);
-
-        Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
-        levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SavedValues.AddCash(LevelManager.instance.levelScore);
     }
 
-    /// <summary>The loss: the enemies stop walking and lose their paths but keep thinking.</summary>
+    /// <summary>Whether a level follows the one being played.</summary>
+    public bool HasNextLevel
+    {
+        get
+        {
+            int next = Prefs.GetInt(SavedKeys.Level) + 1;
+            return Content.Levels.LevelTable.Find(next) is not null && next <= LevelManager.instance.levels.Count;
+        }
+    }
+
+    /// <summary>The loss: the gang stops walking, loses its paths and stands down (no more blows behind the card).</summary>
     public void LevelFailed()
     {
         isGame = false;
+        isOver = true;
         AddAudio(CameraRigPosition(), levelFailedSound);
         EndOfLevelAdvert();
         gamePlayPanel.SetActive(false);
         levelFailedPanel.SetActive(true);
-
-        GameObject.FindGameObjectsWithTag("Enemy", enemies);
-        foreach (var enemy in enemies)
-        {
-            if (enemy.GetComponent<Animator>() is { } anim)
-            {
-                anim.SetBool("walk", false);
-                anim.SetBool("walkBack", false);
-            }
-            enemy.GetComponent<NavMeshAgent>()?.ResetPath();
-        }
+        StandDownGang();
     }
 
     /// <summary>The advert placement shown when a level ends.</summary>

@@ -8,6 +8,7 @@ public sealed partial class GameManager
     /// <summary>Music, sound and the lit sensitivity indicator from the stored settings.</summary>
     public void SoundFunction()
     {
+        AudioLevels.Apply();
         if (SavedValues.MusicOn)
             ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
         if (SavedValues.SoundOn) AudioListener.volume = 1f;
@@ -48,13 +49,12 @@ public sealed partial class GameManager
     public void GamePlayPanel(int code)
     {
         if (code != 1) return;
-        Services.Mediation.ShowInterstitial();
+        // Pause is instant: no advert card stands between the player and the pause panel.
         Services.Mediation.ShowBanner(top: true);
         ClickSound();
         gamePlayPanel.SetActive(false);
-        pausePanel.SetActive(true);
-        Time.timeScale = 0f;
-        AudioListener.volume = 0f;
+        pausedFrom = gamePlayPanel;
+        ShowPause();
     }
 
     public void PausePanel(int code)
@@ -67,7 +67,8 @@ public sealed partial class GameManager
                 Time.timeScale = 1f;
                 AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
                 pausePanel.SetActive(false);
-                gamePlayPanel.SetActive(true);
+                (pausedFrom ?? gamePlayPanel).SetActive(true);
+                pausedFrom = null;
                 isPassued = true;
                 break;
             case 2:
@@ -101,6 +102,12 @@ public sealed partial class GameManager
                 LeaveThroughAdvert();
                 Prefs.SetString(SavedKeys.Panel, SavedKeys.CarSelectionPanel);
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Menu));
+                break;
+            case 4 when HasNextLevel:
+                // Straight on to the level just opened.
+                LeaveThroughAdvert();
+                Prefs.SetInt(SavedKeys.Level, Prefs.GetInt(SavedKeys.Level) + 1);
+                StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
                 break;
         }
     }

@@ -74,6 +74,12 @@ public sealed partial class GameManager : Behaviour
     public Image? lavaFillImage;
     public Image fadingImage = null!;
 
+    /// <summary>The level-complete card's "Next level" button, shown when a level follows this one.</summary>
+    public GameObject? nextLevelButton;
+
+    /// <summary>The level has been won or lost: the gang stands down and the fighter reads no more input.</summary>
+    public bool isOver;
+
     /// <summary>The ads-service identifier of this game; a setting so builds can change it.</summary>
     public string adsGameId = GameSettings.AdsGameId;
 
@@ -124,6 +130,33 @@ public sealed partial class GameManager : Behaviour
             wave++;
         }
         if (lastMove && isGame) LevelComplete();
+    }
+
+    /// <summary>
+    /// Whether the fight scene of the running world holds the fighter: during the briefing and once the
+    /// level is over he reads no input. Without a fight scene (a fighter on its own) nothing holds him.
+    /// </summary>
+    public static bool HoldsFighter =>
+        instance is { } gm && Object.Exists(gm) && gm.gameObject.scene == SceneManager.GetActiveScene() && !gm.isGame;
+
+    /// <summary>The gang of the running fight stands down: brains off, standing where they are.</summary>
+    void StandDownGang()
+    {
+        GameObject.FindGameObjectsWithTag("Enemy", enemies);
+        foreach (var enemy in enemies)
+        {
+            if (enemy.GetComponent<Animator>() is { } anim)
+            {
+                anim.SetBool("walk", false);
+                anim.SetBool("walkBack", false);
+            }
+            if (enemy.GetComponent<NavMeshAgent>() is { } agent)
+            {
+                agent.ResetPath();
+                agent.speed = 0f;
+            }
+            if (enemy.GetComponent<EnemyAI_2>() is { } brain) brain.enabled = false;
+        }
     }
 
     static Vector3 CameraRigPosition() =>

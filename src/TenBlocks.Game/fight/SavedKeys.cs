@@ -38,14 +38,16 @@ public static class SensitivityLevels
         return code is >= 1 and <= 3;
     }
 
-    /// <summary>Lights the indicator of one of the three exact values and dims the others; any other value changes none.</summary>
+    /// <summary>
+    /// Lights the indicator of one of the three exact values and dims the others. Any other value
+    /// (one set on the options screen's slider) dims all three, so no button claims a value that is not its own.
+    /// </summary>
     public static void Light(float value, Image low, Image medium, Image high, Sprite? on, Sprite? off)
     {
         Image? lit = value == Low ? low : value == Medium ? medium : value == High ? high : null;
-        if (lit is null) return;
         low.sprite = off;
         medium.sprite = off;
         high.sprite = off;
-        lit.sprite = on;
+        if (lit is not null) lit.sprite = on;
     }
 }

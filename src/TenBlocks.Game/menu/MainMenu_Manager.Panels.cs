@@ -106,6 +106,7 @@ public sealed partial class MainMenu_Manager
     /// <summary>Applies the stored music, sound and sensitivity settings.</summary>
     public void SoundFunction()
     {
+        AudioLevels.Apply();
         ShowMusic(SavedValues.MusicOn);
         ShowSound(SavedValues.SoundOn);
         if (!Prefs.HasKey(SavedKeys.Sensitivity))

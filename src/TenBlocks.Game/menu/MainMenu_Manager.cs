@@ -72,25 +72,19 @@ public sealed partial class MainMenu_Manager : Behaviour
     {
         Services.Mediation.Initialize();
         Services.Mediation.HideBanner();
+        EventSystem.onBack.AddListener(BackStep);
         SoundFunction();
         ShowCash();
         if (Prefs.GetString(SavedKeys.Panel) == SavedKeys.CarSelectionPanel)
         {
             MianMenu_Panel(1);
             Prefs.SetString(SavedKeys.Panel, "");
+            ShowPendingFighter();
         }
         UnlockLevels();
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(KeyCode.Escape) && mainMenuPanel.activeSelf)
-        {
-            mainMenuPanel.SetActive(false);
-            exitPanel.SetActive(true);
-        }
-        SpinShownFighter();
-    }
+    protected override void Update() => SpinShownFighter();
 
     protected override void LateUpdate() => GlideStatBars();
 

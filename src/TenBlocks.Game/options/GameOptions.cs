@@ -15,7 +15,7 @@ public static class GameOptions
     public const string WindowHeight = "windowHeight";
     public const string VSync = "vsync";
     public const string HouseAds = Platform.HouseAds.SettingKey;
-    public const string Difficulty = "difficulty";
+    public const string Difficulty = SavedKeys.Difficulty;
     public const string Quality = "quality";
     /// <summary>1 once the player has dismissed the first fight's controls hint.</summary>
     public const string ControlsHintDone = "controlsHintDone";
@@ -31,8 +31,21 @@ public static class GameOptions
     public static readonly string[] DifficultyNames = ["EASY", "NORMAL", "HARD"];
     public static readonly string[] QualityNames = ["LOW", "MEDIUM", "HIGH"];
 
-    /// <summary>An int option, or its default when the player never set it.</summary>
-    public static int Get(string key) => Prefs.HasKey(key) ? Prefs.GetInt(key) : Default(key);
+    /// <summary>An int option; its default when the player never set it or the stored value is out of its range.</summary>
+    public static int Get(string key)
+    {
+        var (min, max) = Range(key);
+        return Prefs.HasKey(key) ? Prefs.GetInt(key, min, max, Default(key)) : Default(key);
+    }
+
+    static (int min, int max) Range(string key) => key switch
+    {
+        MusicVolume or SoundVolume => (0, MaxVolume),
+        Difficulty or Quality => (0, 2),
+        WindowWidth => (640, 7680),
+        WindowHeight => (360, 4320),
+        _ => (0, 1),
+    };
 
     public static int Default(string key) => key switch
     {

@@ -11,6 +11,7 @@ public sealed class PlayerHealth : HealthManager
         healthPercentageTxt = gm.healthPercentageTxt;
         int k = SavedValues.SelectedFighter(gm.players.Count);
         if (k >= 0 && k < gm.PlayerName.Count) nameTxt.text = gm.PlayerName[k];
+        ShowHealth(); // the fight's own bar reads true from the first frame
     }
 
     public override void ApplyDemage(int amount)

@@ -4,7 +4,7 @@ namespace TenBlocks.Game;
 
 /// <summary>
 /// A thrown star: flies along the fighter's facing, drops after 3 s and is gone after 4 s. It stuns,
-/// hurts and makes reel the first able gang member it strikes, and vanishes on anything else.
+/// hurts and makes reel the first able gang member it strikes, and vanishes on anything else solid.
 /// </summary>
 public sealed class ShurikenScript : Behaviour
 {
@@ -35,6 +35,8 @@ public sealed class ShurikenScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Zones are not solid: a star flies on through the zone in front of a car.
+        if (other.isTrigger) return;
         var target = other.gameObject;
         if (target.tag != "Enemy")
         {
@@ -55,7 +57,12 @@ public sealed class ShurikenScript : Behaviour
         if (GameObject.FindGameObjectsWithTag("Enemy", gang) >= 2) Stun(enemy);
         enemy.anim.CrossFade(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2", 0.001f);
         Destroy(gameObject);
-        target.GetComponent<EnemyHealth>()?.ApplyDemage(Difficulty.Current.starDamage);
+        if (target.GetComponent<EnemyHealth>() is { } health)
+        {
+            int before = health.health;
+            health.ApplyDemage(Difficulty.Current.starDamage);
+            health.starDamageTaken += before - health.health;
+        }
     }
 
     static void Stun(EnemyAI_2 ai)

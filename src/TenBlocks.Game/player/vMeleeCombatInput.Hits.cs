@@ -16,7 +16,8 @@ public sealed partial class vMeleeCombatInput
         if (hitCode < 1 || hitCode > 7) return;
         if (enemy is null || !Object.Exists(enemy) || !Object.Exists(enemy.gameObject)) return;
         var ai = enemy.GetComponent<EnemyAI_2>();
-        if (ai is null || !(ai.distance <= HitReach)) return; // a distance that is not a number misses
+        // Measured at the impact, not the distance the enemy keeps (a dormant one's stays 0); NaN misses.
+        if (ai is null || !(DistanceTo(enemy) <= HitReach)) return;
 
         var gm = GameManager.instance;
         var p = LimbPosition(hitCode);

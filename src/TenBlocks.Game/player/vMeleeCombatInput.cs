@@ -55,6 +55,14 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
     public override void InputHandle()
     {
         if (cc is null) return;
+        if (GameManager.HoldsFighter)
+        {
+            // The briefing is up or the level is over: the fighter stands and strikes nothing.
+            isBlocking = false;
+            cc.input = Vector2.Zero;
+            onUpdateInput?.Invoke(this);
+            return;
+        }
         if (MeleeAttackConditions() && !lockMeleeInput)
         {
             if (!isInknockDownState())

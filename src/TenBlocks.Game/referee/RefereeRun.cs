@@ -27,13 +27,8 @@ public static class RefereeRun
         {
             Platform.Platform.UseFakes();
             Time.timeScale = 1f;
-            Prefs.SetInt(SavedKeys.Level, level);
-            Prefs.SetInt(SavedKeys.CurrentSelectedCar, fighter);
-            Prefs.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
-            host.World.Scenes.Register(0, "Menu", static _ => { });
-            host.World.Scenes.Register(1, FightScene.Name, FightScene.Build);
-            host.World.Input.Source = new AutoplayInput(host.World.Input.Source);
-            host.World.Scenes.LoadNow(1);
+            AutoplayInput.Attach(host.World);
+            FightScene.Load(host.World, level, fighter, menu: static _ => { });
             host.Step();
             var referee = new GameObject("Referee").AddComponent<FightReferee>();
             var outcome = PlayOut(host, referee);

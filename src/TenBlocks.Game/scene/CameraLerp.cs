@@ -1,10 +1,20 @@
 namespace TenBlocks.Game;
 
-/// <summary>The victory camera: glides towards the fighter's camera spot and keeps looking at its look point.</summary>
+/// <summary>
+/// The victory camera: swings round the fighter to its spot in front of him and keeps looking at his
+/// look point. It travels round him, not through him, never closer than <see cref="Clearance"/>, and
+/// has nearly arrived by the time the level-complete card shows.
+/// </summary>
 public sealed class CameraLerp : Behaviour
 {
     public Transform? t;
     public Transform? lookAt;
+
+    /// <summary>How fast the camera closes on its spot: the gap shrinks by a factor e every 1/Rate seconds.</summary>
+    public const float Rate = 2f;
+
+    /// <summary>The camera keeps at least this far from the fighter's upright axis while it swings round.</summary>
+    public const float Clearance = 1.6f;
 
     protected override void Update()
     {
@@ -14,7 +24,19 @@ public sealed class CameraLerp : Behaviour
             t = fighter.GetChild(2);
             lookAt = fighter.GetChild(1);
         }
-        transform.position = Vector3.Lerp(transform.position, t.position, Time.deltaTime * 0.5f);
+        var centre = lookAt?.position ?? t.position;
+        var from = transform.position - centre;
+        var to = t.position - centre;
+        float w = 1f - MathF.Exp(-Rate * Time.deltaTime);
+
+        // Round the fighter in angle, radius and height, each closing on the spot's own.
+        float a0 = MathF.Atan2(from.X, from.Z), a1 = MathF.Atan2(to.X, to.Z);
+        float turn = MathF.IEEERemainder(a1 - a0, 2f * MathF.PI);
+        float r0 = new Vector2(from.X, from.Z).Length(), r1 = new Vector2(to.X, to.Z).Length();
+        float a = a0 + turn * w;
+        float r = MathF.Max(r0 + (r1 - r0) * w, MathF.Min(Clearance, r1));
+        float y = from.Y + (to.Y - from.Y) * w;
+        transform.position = centre + new Vector3(MathF.Sin(a) * r, y, MathF.Cos(a) * r);
         if (lookAt is not null) transform.LookAt(lookAt);
     }
 }

@@ -12,6 +12,8 @@ public readonly record struct CarOutline(Vector2 center, Vector2 forward, float 
     /// <summary>The solid box of a car (its trigger zone is a box too); null when it has none.</summary>
     public static BoxCollider? BodyOf(GameObject car)
     {
+        // The body comes first on every car we build; look further only when it does not.
+        if (car.GetComponent<BoxCollider>() is { isTrigger: false } first) return first;
         foreach (var c in car.GetComponents<BoxCollider>())
             if (!c.isTrigger) return c;
         return null;

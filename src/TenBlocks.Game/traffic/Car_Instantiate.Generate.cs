@@ -22,6 +22,7 @@ public sealed partial class Car_Instantiate
             if (!(d > SpawnNear && d < SpawnFar)) continue;
             if (j >= totalCars) continue;
             if (Car_Generated_At_Index.Contains(i)) continue;
+            if (Occupied(point.position)) continue;
 
             var template = Car[Random.Range(0, Car.Length)]!;
             // A bus does not fit under the raised roads, and junction points never spawn: try again next frame.
@@ -38,16 +39,55 @@ public sealed partial class Car_Instantiate
 
             navScript = car.GetComponent<NavigationScript>()!;
             BuildRoute(i);
+            if (closedLoop) navScript.roads = this;
         }
+    }
+
+    /// <summary>Whether a car of ours stands or drives too near the point to make another there.</summary>
+    bool Occupied(Vector3 at)
+    {
+        foreach (var car in Instantiated_Cars)
+            if (car is not null && Object.Exists(car) && Vector3.Distance(car.transform.position, at) < SpawnClearance) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Hands a car on the loop the next stretch of road as it turns to the last point of its route:
+    /// the route starts again from the point it last passed, so it heads on for the same point and
+    /// never stops. False when the car's route is not on this loop.
+    /// </summary>
+    public bool NextStretch(NavigationScript car)
+    {
+        var route = car.checkPoints;
+        if (!closedLoop || route.Count < 2 || !indexOf.TryGetValue(route[^2], out int from)) return false;
+        navScript = car;
+        route.Clear();
+        LoopRoute(from);
+        car.cpCounter = 1;
+        return true;
+    }
+
+    /// <summary>On a loop the route is the 16 points from <paramref name="i"/> on, round past the path's end.</summary>
+    void LoopRoute(int i)
+    {
+        for (int k = 0; k < ForwardLength; k++) Append((i + k) % checkPoints.Length);
     }
 
     bool IsCharye(int index) => checkPoints[index].CompareTag(CharyeTag);
 
     void Append(int index) => navScript!.checkPoints.Add(checkPoints[index]);
 
-    /// <summary>The car's route from spawn point <paramref name="i"/>: forwards along the road, or backwards near its end.</summary>
+    /// <summary>
+    /// The car's route from spawn point <paramref name="i"/>: forwards along the road, or backwards near
+    /// its end. A loop has no end: there the route always runs forwards, the way its lane goes.
+    /// </summary>
     void BuildRoute(int i)
     {
+        if (closedLoop)
+        {
+            LoopRoute(i);
+            return;
+        }
         int n = checkPoints.Length;
         if (i + 15 >= n - 1)
         {

@@ -14,6 +14,8 @@ public sealed partial class Car_Instantiate : Behaviour
     public const float RemoveDistance = 100f;
     /// <summary>A spawn point further than this from the player may spawn again.</summary>
     public const float ReleaseDistance = 150f;
+    /// <summary>No car is made at a point with another car this close to it: room for a bus and a gap.</summary>
+    public const float SpawnClearance = 12f;
 
     public static Car_Instantiate instance = null!;
 
@@ -26,6 +28,13 @@ public sealed partial class Car_Instantiate : Behaviour
     public NavigationScript? navScript;
     public int j;
     public List<GameObject?> Instantiated_Cars = new();
+    /// <summary>
+    /// The path is a loop (its last point leads back to its first): routes run on round it, and a car
+    /// at the end of its route is handed the next stretch instead of stopping.
+    /// </summary>
+    public bool closedLoop;
+
+    readonly Dictionary<Transform, int> indexOf = new();
 
     protected override void Awake() => instance = this;
 
@@ -33,6 +42,7 @@ public sealed partial class Car_Instantiate : Behaviour
     {
         playerCar = GameObject.FindWithTag("Player");
         checkPoints = PathParent is null ? [] : CollectPoints(PathParent.transform);
+        for (int i = 0; i < checkPoints.Length; i++) indexOf[checkPoints[i]] = i;
     }
 
     protected override void Update()

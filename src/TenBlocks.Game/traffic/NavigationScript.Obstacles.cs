@@ -1,27 +1,45 @@
+using TenBlocks.Game.Content.Traffic;
+
 namespace TenBlocks.Game;
 
 public sealed partial class NavigationScript
 {
     public const float ObstacleLookAhead = 25f;
-    public const float CarGap = 5f;
+    /// <summary>Behind another car the car stops this far from its tail…</summary>
+    public const float CarGap = 2f;
+    /// <summary>…and drives at its full cruising speed only with this much road clear in front.</summary>
+    public const float ClearRoad = 10f;
+    /// <summary>A car this far beside the car's own width still counts as in front of it.</summary>
+    const float LaneMargin = 0.3f;
+
+    static readonly List<GameObject> traffic = new();
+    BoxCollider? body;
 
     /// <summary>
-    /// Looks ahead from the ray point for what blocks the road: a "2ndCollider" stops the car, a car
-    /// closer than the gap stops it, open road gives back the cruising speed. Not called while the car
-    /// drives; kept for cars that want to queue behind each other.
+    /// Looks down the road for the nearest car body in front (up to the look-ahead, in a strip a little
+    /// wider than this car) and keeps a safe gap to it: full cruising speed on clear road, slower as
+    /// the gap closes, so the car settles in behind a slower one, and a stop a couple of metres from
+    /// its tail. Only cars whose middle is ahead of this one's count, so two cars never wait for each
+    /// other.
     /// </summary>
     internal void LookForObstacle()
     {
-        if (raycastPoint is null) return;
-        if (!Physics.Raycast(raycastPoint.position, raycastPoint.forward, out var hit, ObstacleLookAhead,
-                Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        body ??= CarOutline.BodyOf(gameObject);
+        if (body is null) return;
+        // The strip runs the way the car is going, which in a tight turn is not quite the way it faces.
+        var own = CarOutline.Of(body);
+        var going = new Vector2(agent.velocity.X, agent.velocity.Z);
+        if (going.LengthSquared() > 0.01f) own = own with { forward = Vector2.Normalize(going) };
+        float nearest = float.MaxValue;
+        GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
+        foreach (var other in traffic)
         {
-            agent.speed = speed;
-            return;
+            if (other == gameObject || CarOutline.BodyOf(other) is not { } otherBody) continue;
+            var outline = CarOutline.Of(otherBody);
+            if (Vector2.Dot(outline.center - own.center, own.forward) <= 0f) continue;
+            if (own.GapTo(outline, LaneMargin, ObstacleLookAhead) is { } gap) nearest = MathF.Min(nearest, gap);
         }
-        var other = hit.collider;
-        if (other.CompareTag("2ndCollider")) agent.speed = 0f;
-        else if (other.CompareTag("Traffic_Car") && Vector3.Distance(transform.position, other.transform.position) < CarGap)
-            agent.speed = 0f;
+        float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
+        agent.speed = speed * open;
     }
 }

@@ -1,9 +1,10 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// Drives a traffic car along its route with its navigation agent, point after point; halts and
-/// sounds the horn when a fighter steps in front of it, drives on once the fighter has gone, and
-/// stops for good at the end of the route.
+/// Drives a traffic car along its route with its navigation agent, point after point, keeping its
+/// distance to the car in front; halts and sounds the horn when a fighter steps in front of it,
+/// drives on once the fighter has gone, and stops for good at the end of the route, unless the
+/// route is a stretch of a loop, which the spawner then carries on.
 /// </summary>
 public sealed partial class NavigationScript : Behaviour
 {
@@ -20,6 +21,10 @@ public sealed partial class NavigationScript : Behaviour
     public Transform? raycastPoint;
     public int speed = 7;
     public bool reach_0;
+    /// <summary>A fighter is in the zone in front: the car stands until one leaves.</summary>
+    public bool halted;
+    /// <summary>The spawner whose loop the car drives: it hands the car its next stretch of road.</summary>
+    public Car_Instantiate? roads;
 
     protected override void Start()
     {
@@ -42,7 +47,10 @@ public sealed partial class NavigationScript : Behaviour
     {
         int c = checkPoints.Count;
         if (c == 0) return;
+        if (!halted) LookForObstacle();
         if (cpCounter == 0) reach_0 = true;
+        else if (cpCounter == c - 1 && roads is not null && Object.Exists(roads) && roads.NextStretch(this))
+            c = checkPoints.Count; // on a loop: drive on along the next stretch
         else if (cpCounter == c - 1)
         {
             // The end of the route: the car stands here until the spawner takes it away.
@@ -71,6 +79,7 @@ public sealed partial class NavigationScript : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsFighter(other)) return;
+        halted = true;
         agent.speed = 0f;
         if (oneTime) return;
         oneTime = true;
@@ -81,7 +90,9 @@ public sealed partial class NavigationScript : Behaviour
     /// <summary>The first fighter to leave lets the car go, even if another is still in front of it.</summary>
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsFighter(other)) agent.speed = speed;
+        if (!IsFighter(other)) return;
+        halted = false;
+        agent.speed = speed;
     }
 
     /// <summary>The horn may sound again.</summary>

@@ -10,9 +10,9 @@ public static class TrafficSetup
 
     /// <summary>
     /// Creates the spawner under the level root, so it wakes with its level. Null when the level has
-    /// no road path. Other templates or another cap may be passed for a quieter or busier street.
+    /// no road path. A closed path is driven round and round. Other templates or another cap may be passed for a quieter or busier street.
     /// </summary>
-    public static Car_Instantiate? AddTo(GameObject levelRoot, IReadOnlyList<Prefab>? cars = null, int totalCars = 8)
+    public static Car_Instantiate? AddTo(GameObject levelRoot, bool closedLoop, IReadOnlyList<Prefab>? cars = null, int totalCars = 8)
     {
         var path = levelRoot.transform.Find(DistrictBuilder.TrafficPathName);
         if (path is null) return null;
@@ -22,6 +22,7 @@ public static class TrafficSetup
         spawner.PathParent = path.gameObject;
         spawner.Car = [.. cars ?? CarTemplates.All];
         spawner.totalCars = totalCars;
+        spawner.closedLoop = closedLoop;
         return spawner;
     }
 }

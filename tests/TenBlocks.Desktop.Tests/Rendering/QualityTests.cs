@@ -41,6 +41,8 @@ public class QualityTests
             Assert.Equal(QualityPreset.Medium, given.Current);
             settings.SetInt(QualityPresets.Key, 7);
             Assert.Equal(QualityPreset.High, given.Current);
+            settings.SetInt(QualityPresets.Key, -1);
+            Assert.Equal(QualityPreset.High, given.Current);
             Assert.False(new QualityControl(settings, null, measuring: false).Probing);
         }
         finally

@@ -59,4 +59,44 @@ public class WorldLabelTests
         host.Step();
         Assert.True(widget.activeSelf);
     }
+
+    [Fact]
+    public void Labels_that_keep_apart_stack_nearest_lowest_and_never_overlap_while_others_stay_put()
+    {
+        using var host = new HeadlessHost();
+        host.Input.SetScreenSize(new Vector2(1280, 720));
+        var cam = new GameObject("Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>().fieldOfView = 60f;
+        WorldLabel Label(Vector3 at, bool apart)
+        {
+            var bar = new GameObject("Bar");
+            bar.AddComponent<Canvas>();
+            bar.AddComponent<UIRect>().Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(150, 46));
+            var target = new GameObject("Head");
+            target.transform.position = at;
+            var label = bar.AddComponent<WorldLabel>();
+            label.target = target.transform;
+            label.offset = Vector3.Zero;
+            label.keepApart = apart;
+            new GameObject("Fill", bar.transform).AddComponent<UIRect>();
+            return label;
+        }
+        // Three heads almost in line with the camera, at 6, 7 and 8 m, and a plain label among them.
+        var near = Label(new Vector3(0.1f, 0, 6), true);
+        var mid = Label(new Vector3(-0.1f, 0.05f, 7), true);
+        var far = Label(new Vector3(0.2f, 0, 8), true);
+        var plain = Label(new Vector3(0, 0, 7.5f), false);
+        host.Step();
+
+        var boxes = new[] { near, mid, far }.Select(l => UIRect.Of(l.gameObject)).ToList();
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+                Assert.False(boxes[i].x < boxes[j].xMax && boxes[j].x < boxes[i].xMax && boxes[i].y < boxes[j].yMax && boxes[j].y < boxes[i].yMax,
+                    $"labels {i} and {j} overlap: {boxes[i]} {boxes[j]}");
+        Assert.True(near.Project(Camera.main!, new Vector3(0.1f, 0, 6), new Vector2(1280, 720), out var nearPoint));
+        Assert.Equal(nearPoint, near.GetComponent<UIRect>()!.anchoredPosition); // the nearest keeps its place
+        Assert.True(boxes[0].y < boxes[1].y && boxes[1].y < boxes[2].y, "further ones sit higher");
+        Assert.True(plain.Project(Camera.main!, new Vector3(0, 0, 7.5f), new Vector2(1280, 720), out var plainPoint));
+        Assert.Equal(plainPoint, plain.GetComponent<UIRect>()!.anchoredPosition);
+    }
 }

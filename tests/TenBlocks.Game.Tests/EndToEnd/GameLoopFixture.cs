@@ -22,9 +22,8 @@ sealed class GameLoopFixture : IDisposable
         Host = new HeadlessHost(seed: seed);
         (Ads, _, _) = Platform.Platform.UseFakes();
         Time.timeScale = 1f;
-        Host.World.Scenes.Register(SceneIndex.Menu, MenuScene.Name, MenuScene.Build);
-        Host.World.Scenes.Register(SceneIndex.Fight, FightScene.Name, FightScene.Build);
-        if (bot) Host.World.Input.Source = new AutoplayInput(Host.World.Input.Source);
+        FightScene.Register(Host.World);
+        if (bot) AutoplayInput.Attach(Host.World);
         store?.Invoke(Host.World.Settings);
         Host.World.Scenes.LoadNow(SceneIndex.Menu);
         Host.Step();
@@ -69,11 +68,14 @@ sealed class GameLoopFixture : IDisposable
     public void WaitForMenu() =>
         RunUntil(() => ActiveScene == SceneIndex.Menu && Object.Exists(MainMenu_Manager.instance), 5, "the menu comes back");
 
-    /// <summary>Lets the bot play until the fight has ended, one way or the other.</summary>
+    /// <summary>Lets the bot play until the fight has ended, one way or the other, and a win's card is up.</summary>
     public void PlayToTheEnd(double seconds = 200)
     {
         RunUntil(() => Gm.isGame, 5, "the bot presses start");
         RunUntil(() => !Gm.isGame, seconds, "the fight ends");
+        if (vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health > 0)
+            RunUntil(() => Gm.levelCompletePanel.activeSelf || Gm.rateUsPanel.activeSelf || Gm.levelFailedPanel.activeSelf,
+                GameManager.VictoryHold + 0.5, "the end card after the victory pose");
     }
 
     /// <summary>Runs frames until the condition holds, failing the test with the reason when it does not.</summary>

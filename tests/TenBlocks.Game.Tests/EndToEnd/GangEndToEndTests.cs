@@ -1,19 +1,18 @@
-using TenBlocks.Game.Tests.Enemies;
 using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.EndToEnd;
 
-/// <summary>Whole fights on the real fight scene and its gang, played by the bot through scripted input.</summary>
+/// <summary>Whole fights on the real fight scene and its gang, played by the game's bot through the input devices.</summary>
 public class GangEndToEndTests
 {
     [Fact]
     public void The_bot_clears_both_waves_of_level_one_and_the_level_completes()
     {
-        using var f = new GangFixture();
-        Prefs.SetInt(SavedKeys.Cash, 0);
-        var bot = new FightBot(f.Host.Input);
+        using var f = new FightFixture(frame: PhysicsFrame, before: () => Prefs.SetInt(SavedKeys.Cash, 0), bot: true);
 
-        Assert.True(bot.PlayUntilOver(f.Host, 240), "the fight ends");
+        f.RunUntil(() => f.Gm.isGame, 5, "the bot presses start");
+        f.RunUntil(() => !f.Gm.isGame, 240, "the fight ends");
 
         Assert.Equal(LevelManager.instance.waves, f.Gm.wave);
         Assert.Empty(GameObject.FindGameObjectsWithTag("Enemy"));
@@ -25,7 +24,7 @@ public class GangEndToEndTests
     [Fact]
     public void A_fighter_that_stands_still_is_beaten_and_the_level_fails_two_seconds_after_its_death()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         f.Gm.IntroductionPanel(1);
         var health = f.Player.GetComponent<PlayerHealth>()!;
         f.RunUntil(() => health.health == 0, 200, "the gang beats the fighter");
@@ -38,7 +37,7 @@ public class GangEndToEndTests
     [Fact]
     public void The_next_wave_is_dormant_until_its_release_and_then_fights()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var next = f.LevelRoot.Find(TenBlocks.Game.Content.Levels.DistrictBuilder.EnemiesName)!.GetChild(1);
         var brains = next.gameObject.GetComponentsInChildren<EnemyAI_2>(true).ToList();
         Assert.NotEmpty(brains);

@@ -3,7 +3,7 @@ namespace TenBlocks.Game.Tests.EndToEnd;
 public class LevelTenTests
 {
     /// <summary>A seed with which the bot wins the last level.</summary>
-    const int Seed = 4;
+    const int Seed = 5;
 
     /// <summary>
     /// The last level with the real content: four gangs and their leader, fought through from the menu

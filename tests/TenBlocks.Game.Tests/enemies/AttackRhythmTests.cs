@@ -1,4 +1,5 @@
-using static TenBlocks.Game.Tests.Enemies.GangFixture;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.Enemies;
 
@@ -11,7 +12,7 @@ public class AttackRhythmTests
     [Fact]
     public void With_wait_number_1_the_first_blow_has_a_short_pause_and_the_second_closes_the_series()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.6f);
         f.Step();
         ai.waitNumber = 1;
@@ -34,10 +35,9 @@ public class AttackRhythmTests
     [Fact]
     public void A_blow_that_misses_still_counts()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.1f);
-        f.RunUntil(() => Waiting(ai), 2, "a blow starts");
-        Assert.Equal(1, HitCount(ai));
+        f.RunUntil(() => HitCount(ai) == 1, 2, "a blow starts");
         // Out of reach by the impact: the blow misses.
         ai.enabled = false;
         ai.transform.position -= ai.transform.forward * 0.5f;
@@ -49,7 +49,7 @@ public class AttackRhythmTests
     [Fact]
     public void The_fighter_goes_down_no_earlier_than_the_fourth_blow_and_only_to_a_closing_one_then_gets_up_2_s_later()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.6f);
         var health = f.Player.GetComponent<PlayerHealth>()!;
         bool closingAtFall = false;
@@ -72,7 +72,7 @@ public class AttackRhythmTests
     [Fact]
     public void A_closing_blow_at_5_health_does_not_knock_down_it_kills()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.6f);
         var health = f.Player.GetComponent<PlayerHealth>()!;
         f.Gm.IntroductionPanel(1);
@@ -91,7 +91,7 @@ public class AttackRhythmTests
     [Fact]
     public void Two_blows_landing_in_one_frame_each_push_and_each_take_5()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.5f, 0, 0.9f)), ("Gangster", new Vector3(0.5f, 0, 0.9f)));
         foreach (var ai in gang) ai.enabled = false;
         f.Step();

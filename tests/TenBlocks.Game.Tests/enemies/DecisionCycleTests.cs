@@ -1,4 +1,5 @@
-using static TenBlocks.Game.Tests.Enemies.GangFixture;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.Enemies;
 
@@ -9,7 +10,7 @@ public class DecisionCycleTests
     [InlineData(1.21f, false)]
     public void Reach_is_1_2_inclusive(float distance, bool inReach)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(3f);
         Settle(f, ai);
         f.PutAt(ai, distance);
@@ -29,7 +30,7 @@ public class DecisionCycleTests
     [InlineData(new[] { true, true, false, true }, false)]
     public void The_turn_test_examines_all_but_the_last_entry(bool[] free, bool passes)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place([.. free.Select((_, i) => ("Gangster", new Vector3(i * 1.5f - 2f, 0, 6f)))]);
         foreach (var ai in gang) ai.enabled = false;
         for (int i = 0; i < free.Length; i++) gang[i].thisEnemyState = free[i];
@@ -44,7 +45,7 @@ public class DecisionCycleTests
     [InlineData("A")]
     public void The_turn_test_fails_while_the_fighter_reels_or_recoils(string reaction)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-1, 0, 6)), ("Gangster", new Vector3(1, 0, 6)), ("Gangster", new Vector3(0, 0, 7)));
         foreach (var ai in gang) { ai.enabled = false; ai.thisEnemyState = true; }
         var list = gang.Select(a => a.gameObject).ToList();
@@ -57,7 +58,7 @@ public class DecisionCycleTests
     [Fact]
     public void With_two_gang_members_each_strikes_without_waiting_for_the_other()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.5f, 0, 0.95f)), ("Gangster", new Vector3(0.5f, 0, 0.95f)));
         foreach (var ai in gang) ai.enabled = false;
         gang[0].GetComponent<Animator>()!.Play("Punch1", 0);
@@ -70,7 +71,7 @@ public class DecisionCycleTests
     [Fact]
     public void The_leader_strikes_whatever_the_others_do()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.7f, 0, 0.9f)), ("Player2Rig", new Vector3(0, 0, 1.1f)), ("Gangster", new Vector3(0.7f, 0, 0.9f)));
         foreach (var ai in gang) ai.enabled = false;
         gang[0].GetComponent<Animator>()!.Play("Punch1", 0);
@@ -84,7 +85,7 @@ public class DecisionCycleTests
     [Fact]
     public void A_back_off_from_in_reach_walks_to_the_spot_3_m_behind_and_chases_again_2_s_after_arriving()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.1f);
         Settle(f, ai);
         var behind = ai.transform.position - 3f * ai.transform.forward;
@@ -109,7 +110,7 @@ public class DecisionCycleTests
     [Fact]
     public void With_no_retreat_candidate_reachable_the_enemy_stays_put_and_chases_2_s_later()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.1f);
         Settle(f, ai);
         var agent = ai.GetComponent<NavMeshAgent>()!;
@@ -121,8 +122,8 @@ public class DecisionCycleTests
         agent.enabled = true;
         agent.ResetPath();
         var here = ai.transform.position;
-        f.Step();
-        Assert.True(Private<bool>(ai, "oneTime1"), "arrived at once");
+        // It is already there: as soon as it has blended into backing off, it stands for its 2 s.
+        f.RunUntil(() => Private<bool>(ai, "oneTime1"), 0.3, "arrived at once");
         f.Host.RunSeconds(1.95);
         Assert.True(ai.walkBack);
         Assert.True(Vector3.Distance(here, ai.transform.position) < 0.05f);
@@ -133,7 +134,7 @@ public class DecisionCycleTests
     [Fact]
     public void A_star_while_waiting_at_the_retreat_point_leaves_the_next_back_off_without_an_end()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(0, 0, 1.1f)), ("Gangster", new Vector3(4, 0, 9f)));
         var ai = gang[0];
         Settle(f, ai);
@@ -162,7 +163,7 @@ public class DecisionCycleTests
     [Fact]
     public void A_stunned_enemy_stands_still_out_of_reach_for_2_s_but_still_strikes_in_reach()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(0, 0, 4f)), ("Gangster", new Vector3(0.3f, 0, 1.0f)));
         f.Step(2);
         foreach (var ai in gang) ai.shurikenBool = true;
@@ -177,10 +178,10 @@ public class DecisionCycleTests
         Assert.NotEqual(at, gang[0].transform.position);
     }
 
-    /// <summary>Lets the enemy finish blending between states, so its next step may move it.</summary>
-    static void Settle(GangFixture f, EnemyAI_2 ai)
+    /// <summary>Lets the enemy finish blending between states and any blow under way, so its next step may move it.</summary>
+    static void Settle(FightFixture f, EnemyAI_2 ai)
     {
         f.Step(2);
-        f.RunUntil(() => !ai.anim.IsInTransition(0), 1, "the controller settles");
+        f.RunUntil(() => !ai.anim.IsInTransition(0) && (!ai.isStriking || ai.windUpLeft > 0f), 2, "the controller settles");
     }
 }

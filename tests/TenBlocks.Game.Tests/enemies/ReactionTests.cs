@@ -1,4 +1,5 @@
-using static TenBlocks.Game.Tests.Enemies.GangFixture;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.Enemies;
 
@@ -18,7 +19,7 @@ public class ReactionTests
     [InlineData("Gangster", 0, 5, 3, Outcome.Dies, 0)]
     public void A_landed_blow_makes_the_enemy_reel_fall_or_die(string name, int earlier, int health, int code, Outcome outcome, int healthAfter)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.0f, name);
         f.Step(2);
         var hp = ai.GetComponent<EnemyHealth>()!;
@@ -53,7 +54,7 @@ public class ReactionTests
     [Fact]
     public void A_dead_enemy_keeps_its_tag_for_3_s_and_then_its_object_is_gone()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(0, 0, 1.0f)), ("Gangster", new Vector3(3, 0, 8f)));
         f.Step(2);
         var ai = gang[0];
@@ -71,7 +72,7 @@ public class ReactionTests
     [Fact]
     public void A_further_blow_on_an_enemy_that_is_down_does_nothing()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.0f);
         f.Step(2);
         ai.hitRecived = 2;
@@ -92,7 +93,7 @@ public class ReactionTests
     [InlineData(6, Outcome.Falls, 0)]   // the blast leaves 1, the knock-back ends it
     public void A_blast_kills_at_5_or_less_and_otherwise_fells_whatever_the_counters(int health, Outcome outcome, int healthAfter)
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(2.0f);
         f.Step(2);
         var hp = ai.GetComponent<EnemyHealth>()!;
@@ -110,7 +111,7 @@ public class ReactionTests
     [Fact]
     public void The_name_over_the_head_is_one_of_the_first_nine_and_stays_through_every_hit()
     {
-        using var f = new GangFixture();
+        using var f = new FightFixture(frame: PhysicsFrame);
         var ai = f.PlaceOne(1.0f);
         f.Step(2);
         var hp = ai.GetComponent<EnemyHealth>()!;

@@ -1,7 +1,7 @@
-using TenBlocks.Game.Content.Rules;
 using TenBlocks.Game.Content.Enemies;
-using TenBlocks.Game.Tests.Enemies;
-using static TenBlocks.Game.Tests.Enemies.GangFixture;
+using TenBlocks.Game.Content.Rules;
+using TenBlocks.Game.Tests.Support;
+using static TenBlocks.Game.Tests.Support.FightFixture;
 
 namespace TenBlocks.Game.Tests.Fight;
 
@@ -22,7 +22,7 @@ public class DifficultyTests
     [MemberData(nameof(Stored))]
     public void The_fight_takes_the_stored_difficulty_and_the_briefing_names_it(int? stored, string played)
     {
-        using var f = new GangFixture(difficulty: stored);
+        using var f = new FightFixture(frame: PhysicsFrame, difficulty: stored);
         Assert.Equal(played, Difficulty.Current.name);
         var label = f.Gm.introductionPanel.GetComponentsInChildren<Text>(true).Single(t => t.gameObject.name == "Difficulty");
         Assert.Equal("DIFFICULTY: " + played.ToUpperInvariant(), label.text);
@@ -31,10 +31,10 @@ public class DifficultyTests
     [Fact]
     public void A_change_in_the_middle_of_a_fight_counts_from_the_next_fight()
     {
-        using var f = new GangFixture(difficulty: 0);
+        using var f = new FightFixture(frame: PhysicsFrame, difficulty: 0);
         f.Gm.IntroductionPanel(1);
         f.Step();
-        Prefs.SetInt(SavedKeys.Difficulty, 2);
+        Prefs.SetInt(GameOptions.Difficulty, 2);
         f.Step(10);
         Assert.Equal("Easy", Difficulty.Current.name);
         f.Host.World.Scenes.LoadNow(1);
@@ -49,7 +49,7 @@ public class DifficultyTests
     public void A_gang_blow_a_star_and_the_pause_after_a_blow_follow_the_difficulty(int setting)
     {
         var rules = DifficultyLevels.ForSetting(setting);
-        using var f = new GangFixture(difficulty: setting);
+        using var f = new FightFixture(frame: PhysicsFrame, difficulty: setting);
         if (setting == 1) Assert.Equal((5, 5, 1f), (rules.gangBlowDamage, rules.starDamage, rules.gangPauseScale)); // the game's own rules
 
         // A blow lands on the fighter.
@@ -81,7 +81,7 @@ public class DifficultyTests
         var ai = f.PlaceOne(1.6f);
         f.Step();
         ai.waitNumber = 5;
-        f.RunUntil(() => Waiting(ai), 3, "a blow starts");
+        f.RunUntil(() => Private<int>(ai, "hitCount") == 1, 3, "a blow is thrown");
         float start = Time.time;
         f.RunUntil(() => !Waiting(ai), 3, "the pause ends");
         Assert.InRange(Time.time - start, 0.69f * rules.gangPauseScale, 0.83f * rules.gangPauseScale);

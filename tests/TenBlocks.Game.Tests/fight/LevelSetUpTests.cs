@@ -1,6 +1,6 @@
 using TenBlocks.Game.Content.Fighters;
 using TenBlocks.Game.Content.Levels;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 

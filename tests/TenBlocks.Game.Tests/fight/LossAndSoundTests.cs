@@ -1,4 +1,4 @@
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 

@@ -1,4 +1,4 @@
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 
@@ -73,7 +73,7 @@ public class PanelCodeTests
     [InlineData(nameof(GameManager.PausePanel), 0, false)]
     [InlineData(nameof(GameManager.PausePanel), 4, false)]
     [InlineData(nameof(GameManager.LevelCompletePanel), 0, true)]
-    [InlineData(nameof(GameManager.LevelCompletePanel), 4, true)]
+    [InlineData(nameof(GameManager.LevelCompletePanel), 5, true)]
     [InlineData(nameof(GameManager.LevelFailedPanel), 3, true)]
     [InlineData(nameof(GameManager.LevelFailedPanel), -1, true)]
     [InlineData(nameof(GameManager.RateUsPanel), 3, true)]

@@ -1,4 +1,4 @@
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 using TenBlocks.ThirdPerson;
 
 namespace TenBlocks.Game.Tests.Fight;
@@ -25,7 +25,7 @@ public class PauseTests
         gm.audioSource!.Stop();
         f.Ads.Calls.Clear();
         f.Tap(FightFixture.ButtonOn(gm.gamePlayPanel, "Pause"));
-        Assert.Equal(["ShowInterstitial", "ShowBanner(top)"], f.Ads.Calls);
+        Assert.Equal(["ShowBanner(top)"], f.Ads.Calls); // instant: no advert card first
         Assert.True(gm.audioSource.isPlaying, "click sound");
         Assert.Equal((false, true), (gm.gamePlayPanel.activeSelf, gm.pausePanel.activeSelf));
         Assert.Equal((0f, 0f), (Time.timeScale, AudioListener.volume));
@@ -44,26 +44,35 @@ public class PauseTests
     }
 
     [Fact]
-    public void Escape_pauses_the_fight_and_resumes_it_and_does_nothing_during_the_briefing()
+    public void Escape_pauses_and_resumes_the_fight_and_the_briefing()
     {
         using var f = new FightFixture(level: 1);
         var gm = f.Gm;
-        TapKey(f, KeyCode.Escape);
+        f.TapKey(KeyCode.Escape);
+        Assert.Equal((false, true, 0f), (gm.introductionPanel.activeSelf, gm.pausePanel.activeSelf, Time.timeScale));
+        f.TapKey(KeyCode.Escape);
         Assert.Equal((true, false, 1f), (gm.introductionPanel.activeSelf, gm.pausePanel.activeSelf, Time.timeScale));
+        Assert.False(gm.isGame, "resuming the briefing does not start the fight");
 
         f.PressStart();
-        TapKey(f, KeyCode.Escape);
+        f.TapKey(KeyCode.Escape);
         Assert.Equal((true, 0f), (gm.pausePanel.activeSelf, Time.timeScale));
-        TapKey(f, KeyCode.Escape);
+        f.TapKey(KeyCode.Escape);
         Assert.Equal((false, true, 1f), (gm.pausePanel.activeSelf, gm.gamePlayPanel.activeSelf, Time.timeScale));
     }
 
-    static void TapKey(FightFixture f, KeyCode key)
+    [Theory]
+    [InlineData(GamepadNames.Start, GamepadNames.Start)]
+    [InlineData(GamepadNames.Back, GamepadNames.B)]
+    public void The_pad_pauses_and_goes_back_to_the_fight(string pause, string resume)
     {
-        f.Host.Input.Press(key);
-        f.Host.Step();
-        f.Host.Input.Release(key);
-        f.Host.Step();
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        f.PressStart();
+        f.TapPad(pause);
+        Assert.Equal((true, 0f), (gm.pausePanel.activeSelf, Time.timeScale));
+        f.TapPad(resume);
+        Assert.Equal((false, true, 1f), (gm.pausePanel.activeSelf, gm.gamePlayPanel.activeSelf, Time.timeScale));
     }
 
     [Fact]
@@ -142,5 +151,21 @@ public class PauseTests
         gm.Sensitivity(4);
         Assert.Equal(stored, Prefs.GetFloat(SavedKeys.Sensitivity));
         for (int i = 0; i < 3; i++) Assert.Equal(i == lit, images[i].sprite == gm.OnSprite);
+    }
+
+    [Fact]
+    public void Pausing_during_a_wave_change_shows_the_pause_panel_over_the_fade()
+    {
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        f.PressStart();
+        f.Clear(0);
+        f.RunUntil(() => gm.fadingImage.gameObject.activeSelf && gm.fadingImage.color.a > 0.5f, 3, "the screen fades to black");
+        f.TapKey(KeyCode.Escape);
+        Assert.True(gm.pausePanel.activeSelf);
+        var drawn = World.Current.GetSystem<UISystem>().BuildDrawList().ToList();
+        int fade = drawn.IndexOf(gm.fadingImage);
+        int pause = drawn.FindIndex(g => g.transform.IsChildOf(gm.pausePanel.transform));
+        Assert.True(fade >= 0 && pause > fade, $"the pause panel ({pause}) is drawn over the fade ({fade})");
     }
 }

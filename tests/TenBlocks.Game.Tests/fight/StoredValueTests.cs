@@ -1,5 +1,5 @@
 using TenBlocks.Game.Content.Fighters;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 

@@ -1,5 +1,6 @@
+using TenBlocks.Game.Content.Levels;
 using TenBlocks.ThirdPerson;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Fight;
 
@@ -91,10 +92,10 @@ public class WaveAndWinTests
         Assert.Equal(1, Prefs.GetInt("level0"));
         Assert.Equal("100", gm.levelScoreTxt.text);
         Assert.Equal("50", gm.cashTxt.text); // the fight's cash label is not refreshed
-        Assert.True(gm.levelCompletePanel.activeSelf);
-        Assert.False(gm.rateUsPanel.activeSelf);
         Assert.False(gm.gamePlayPanel.activeSelf);
-        Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
+        // The victory pose and its effects hold the screen; the card comes after them.
+        Assert.False(gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf);
+        Assert.Equal(3, Object.FindObjectsOfType<Transform>().Count(t => t.gameObject.name.StartsWith("Victory confetti", StringComparison.Ordinal)));
 
         var rig = ThirdPersonCameraRig.instance!;
         Assert.False(rig.enabled);
@@ -104,6 +105,12 @@ public class WaveAndWinTests
         Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
         f.Host.Step();
         Assert.True(vMeleeCombatInput.instance.anim!.GetCurrentAnimatorStateInfo(0).IsName("Victory"));
+        float won = Time.time;
+        f.RunUntil(() => gm.levelCompletePanel.activeSelf, GameManager.VictoryHold + 0.1, "the card");
+        Assert.InRange(Time.time - won, GameManager.VictoryHold - 0.05f, GameManager.VictoryHold + 0.05f);
+        Assert.False(gm.rateUsPanel.activeSelf);
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
+        Assert.True(gm.nextLevelButton!.activeInHierarchy, "a next level follows level 1");
 
         // Won once: more time and more empty steps change nothing.
         f.Host.RunSeconds(2);
@@ -159,5 +166,28 @@ public class WaveAndWinTests
         });
         f.WinLevelOne();
         Assert.Equal((prompt, !prompt, rateAfter), (f.Gm.rateUsPanel.activeSelf, f.Gm.levelCompletePanel.activeSelf, Prefs.GetInt(SavedKeys.Rate)));
+    }
+
+    [Fact]
+    public void Next_level_plays_the_level_just_opened_and_after_the_last_level_there_is_none()
+    {
+        using (var f = new FightFixture(level: 1))
+        {
+            f.WinLevelOne();
+            f.Click(FightFixture.ButtonOn(f.Gm.levelCompletePanel, "Next"));
+            f.RunUntil(() => f.Gm.introductionPanel.activeSelf && !f.Gm.isOver && f.Levels.stringIndex > 0, 2, "the next level loads");
+            Assert.Equal(2, Prefs.GetInt(SavedKeys.Level));
+            Assert.Equal(LevelTable.Find(2)!.mainString, f.Levels.mainString);
+        }
+        using (var f = new FightFixture(level: 10))
+        {
+            f.Gm.ShowEndCard();
+            Assert.True(f.Gm.levelCompletePanel.activeSelf);
+            Assert.False(f.Gm.nextLevelButton!.activeSelf, "no level follows the last one");
+            f.Gm.LevelCompletePanel(4);
+            f.Host.Step(3);
+            Assert.Equal(10, Prefs.GetInt(SavedKeys.Level));
+            Assert.False(f.Gm.loadingPanel.activeSelf);
+        }
     }
 }

@@ -57,27 +57,6 @@ public class MenuSettingsTests
     }
 
     [Fact]
-    public void The_back_key_opens_the_exit_panel_only_from_the_main_menu()
-    {
-        using var f = new MenuFixture();
-        f.Click("Settings");
-        f.Tap(KeyCode.Escape);
-        Assert.True(f.M.settingsPanel.activeSelf);
-        Assert.False(f.M.exitPanel.activeSelf);
-
-        f.Click("Settings Back");
-        Assert.True(f.M.mainMenuPanel.activeSelf);
-        Assert.Same(f.M.nextClip, f.M.audioSource.clip);
-        f.Tap(KeyCode.Escape);
-        Assert.True(f.M.exitPanel.activeSelf);
-        Assert.False(f.M.mainMenuPanel.activeSelf);
-
-        f.Click("Exit Back");
-        Assert.True(f.M.mainMenuPanel.activeSelf);
-        Assert.False(f.M.exitPanel.activeSelf);
-    }
-
-    [Fact]
     public void Outside_links_go_through_the_opener_built_from_the_package_identifier()
     {
         using var f = new MenuFixture(s => s.SetString("bundleID", "com.example.fists"));

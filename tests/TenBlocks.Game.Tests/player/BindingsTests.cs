@@ -110,7 +110,7 @@ public class BindingsTests
     [Fact]
     public void A_rebound_key_reaches_the_fighter_at_once()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         ActionInput.Current.Bindings.Rebind(FighterAction.Kick, BindingSlot.Key, "J");
         int kicks = 0;
         f.Input.onUpdateInput += c => { if (c.anim!.GetBool("WeakAttack") && c.anim.GetInteger("AttackID") == 5) kicks++; };

@@ -7,7 +7,7 @@ public class CameraFrameRateTests
     /// <summary>The orbit's turn over one second in which the mouse moves 200 pixels, or the right stick is held full right.</summary>
     static float TurnInOneSecond(int fps, bool stick)
     {
-        using var f = new FightFixture(SensitivityLevels.Medium);
+        using var f = new OpenGroundFixture(SensitivityLevels.Medium);
         f.Host.FrameTime = 1.0 / fps;
         f.Host.Step(3);
         float before = f.Rig.mouseX;
@@ -36,7 +36,7 @@ public class CameraFrameRateTests
     {
         float Pitch(bool invert)
         {
-            using var f = new FightFixture();
+            using var f = new OpenGroundFixture();
             if (invert) Prefs.SetInt(GameOptions.InvertY, 1);
             f.Host.Step(3);
             float before = f.Rig.mouseY;

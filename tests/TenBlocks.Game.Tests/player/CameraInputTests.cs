@@ -6,7 +6,7 @@ public class CameraInputTests
     /// <summary>How far the orbit turns for one frame of the same mouse movement.</summary>
     static float TurnFor(float? sensitivity)
     {
-        using var f = new FightFixture(sensitivity);
+        using var f = new OpenGroundFixture(sensitivity);
         f.Host.Step(2);
         float before = f.Rig.mouseX;
         f.Keys.MoveMouse(new Vector2(10, 0));
@@ -27,7 +27,7 @@ public class CameraInputTests
     [Fact]
     public void After_resuming_the_camera_waits_for_both_axes_to_rest()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Host.Step(2);
         f.Gm.isPassued = true;
         float start = f.Rig.mouseX;
@@ -49,7 +49,7 @@ public class CameraInputTests
     [Fact]
     public void The_wheel_zooms_even_without_a_sensitivity()
     {
-        using var f = new FightFixture(null);
+        using var f = new OpenGroundFixture(null);
         float before = f.Rig.defaultDistance;
         f.Keys.Scroll(1f);
         f.Host.Step();
@@ -59,7 +59,7 @@ public class CameraInputTests
     [Fact]
     public void The_rig_carries_the_fight_music_which_never_starts_by_itself()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var music = f.Rig.GetComponent<AudioSource>()!;
         f.Host.RunSeconds(1);
         Assert.Same(music, f.Rig.musicSource);
@@ -71,8 +71,8 @@ public class CameraInputTests
     [Fact]
     public void Each_run_hands_the_rig_to_its_own_fighter()
     {
-        using (var first = new FightFixture()) Assert.Same(first.Input, ThirdPersonInputBase.currentController);
-        using var second = new FightFixture();
+        using (var first = new OpenGroundFixture()) Assert.Same(first.Input, ThirdPersonInputBase.currentController);
+        using var second = new OpenGroundFixture();
         second.Host.Step(2);
         Assert.Same(second.Input, ThirdPersonInputBase.currentController);
         Assert.Same(second.Fighter.transform, second.Rig.target);

@@ -2,9 +2,9 @@ namespace TenBlocks.Game.Tests.Player;
 
 public class CameraRigTests
 {
-    static float SettledDistance(Action<FightFixture> place)
+    static float SettledDistance(Action<OpenGroundFixture> place)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         place(f);
         f.Host.RunSeconds(1);
         return f.Rig.distance;

@@ -8,7 +8,7 @@ public class CombatInputTests
     [InlineData(3.0f, false)]
     public void A_punch_turns_to_the_nearest_enemy_only_when_it_is_closer_than_three(float distance, bool targeted)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var far = f.AddEnemy(new Vector3(-5, 0, 0), 7f);
         var near = f.AddEnemy(new Vector3(2, 0, 0), distance);
         f.Tap(KeyCode.Mouse0);
@@ -23,7 +23,7 @@ public class CombatInputTests
     [Fact]
     public void Kick_and_punch_in_one_frame_leave_the_punch_id_and_the_trigger()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var manager = f.Fighter.GetComponent<MeleeManager>()!;
         int id = -1;
         bool trigger = false;
@@ -46,7 +46,7 @@ public class CombatInputTests
     [InlineData(Refusal.BlastFlying)]
     public void The_throw_is_refused(Refusal why)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.AddEnemy(new Vector3(0, 0, 5), 5f);
         float throwTimeBefore = 0f;
         switch (why)
@@ -78,7 +78,7 @@ public class CombatInputTests
     [Fact]
     public void A_throw_faces_the_last_able_enemy_at_any_distance()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.AddEnemy(new Vector3(0, 0, 9), 9f);
         f.AddEnemy(new Vector3(-8, 0, 0), 8f);
         f.Tap(KeyCode.H);
@@ -91,7 +91,7 @@ public class CombatInputTests
     [Fact]
     public void Presses_during_a_base_layer_transition_are_dropped()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Anim.CrossFadeInFixedTime("Block", 0.3f, 0);
         f.Host.Step();
         Assert.True(f.Anim.IsInTransition(0));
@@ -108,7 +108,7 @@ public class CombatInputTests
     [InlineData(KeyCode.K, "Kick")]
     public void Repeated_presses_chain_three_blows(KeyCode key, string combination)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var seen = new List<string>();
         for (int blow = 1; blow <= 3; blow++)
         {

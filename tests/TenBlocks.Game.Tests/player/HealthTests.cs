@@ -28,7 +28,7 @@ public class HealthTests
     [Fact]
     public void The_fighters_death_plays_at_once_and_fails_the_level_two_seconds_later()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var health = f.Fighter.GetComponent<PlayerHealth>()!;
         Assert.Equal(f.Gm.healthBar, health.healthbar);
         Assert.Equal("Jake", f.Gm.nameTxt.text);
@@ -48,7 +48,7 @@ public class HealthTests
     [Fact]
     public void Damage_after_the_fight_has_ended_lowers_health_but_fails_nothing()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Gm.isGame = false;
         var health = f.Fighter.GetComponent<PlayerHealth>()!;
         health.ApplyDemage(100);
@@ -63,7 +63,7 @@ public class HealthTests
     [Fact]
     public void While_knocked_down_the_fighter_reads_no_movement()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Anim.CrossFade("KnockDown", 0f);
         f.Host.Step();
         f.Keys.Press(KeyCode.W);

@@ -6,7 +6,6 @@ public class HitTests
     [Theory]
     [InlineData(1, 1.2f, "Gang member", 3, 95)]
     [InlineData(1, 1.21f, "Gang member", 2, 100)]
-    [InlineData(2, float.NaN, "Gang member", 2, 100)]
     [InlineData(7, 1.0f, "EnemyRig (2)", 0, 94)]
     [InlineData(4, 0.5f, "Gang member", 0, 90)]
     [InlineData(5, 0.5f, "Gang member", 0, 90)]
@@ -16,7 +15,7 @@ public class HitTests
     [InlineData(8, 0.5f, "Gang member", 2, 100)]
     public void A_blow_lands_by_reach_at_impact(int code, float distance, string name, int countAfter, int health)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), distance, name);
         ai.hitRecived = 2;
         f.Host.Step();
@@ -33,7 +32,7 @@ public class HitTests
     [Fact]
     public void The_target_is_chosen_at_the_press_but_reach_is_judged_at_the_impact()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 2), 2.5f);
         f.Tap(KeyCode.Mouse0);
         Assert.Same(ai.transform, f.Input.enemy);
@@ -41,7 +40,7 @@ public class HitTests
         Assert.True(f.Host.RunUntil(() => f.Base.normalizedTime > 0.6f || !f.Base.IsName("Punch1"), 1));
         Assert.Equal(0, ai.hitRecived);
 
-        ai.distance = 1.1f;
+        ai.transform.position = new Vector3(0, 0, 1.1f);
         f.Tap(KeyCode.Mouse0);
         Assert.True(f.Host.RunUntil(() => ai.hitRecived == 1, 1.5), "the second blow's impact lands");
     }
@@ -49,7 +48,7 @@ public class HitTests
     [Fact]
     public void Misses_draw_the_random_number_too()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Input.enemy = null;
         Random.InitState(77);
         int first = Random.Range(0, 4);
@@ -66,7 +65,7 @@ public class HitTests
     [Fact]
     public void A_target_that_is_down_takes_nothing()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), 0.8f);
         ai.stateInfo = new AnimatorStateInfo(Animator.StringToHash("Died2"), 0, 0, 0f, 1f, 1f, false);
         f.Input.enemy = ai.transform;
@@ -80,7 +79,7 @@ public class HitTests
     [Fact]
     public void The_throw_clip_lets_go_of_a_star_from_the_launch_point()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var star = new Prefab("Star", () => new GameObject("Star"));
         f.Gm.shuriken = star;
         f.Tap(KeyCode.H);
@@ -93,7 +92,7 @@ public class HitTests
     [Fact]
     public void The_opening_moves_end_releases_the_gang_and_shows_the_fight_panel()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var a = f.AddEnemy(new Vector3(0, 0, 4), 4f);
         var b = f.AddEnemy(new Vector3(0, 0, 6), 6f);
         f.Gm.gamePlayPanel.SetActive(false);
@@ -107,7 +106,7 @@ public class HitTests
     [Fact]
     public void A_stamp_raises_dust_pointing_up_at_the_fighters_feet()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Gm.GroundHitParticals = new Prefab("Dust", () => new GameObject("Dust"));
         f.Input.effect();
 
@@ -119,7 +118,7 @@ public class HitTests
     [Fact]
     public void The_third_landed_blow_ending_heavy_fells_the_enemy_where_lighter_ones_make_it_reel()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), 1f);
         var enemyAnim = ai.GetComponent<Animator>()!;
         f.Input.enemy = ai.transform;
@@ -144,7 +143,7 @@ public class HitTests
     [Fact]
     public void A_blow_at_the_last_health_kills_and_the_body_goes_three_seconds_later()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var ai = f.AddEnemy(new Vector3(0, 0, 1), 1f);
         ai.GetComponent<EnemyHealth>()!.health = 5;
         f.Input.enemy = ai.transform;

@@ -9,7 +9,7 @@ namespace TenBlocks.Game.Tests.Player;
 /// </summary>
 public class LocomotionLookTests
 {
-    static Transform Bone(FightFixture f, string name) => Find(f.Fighter.transform, name)!;
+    static Transform Bone(OpenGroundFixture f, string name) => Find(f.Fighter.transform, name)!;
 
     static Transform? Find(Transform t, string name)
     {
@@ -19,11 +19,11 @@ public class LocomotionLookTests
         return null;
     }
 
-    static Vector3 Local(FightFixture f, Transform bone) =>
+    static Vector3 Local(OpenGroundFixture f, Transform bone) =>
         Quaternion.Inverse(f.Fighter.transform.rotation) * (bone.position - f.Fighter.transform.position);
 
     /// <summary>Feet over a second of walking: the widest sideways and lengthwise spread, and which way the planted foot slides.</summary>
-    static (float side, float length, float plantedSlide) Steps(FightFixture f)
+    static (float side, float length, float plantedSlide) Steps(OpenGroundFixture f)
     {
         var left = Bone(f, "LeftFoot");
         var right = Bone(f, "RightFoot");
@@ -42,9 +42,9 @@ public class LocomotionLookTests
         return (side, length, slide);
     }
 
-    static FightFixture Strafing(KeyCode key)
+    static OpenGroundFixture Strafing(KeyCode key)
     {
-        var f = new FightFixture();
+        var f = new OpenGroundFixture();
         f.Tap(KeyCode.Tab);
         f.Keys.Press(key);
         f.Host.RunSeconds(0.6);
@@ -83,7 +83,7 @@ public class LocomotionLookTests
     [Fact]
     public void Crouching_lowers_the_hips_standing_and_walking_and_getting_up_raises_them()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var hips = Bone(f, "Hips");
         f.Host.RunSeconds(0.5);
         float standing = Local(f, hips).Y;
@@ -111,7 +111,7 @@ public class LocomotionLookTests
     {
         (float speed, float stride, float magnitude) Run(bool sprint)
         {
-            using var f = new FightFixture();
+            using var f = new OpenGroundFixture();
             f.Keys.Press(KeyCode.W);
             if (sprint) f.Tap(KeyCode.LeftShift);
             f.Host.RunSeconds(1);
@@ -133,7 +133,7 @@ public class LocomotionLookTests
     [InlineData(KeyCode.Q, "Roll")]
     public void Jump_and_roll_play_their_clips_and_return_to_the_strafe_when_strafing(KeyCode key, string state)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Tap(KeyCode.Tab);
         f.Host.RunSeconds(0.3);
         f.Tap(key);

@@ -7,7 +7,7 @@ public class MotorTests
     [Fact]
     public void The_fighter_walks_where_the_camera_looks_and_turns_to_it()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Rig.mouseX = 90f;
         f.Host.Step();
         f.Keys.Press(KeyCode.W);
@@ -22,7 +22,7 @@ public class MotorTests
     [Fact]
     public void A_building_stops_the_fighter()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var wall = new GameObject("Building");
         wall.transform.position = new Vector3(0, 2, 3.5f);
         wall.AddComponent<BoxCollider>().size = new Vector3(6, 4, 1);
@@ -36,7 +36,7 @@ public class MotorTests
     [Fact]
     public void A_jump_leaves_the_ground_lands_and_the_stamina_comes_back()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var motor = f.Fighter.GetComponent<ThirdPersonMotor>()!;
         f.Tap(KeyCode.Space);
         Assert.True(motor.isJumping);
@@ -50,7 +50,7 @@ public class MotorTests
     [Fact]
     public void A_roll_carries_the_fighter_forward_and_ends()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var motor = f.Fighter.GetComponent<ThirdPersonMotor>()!;
         f.Tap(KeyCode.Q);
         Assert.True(motor.isRolling);
@@ -62,7 +62,7 @@ public class MotorTests
     [Fact]
     public void A_roll_does_not_carry_the_fighter_into_a_building()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var wall = new GameObject("Building");
         wall.transform.position = new Vector3(0, 2, 1.2f);
         wall.AddComponent<BoxCollider>().size = new Vector3(6, 4, 0.5f);

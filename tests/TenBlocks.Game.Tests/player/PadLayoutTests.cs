@@ -17,7 +17,7 @@ public class PadLayoutTests
     [InlineData(GamepadNames.LB, Effect.Block)]
     public void Each_pad_button_does_one_thing(string button, Effect effect)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         var cc = f.Input.cc!;
         bool punch = false, kick = false, block = false;
         f.Input.onUpdateInput += c =>
@@ -42,7 +42,7 @@ public class PadLayoutTests
     [Fact]
     public void The_left_stick_click_toggles_sprinting_while_moving()
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         f.Keys.SetAxis(GamepadNames.LeftAnalogVertical, 1f);
         f.Host.Step(5);
         f.Keys.PressButton(GamepadNames.LeftStickClick);
@@ -61,7 +61,7 @@ public class PadLayoutTests
     [InlineData(new[] { 0.55f, 0.45f, 0.55f, 0.45f, 0.6f }, 1)]    // a hand resting near the press point
     public void The_right_trigger_strikes_once_per_pull(float[] pulls, int strikes)
     {
-        using var f = new FightFixture();
+        using var f = new OpenGroundFixture();
         int entered = 0;
         bool wasIn = false;
         foreach (float pull in pulls)

@@ -1,6 +1,6 @@
 using TenBlocks.Game.Content.Traffic;
 using TenBlocks.Game.Referee;
-using TenBlocks.Game.Tests.Fight.Support;
+using TenBlocks.Game.Tests.Support;
 
 namespace TenBlocks.Game.Tests.Referee;
 

@@ -5,7 +5,7 @@ namespace TenBlocks.Game.Tests.Scene;
 public class CameraLerpTests
 {
     [Fact]
-    public void The_victory_camera_glides_towards_the_fighters_spot_and_faces_its_look_point()
+    public void The_victory_camera_swings_round_the_fighter_to_its_spot_in_front_and_faces_its_look_point()
     {
         using var host = new HeadlessHost(1.0 / 60.0);
         var ground = new GameObject("Ground");
@@ -19,18 +19,25 @@ public class CameraLerpTests
         host.Step(3);
         Assert.Equal(new Vector3(-10, 6, -10), cam.transform.position);
 
+        // The camera starts straight behind the fighter, where the fight's camera was.
+        var look = fighter.transform.GetChild(1).position;
+        cam.transform.position = look - fighter.transform.forward * 3.5f + Vector3.UnitY * 0.8f;
         var spot = fighter.transform.GetChild(2).position;
-        var lookAt = fighter.transform.GetChild(1).position;
-        float gap = Vector3.Distance(cam.transform.position, spot);
         lerp.enabled = true;
-        host.Step(60);
+        float closest = float.MaxValue;
+        for (int i = 0; i < 120; i++)
+        {
+            host.Step();
+            var off = cam.transform.position - look;
+            closest = MathF.Min(closest, new Vector2(off.X, off.Z).Length());
+        }
 
         Assert.Same(fighter.transform.GetChild(2), lerp.t);
         Assert.Same(fighter.transform.GetChild(1), lerp.lookAt);
-        // Each frame closes half a frame-time's share of the gap: about 61 % is left after a second.
-        float left = Vector3.Distance(cam.transform.position, spot) / gap;
-        Assert.Equal(MathF.Pow(1f - 0.5f / 60f, 60), left, 3);
-        var towards = Vector3.Normalize(lookAt - cam.transform.position);
+        Assert.True(closest >= CameraLerp.Clearance - 0.01f, $"it swings round the fighter, never through him (closest {closest:F2} m)");
+        Assert.True(Vector3.Distance(cam.transform.position, spot) < 0.2f, "within two seconds it is at its spot in front of him");
+        Assert.True(Vector3.Dot(fighter.transform.forward, cam.transform.position - look) > 0f, "in front of him");
+        var towards = Vector3.Normalize(look - cam.transform.position);
         Assert.True(Vector3.Dot(cam.transform.forward, towards) > 0.9999f);
     }
 }

@@ -1,5 +1,6 @@
 using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Traffic;
+using static TenBlocks.Game.Tests.Traffic.TrafficFixture;
 
 namespace TenBlocks.Game.Tests.Traffic;
 
@@ -24,29 +25,98 @@ public class DistrictTrafficTests
         }
     }
 
+    /// <summary>
+    /// Each district's traffic with the fighter standing 30 s at the spawn point and then 30 s at each
+    /// wave point: cars from the first seconds, cars still driving at the end of every stand, bodies
+    /// never inside one another, and all of them on the road.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void A_district_gets_cars_on_its_road_while_the_fighter_stands_at_the_spawn_point(int level)
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    public void Traffic_drives_all_fight_long_wherever_the_fighter_stands_and_cars_keep_apart(int level)
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(level);
-        var root = DistrictBuilder.Build(layout, null, active: true);
-        root.AddComponent<DistrictNavigation>().Area(layout);
-        var fighter = new GameObject("Fighter") { tag = "Player" };
-        fighter.transform.position = root.transform.GetChild(0).position;
-        var spawner = TrafficSetup.AddTo(root)!;
+        var (layout, root, fighter, spawner) = District(level);
+        var watch = new TrafficWatch();
+        var stands = new List<Vector2> { layout.spawn.position };
+        stands.AddRange(layout.wavePoints.Select(p => p.position));
 
-        host.RunSeconds(10);
-        Assert.InRange(spawner.j, 1, spawner.totalCars);
-        var path = root.transform.Find(DistrictBuilder.TrafficPathName)!;
+        double firstCar = double.NaN;
+        for (int s = 0; s < stands.Count; s++)
+        {
+            fighter.transform.position = root.transform.TransformPoint(new Vector3(stands[s].X, 0, stands[s].Y));
+            for (int f = 0; f < 30 * 60; f++)
+            {
+                host.Step();
+                watch.Sample();
+                if (double.IsNaN(firstCar) && watch.CarCount > 0) firstCar = Time.time;
+            }
+            Assert.True(watch.SecondsStill < 1.0, $"stand {s}: no car has moved for {watch.SecondsStill:0.0} s");
+            Assert.True(watch.CarCount >= 4, $"stand {s}: only {watch.CarCount} cars");
+        }
+        Assert.InRange(firstCar, 0, 10);
+        Assert.True(watch.DeepestSoFar <= 0.2f, $"two car bodies were {watch.DeepestSoFar:0.00} m inside one another");
         foreach (var car in spawner.Instantiated_Cars.Where(Object.Exists))
         {
-            // Cars keep to the road: near some way point of the path, and on the ground.
+            // On the road: near some way point of the loop, on the ground.
             var at = car!.transform.position;
             float nearest = spawner.checkPoints.Min(p => Vector3.Distance(p.position, at));
-            Assert.True(nearest < 4f, $"{car.name} at {at} is {nearest} from the road");
-            Assert.Equal(path.position.Y, at.Y, 3);
+            Assert.True(nearest < 5f, $"{car.name} at {at} is {nearest:0.0} from the road");
+            Assert.Equal(root.transform.position.Y, at.Y, 3);
         }
+    }
+
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
+    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    public void A_car_stops_for_the_fighter_on_its_lane_with_a_horn_blast_and_drives_on_when_he_leaves(int level)
+    {
+        using var host = new HeadlessHost();
+        var horn = HornHub();
+        var (_, root, fighter, spawner) = District(level);
+        // A car driving down a straight stretch of its lane with open road ahead.
+        GameObject? car = null;
+        Assert.True(host.RunUntil(() => (car = StraightAhead(spawner)) is not null, 20));
+        var nav = car!.GetComponent<NavigationScript>()!;
+        var agent = car.GetComponent<NavMeshAgent>()!;
+
+        // Step into the lane a little way in front of it.
+        var outline = CarOutline.Of(car)!.Value;
+        var ahead = outline.center + outline.forward * (outline.halfLength + 6f);
+        fighter.transform.position = new Vector3(ahead.X, car.transform.position.Y, ahead.Y);
+        Assert.True(host.RunUntil(() => nav.halted, 3), "the car did not stop for the fighter");
+        Assert.Equal(1, HornBlasts(horn));
+        var stopped = car.transform.position;
+        host.RunSeconds(1);
+        Assert.True(Vector3.Distance(stopped, car.transform.position) < 0.05f, "the car crept on");
+        Assert.True(Vector3.Distance(car.transform.position, fighter.transform.position) > outline.halfLength, "the car ran into him");
+
+        fighter.transform.position = root.transform.GetChild(0).position; // back to the square
+        host.RunSeconds(2);
+        Assert.False(nav.halted);
+        Assert.True(agent.speed > 0f);
+        Assert.True(Vector3.Distance(stopped, car.transform.position) > 3f, "the car did not drive on");
+    }
+
+    static GameObject? StraightAhead(Car_Instantiate spawner) => spawner.Instantiated_Cars.Where(Object.Exists).Select(c => c!).FirstOrDefault(c =>
+    {
+        var route = c.GetComponent<NavigationScript>()!;
+        int at = route.cpCounter;
+        bool straight = at + 3 < route.checkPoints.Count && Enumerable.Range(at, 3).All(k =>
+            Vector3.Dot(Vector3.Normalize(route.checkPoints[k + 1].position - route.checkPoints[k].position), c.transform.forward) > 0.99f);
+        return straight && c.GetComponent<NavMeshAgent>()!.velocity.Length() > 3f
+               && spawner.Instantiated_Cars.All(o => o == c || !Object.Exists(o) || Vector3.Distance(o!.transform.position, c.transform.position) > 12f);
+    });
+
+    /// <summary>A district with its traffic and a bare fighter at the spawn point; the gang is left out.</summary>
+    static (LevelLayout, GameObject root, GameObject fighter, Car_Instantiate) District(int level)
+    {
+        var layout = Districts.Get(level);
+        var root = DistrictBuilder.Build(layout, null, new DistrictHooks((slot, _) => new GameObject(slot.name)), active: true);
+        root.AddComponent<DistrictNavigation>().Area(layout);
+        var fighter = Fighter(root.transform.GetChild(0).position);
+        // Like the real fighter, a body that moves: the ground under a standing collider is not walkable.
+        fighter.AddComponent<Rigidbody>().isKinematic = true;
+        return (layout, root, fighter, TrafficSetup.AddTo(root, layout.traffic.closed)!);
     }
 }

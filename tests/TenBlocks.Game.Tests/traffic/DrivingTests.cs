@@ -54,8 +54,7 @@ public class DrivingTests
         using var host = new HeadlessHost();
         BakeGround(40);
         var nav = Car(Straight(4, spacing));
-        var agent = nav.GetComponent<NavMeshAgent>()!;
-        agent.speed = 0f; // stand at the start: the remaining distance is the spacing
+        nav.speed = 0; // cruise at nothing: the car stands at the start, the remaining distance is the spacing
         host.Step();
         Assert.Equal(1, nav.cpCounter);
         host.Step();

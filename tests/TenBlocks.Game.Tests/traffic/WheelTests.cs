@@ -19,7 +19,7 @@ public class WheelTests
         BakeGround(120);
         var nav = Car(Straight(30));
         var agent = nav.GetComponent<NavMeshAgent>()!;
-        agent.speed = 9f;
+        nav.speed = 9; // the cruising speed the car takes on its clear road
         var wheels = nav.GetComponentsInChildren<WheelRotation>();
         Assert.Equal(4, wheels.Length);
         Assert.All(wheels, w => Assert.Same(nav.transform, w.transform.parent));

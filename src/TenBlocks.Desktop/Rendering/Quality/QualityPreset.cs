@@ -23,14 +23,15 @@ public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bo
 public static class QualityPresets
 {
     /// <summary>The setting the options screen writes and the renderer follows from one frame to the next.</summary>
-    public const string Key = "quality";
+    public const string Key = TenBlocks.Game.GameOptions.Quality;
 
     public static readonly QualityPreset[] All = [QualityPreset.Low, QualityPreset.Medium, QualityPreset.High];
 
     public static string Name(QualityPreset p) => p switch { QualityPreset.High => "High", QualityPreset.Medium => "Medium", _ => "Low" };
 
-    /// <summary>A stored value as a preset: anything out of range reads as the nearest one.</summary>
-    public static QualityPreset FromStored(int value) => (QualityPreset)Math.Clamp(value, 0, 2);
+    /// <summary>A stored value as a preset; anything out of range reads as the options screen's default, High.</summary>
+    public static QualityPreset FromStored(int value) =>
+        value is >= 0 and <= 2 ? (QualityPreset)value : (QualityPreset)TenBlocks.Game.GameOptions.Default(Key);
 
     /// <summary>"low", "medium", "high" or 0–2, as given to --quality.</summary>
     public static bool TryParse(string text, out QualityPreset preset)

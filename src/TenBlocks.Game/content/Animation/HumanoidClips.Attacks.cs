@@ -119,11 +119,13 @@ public static partial class HumanoidClips
 
     static AnimationClip BuildBlock()
     {
-        var cover = Stances.Guard.With(Spine, 10, 5, 0).With(Head, 15, -20, 0)
-            .With(LeftUpperArm, -55, 0, 25).With(LeftLowerArm, -120, 0, 0).With(RightUpperArm, -55, 0, -25).With(RightLowerArm, -120, 0, 0)
-            .WithRoot(0, -0.07f, 0);
+        // Both forearms up in front of the face, chin tucked, knees bent: reads as a guard at a glance.
+        var cover = Stances.Guard.With(Hips, 0, 0, 0).With(Spine, 15, 0, 0).With(Chest, 8, 0, 0).With(Head, 20, 0, 0)
+            .With(LeftUpperArm, -80, 0, 30).With(LeftLowerArm, -140, 0, 0).With(RightUpperArm, -80, 0, -30).With(RightLowerArm, -140, 0, 0)
+            .With(LeftUpperLeg, -25, 0, -6).With(LeftLowerLeg, 35, 0, 0).With(RightUpperLeg, -5, 0, 6).With(RightLowerLeg, 30, 0, 0)
+            .WithRoot(0, -0.12f, 0);
         var c = Make("Block", 1f, loop: true);
-        c.Pose(0f, cover).Pose(1f, cover).Pose(0.5f, cover.With(Head, 18, -20, 0).WithRoot(0, -0.08f, 0));
+        c.Pose(0f, cover).Pose(1f, cover).Pose(0.5f, cover.With(Head, 23, 0, 0).WithRoot(0, -0.13f, 0));
         return c.Freeze();
     }
 }

@@ -19,6 +19,7 @@ public static class EnemyBar
         var label = go.AddComponent<WorldLabel>();
         label.target = head;
         label.offset = new Vector3(0f, OverHead, 0f);
+        label.keepApart = true; // close gang members stack their bars instead of hiding each other
 
         health.nameTxt = Ui.Label(go.transform, "Name", "", 18f, Ui.Top, new Vector2(0f, -8f), new Vector2(150f, 22f), bold: true);
         health.healthbar = Ui.Bar(go.transform, "Health", Ui.Bottom, new Vector2(-16f, 8f), new Vector2(100f, 12f), Fill);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Content.Enemies;
@@ -9,8 +10,10 @@ namespace TenBlocks.Game.Content.Enemies;
 /// </summary>
 public static class GangTemplates
 {
-    /// <summary>Strength of the pushes a gang member gives and takes.</summary>
+    /// <summary>Strength of the push a gang member gives the fighter with a landed blow.</summary>
     public const float Force = 1.5f;
+    /// <summary>Strength of the push that slides a felled (or dying) gang member away, about a metre.</summary>
+    public const float KnockBack = 7f;
     public const float AgentRadius = 0.35f;
 
     /// <summary>
@@ -69,6 +72,7 @@ public static class GangTemplates
 
         var ai = root.AddComponent<EnemyAI_2>();
         ai.force = Force;
+        ai.knockBackForce = KnockBack;
         ai.hitParticals = Effects.EffectTemplates.HitSparks;
         ai.enabled = false; // waits for the start button (or its wave)
         return root;
@@ -78,11 +82,11 @@ public static class GangTemplates
     static int SlotIndex(string name, Vector2 position)
     {
         int cut = name.LastIndexOf('_');
-        if (cut >= 0 && int.TryParse(name.AsSpan(cut + 1), out int j))
+        if (cut >= 0 && int.TryParse(name.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int j))
         {
             int g = 0;
             int prev = name.LastIndexOf('_', cut - 1);
-            if (prev >= 0) _ = int.TryParse(name.AsSpan(prev + 1, cut - prev - 1), out g);
+            if (prev >= 0) _ = int.TryParse(name.AsSpan(prev + 1, cut - prev - 1), NumberStyles.None, CultureInfo.InvariantCulture, out g);
             return j + g;
         }
         return (int)MathF.Abs(position.X * 7f + position.Y * 3f);

@@ -4,12 +4,18 @@ public static partial class DistrictGenerator
 {
     const float PropStep = 9f;
     const float FightClearance = 2.5f;
-    const float WayPointStep = 4f;
+
+    /// <summary>
+    /// Two solid things either touch or leave at least this much room between them, so the heaviest
+    /// fighter and a gang agent walk through instead of wedging in a slot.
+    /// </summary>
+    public const float NarrowestPassage = 1.2f;
 
     /// <summary>Lamp posts and the district's street furniture along both pavements of every street, and parked cars at the kerb.</summary>
-    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings)
+    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, List<PropPlan> placed, TrafficRoute traffic)
     {
         var props = new List<PropPlan>();
+        var solids = buildings.Select(b => b.footprint).Concat(placed.Where(p => PropShapes.IsSolid(p.kind)).Select(p => p.footprint)).ToList();
         float h = plan.size * 0.5f, w = plan.roadWidth;
         int cars = 0, k = 0;
         for (int r = 0; r < plan.streetsX.Length + plan.streetsZ.Length; r++)
@@ -33,6 +39,7 @@ public static partial class DistrictGenerator
                     float lateral = c + (k % 2 == 0 ? 1 : -1) * (w * 0.5f - 1.2f);
                     var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
                     if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
+                        && ClearOfTraffic(PropPlan.FootprintOf(PropKind.ParkedCar, at, alongZ ? 0 : 90), traffic)
                         && TryAdd(new PropPlan(PropKind.ParkedCar, position: at, yaw: alongZ ? 0 : 90, color: PropColour(PropKind.ParkedCar, plan.level, k))))
                         cars++;
                 }
@@ -45,9 +52,45 @@ public static partial class DistrictGenerator
             var area = p.footprint;
             if (fightSpots.Any(s => area.DistanceTo(s) < FightClearance)) return false;
             if (buildings.Any(b => Overlaps(b.footprint, area))) return false;
+            if (PropShapes.IsSolid(p.kind) && solids.Any(s => LeavesSlot(s, area))) return false;
             props.Add(p);
+            if (PropShapes.IsSolid(p.kind)) solids.Add(area);
             return true;
         }
+    }
+
+    /// <summary>Apart, but by less than a walkable way: a slot to wedge in.</summary>
+    static bool LeavesSlot(Footprint a, Footprint b)
+    {
+        float gap = Gap(a, b);
+        return gap > 0.01f && gap < NarrowestPassage;
+    }
+
+    /// <summary>The clear distance between two footprints (0 when they touch or overlap).</summary>
+    public static float Gap(Footprint a, Footprint b)
+    {
+        float dx = MathF.Max(0f, MathF.Abs(a.center.X - b.center.X) - (a.size.X + b.size.X) * 0.5f);
+        float dz = MathF.Max(0f, MathF.Abs(a.center.Y - b.center.Y) - (a.size.Y + b.size.Y) * 0.5f);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>Cars park only where the widest traffic car passes with room to spare.</summary>
+    const float ParkingClearance = 1.6f;
+
+    static bool ClearOfTraffic(Footprint area, TrafficRoute traffic)
+    {
+        var points = traffic.points;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Count];
+            for (int s = 0; s < 8; s++)
+            {
+                var p = Vector3.Lerp(a, b, s / 8f);
+                if (area.DistanceTo(new Vector2(p.X, p.Z)) < ParkingClearance) return false;
+            }
+        }
+        return true;
     }
 
     static bool Overlaps(Footprint a, Footprint b) =>
@@ -71,29 +114,4 @@ public static partial class DistrictGenerator
         PropKind.Planter => Color.FromHex("795548"),
         _ => Color.FromHex("808080"),
     };
-
-    /// <summary>
-    /// The traffic loop: the outer lane round the square (driving on the right, anticlockwise seen
-    /// from above), one way point every few metres, in driving order (the first point is the path root).
-    /// </summary>
-    static TrafficRoute TrafficLoop(DistrictPlan plan)
-    {
-        float lane = plan.roadWidth * 0.25f;
-        float x0 = plan.streetsX[0] - lane, x1 = plan.streetsX[^1] + lane;
-        float z0 = plan.streetsZ[0] - lane, z1 = plan.streetsZ[^1] + lane;
-        Vector2[] corners = [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
-        var points = new List<Vector3>();
-        for (int c = 0; c < corners.Length; c++)
-        {
-            var a = corners[c]; var b = corners[(c + 1) % corners.Length];
-            float length = Vector2.Distance(a, b);
-            int steps = (int)MathF.Ceiling(length / WayPointStep);
-            for (int s = 0; s < steps; s++)
-            {
-                var p = Vector2.Lerp(a, b, s / (float)steps);
-                points.Add(new Vector3(p.X, 0, p.Y));
-            }
-        }
-        return new TrafficRoute($"Level{plan.level}Road", points, []);
-    }
 }

@@ -25,15 +25,16 @@ public static partial class DistrictGenerator
         var roads = Roads(plan);
         var buildings = Buildings(plan);
         var fightSpots = FightSpots(spawn, wavePoints, groups);
+        var traffic = TrafficLoop(plan);
         var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
-        props.AddRange(StreetProps(plan, fightSpots, buildings));
+        props.AddRange(StreetProps(plan, fightSpots, buildings, props, traffic));
 
         return new LevelLayout(
             plan.level, plan.name, plan.character,
             new Vector3((plan.level - 1) * DistrictSpacing, 0, 0),
             plan.size, plan.ground, roads, buildings, props, spawn, wavePoints, groups,
-            TrafficLoop(plan));
+            traffic);
     }
 
     /// <summary>The centre of the block the four streets enclose: the open square.</summary>

@@ -42,14 +42,13 @@ public enum PropKind
 /// <summary>A street prop. Yaw is a multiple of 90 so its footprint stays axis-aligned.</summary>
 public sealed record PropPlan(PropKind kind, Vector2 position, float yaw, Color color)
 {
-    public Footprint footprint
+    public Footprint footprint => FootprintOf(kind, position, yaw);
+
+    public static Footprint FootprintOf(PropKind kind, Vector2 position, float yaw)
     {
-        get
-        {
-            var s = PropShapes.Footprint(kind);
-            bool turned = ((int)MathF.Round(yaw / 90f) & 1) == 1;
-            return new Footprint(position, turned ? new Vector2(s.Y, s.X) : s);
-        }
+        var s = PropShapes.Footprint(kind);
+        bool turned = ((int)MathF.Round(yaw / 90f) & 1) == 1;
+        return new Footprint(position, turned ? new Vector2(s.Y, s.X) : s);
     }
 }
 
@@ -65,8 +64,11 @@ public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, boo
 /// <summary>A wave group: the gang members released together. The last group also carries the final-move marker.</summary>
 public sealed record EnemyGroupPlan(IReadOnlyList<EnemySlotPlan> slots);
 
-/// <summary>A road path for the traffic: way points in road order (first point is the path root), some tagged "Charye".</summary>
-public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IReadOnlyList<int> charyePoints);
+/// <summary>
+/// A road path for the traffic: way points in road order (first point is the path root), some tagged
+/// "Charye". A closed path is a loop: its last point leads back to its first.
+/// </summary>
+public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IReadOnlyList<int> charyePoints, bool closed = false);
 
 /// <summary>One district of the city, as the level root is built from it.</summary>
 public sealed record LevelLayout(

@@ -34,9 +34,28 @@ public static partial class FightPanels
         cash.rectTransform.pivot = Ui.TopRight;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
         gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);
+        gm.cashTxt.shrinkToFit = true; // ten digits of cash stay off the pause button
+
+        BuildControlsHint(hud.transform);
 
         var pause = MenuStyle.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
+        // The keys and the pad move the fighter here; focus must not wander onto the HUD's buttons
+        // (Enter would then pause). They answer the pointer and touches, and Escape pauses.
+        foreach (var control in hud.GetComponentsInChildren<Selectable>(true)) control.navigable = false;
         return hud;
+    }
+
+    /// <summary>The first fight's controls hint along the bottom; it takes no clicks.</summary>
+    static void BuildControlsHint(Transform hud)
+    {
+        var card = Ui.Image(hud, "Controls Hint", "panel", Ui.Bottom, new Vector2(0f, 24f), new Vector2(1180f, 84f), new Color(1f, 1f, 1f, 0.92f));
+        card.rectTransform.pivot = new Vector2(0.5f, 0f);
+        card.raycastTarget = false;
+        var text = Ui.Label(card.transform, "Hint", "", 20f, Ui.Centre, Vector2.Zero, new Vector2(1150f, 76f), bold: true);
+        var hint = hud.gameObject.AddComponent<ControlsHint>();
+        hint.card = card.gameObject;
+        hint.text = text;
+        card.gameObject.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Screens;
 
 namespace TenBlocks.Game.Content.Scenes;
 
@@ -14,18 +15,22 @@ public static partial class FightPanels
 
         gm.gamePlayPanel = BuildHud(canvas, gm);
         gm.introductionPanel = BuildIntroduction(canvas, gm);
-        gm.pausePanel = BuildPause(canvas, gm);
-        gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
-        gm.rateUsPanel = BuildRateUs(canvas, gm);
-        gm.levelFailedPanel = BuildLevelFailed(canvas, gm);
-        gm.loadingPanel = BuildLoading(canvas);
 
-        // The fade of a wave change covers everything, so it comes last.
+        // The fade of a wave change covers the street and the HUD but not the panels above it: a pause
+        // during the fade shows the pause panel over the black.
         var fade = Ui.Panel(canvas, "Fade", active: false);
         gm.fadingImage = fade.AddComponent<Image>();
         gm.fadingImage.spriteName = "white";
         gm.fadingImage.color = new Color(0f, 0f, 0f, 0f);
         gm.fadingImage.raycastTarget = false;
+
+        gm.pausePanel = BuildPause(canvas, gm);
+        gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
+        gm.rateUsPanel = BuildRateUs(canvas, gm);
+        gm.levelFailedPanel = BuildLevelFailed(canvas, gm);
+        gm.controlsScreen = ControlsPanel.Build(canvas);
+        gm.optionsScreen = OptionsPanel.Build(canvas, gm.controlsScreen);
+        gm.loadingPanel = BuildLoading(canvas);
     }
 
     static GameObject BuildIntroduction(Transform canvas, GameManager gm)
@@ -49,12 +54,14 @@ public static partial class FightPanels
     {
         var panel = Ui.Panel(canvas, "Pause Panel", active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.6f));
-        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 530f));
-        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -40f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
-        MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -118f), WideButton, () => gm.PausePanel(1));
-        MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -198f), WideButton, () => gm.PausePanel(2), "buttonDark");
-        MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -278f), WideButton, () => gm.PausePanel(3), "buttonDark");
-        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -414f));
+        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 590f));
+        Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -36f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
+        MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -108f), WideButton, () => gm.PausePanel(1));
+        MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -184f), WideButton, () => gm.PausePanel(2), "buttonDark");
+        MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -260f), WideButton, () => gm.PausePanel(3), "buttonDark");
+        MenuStyle.Button(card.transform, "Options", "OPTIONS", Ui.Top, new Vector2(-78f, -340f), new Vector2(146f, 56f), gm.OpenOptions, "buttonDark", 22f);
+        MenuStyle.Button(card.transform, "Controls", "CONTROLS", Ui.Top, new Vector2(78f, -340f), new Vector2(146f, 56f), gm.OpenControls, "buttonDark", 22f);
+        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -470f));
         return panel;
     }
 
@@ -70,7 +77,7 @@ public static partial class FightPanels
 
     static GameObject BuildLevelComplete(Transform canvas, GameManager gm)
     {
-        var panel = EndCard(canvas, "Level Complete Panel", "LEVEL COMPLETE", Ui.AccentColour, out var card);
+        var panel = EndCard(canvas, "Level Complete Panel", "LEVEL COMPLETE", Ui.AccentColour, out var card, height: 460f);
         Ui.Label(card, "Reward Caption", "REWARD", 22f, Ui.Top, new Vector2(0f, -118f), new Vector2(300f, 30f), bold: true, color: MenuStyle.Muted);
         // The coin sits left of the centre line and the sum reads on from it, so the pair looks centred.
         Ui.Image(card, "Coin", "coin", Ui.Top, new Vector2(-48f, -162f), new Vector2(56f, 56f));
@@ -78,7 +85,9 @@ public static partial class FightPanels
             color: new Color(1f, 0.86f, 0.35f));
         MenuStyle.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-200f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(1), "buttonDark");
         MenuStyle.Button(card, "Replay", "REPLAY", Ui.Bottom, new Vector2(0f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(2), "buttonDark");
-        MenuStyle.Button(card, "Fighters", "FIGHTERS", Ui.Bottom, new Vector2(200f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(3));
+        MenuStyle.Button(card, "Fighters", "FIGHTERS", Ui.Bottom, new Vector2(200f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(3), "buttonDark");
+        // The way on, above the others; hidden after the last level.
+        gm.nextLevelButton = MenuStyle.Button(card, "Next", "NEXT LEVEL", Ui.Bottom, new Vector2(0f, 140f), WideButton, () => gm.LevelCompletePanel(4), fontSize: 30f).gameObject;
         return panel;
     }
 
@@ -108,11 +117,11 @@ public static partial class FightPanels
         return panel;
     }
 
-    static GameObject EndCard(Transform canvas, string name, string title, Color titleColour, out Transform card)
+    static GameObject EndCard(Transform canvas, string name, string title, Color titleColour, out Transform card, float height = 380f)
     {
         var panel = Ui.Panel(canvas, name, active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
-        card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(680f, 380f)).transform;
+        card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(680f, height)).transform;
         Ui.Label(card, "Title", title, 44f, Ui.Top, new Vector2(0f, -44f), new Vector2(640f, 60f), bold: true, color: titleColour);
         return panel;
     }

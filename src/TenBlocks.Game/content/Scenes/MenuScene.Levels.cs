@@ -16,7 +16,7 @@ public static partial class MenuScene
         Ui.Backdrop(t, "white", new Color(0.02f, 0.02f, 0.05f, 0.6f));
         MenuStyle.IconButton(t, "Levels Back", "back", Ui.TopLeft, new Vector2(36, -24), 72f, m.LevelSelectionBackBtn);
         Ui.Label(t, "Levels Title", "SELECT LEVEL", 54f, Ui.Top, new Vector2(0, -30), new Vector2(640, 76), bold: true, color: MenuStyle.Accent);
-        Ui.Label(t, "Levels Hint", "Win a level to open the next block.", 24f, Ui.Top, new Vector2(0, -108), new Vector2(640, 34), color: MenuStyle.Muted);
+        m.levelHint = Ui.Label(t, "Levels Hint", "Win a level to open the next block.", 24f, Ui.Top, new Vector2(0, -108), new Vector2(900, 34), color: MenuStyle.Muted);
 
         for (int level = 1; level <= LevelCount; level++)
         {
@@ -41,11 +41,17 @@ public static partial class MenuScene
         Ui.Label(openLook.transform, "Caption", "LEVEL", 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Accent);
         openLook.SetActive(open);
 
-        var lockedLook = Ui.Box(button.transform, "Locked", Ui.Centre, Vector2.Zero, new Vector2(170, 160));
+        // The locked look labels the tile as the open one does (its number, then what it is), and
+        // takes the press itself, so a locked level says how to open it.
+        var lockedLook = Ui.Image(button.transform, "Locked", "white", Ui.Centre, Vector2.Zero, new Vector2(170, 160), Color.clear).gameObject;
         lockedLook.GetComponent<UIRect>()!.Stretch();
-        var padlock = Ui.Image(lockedLook.transform, "Lock", "lock", Ui.Centre, new Vector2(0, 12), new Vector2(76, 76));
+        Ui.Label(lockedLook.transform, "Number", number, 64f, Ui.Centre, new Vector2(0, 14), new Vector2(160, 80), bold: true, color: MenuStyle.Muted);
+        var padlock = Ui.Image(lockedLook.transform, "Lock", "lock", Ui.TopRight, new Vector2(-10, -10), new Vector2(40, 40));
         padlock.raycastTarget = false;
-        Ui.Label(lockedLook.transform, "Number", "LEVEL " + number, 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Muted);
+        Ui.Label(lockedLook.transform, "Caption", "LOCKED", 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Muted);
+        var hint = lockedLook.AddComponent<Button>();
+        hint.colors = MenuStyle.ButtonColours;
+        hint.onClick.AddListener(() => m.LockedLevel(level));
         lockedLook.SetActive(!open);
         return button;
     }

@@ -33,7 +33,7 @@ public static partial class MenuScene
         var panel = Ui.Panel(canvas, "Settings Panel", active: false);
         m.settingsPanel = panel;
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.45f));
-        var card = MenuStyle.Card(panel.transform, "Settings Card", new Vector2(720, 540), "SETTINGS").transform;
+        var card = MenuStyle.Card(panel.transform, "Settings Card", new Vector2(720, 620), "SETTINGS").transform;
 
         MenuStyle.RowLabel(card, "MUSIC", -140);
         m.MusicON = Toggle(card, "Music On", "ON", new Vector2(420, -140), () => m.SettingPanel_Function(1));
@@ -47,6 +47,10 @@ public static partial class MenuScene
         m.mediumSensitivity = Toggle(card, "Medium Sensitivity", "MEDIUM", new Vector2(360, -365), () => m.Sensitivity(2));
         m.highSensitivity = Toggle(card, "High Sensitivity", "HIGH", new Vector2(530, -365), () => m.Sensitivity(3));
 
+        var more = MenuStyle.Button(card, "More Options", "MORE OPTIONS", Ui.TopLeft, new Vector2(240, -455), new Vector2(250, 58), m.OpenOptions, "buttonDark", 24f);
+        more.GetComponent<UIRect>()!.pivot = Ui.Centre;
+        var controls = MenuStyle.Button(card, "Controls", "CONTROLS", Ui.TopLeft, new Vector2(480, -455), new Vector2(210, 58), m.OpenControls, "buttonDark", 24f);
+        controls.GetComponent<UIRect>()!.pivot = Ui.Centre;
         MenuStyle.Button(card, "Settings Back", "BACK", Ui.Bottom, new Vector2(0, 30), new Vector2(220, 60), () => m.SettingPanel_Function(5), "buttonDark");
     }
 

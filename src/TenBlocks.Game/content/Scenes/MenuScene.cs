@@ -1,3 +1,5 @@
+using TenBlocks.Game.Content.Screens;
+
 namespace TenBlocks.Game.Content.Scenes;
 
 
@@ -18,6 +20,7 @@ public static partial class MenuScene
         var music = camera.AddComponent<AudioSource>();
         music.clip = sounds.MenuMusic;
         music.loop = true;
+        music.music = true;
 
         var managerObject = new GameObject("MainMenu_Manager");
         var manager = managerObject.AddComponent<MainMenu_Manager>();
@@ -38,6 +41,8 @@ public static partial class MenuScene
         BuildShowroom(canvas.transform, manager);
         BuildLevels(canvas.transform, manager);
         BuildLoading(canvas.transform, manager);
+        manager.controlsScreen = ControlsPanel.Build(canvas.transform);
+        manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);
         BuildPlinth(manager);
     }
 
@@ -48,5 +53,6 @@ public static partial class MenuScene
         Ui.Image(bar.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(42, 42));
         m.coinTxt = Ui.Label(bar.transform, "Coins", "0", 32f, new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(124, 50),
             TextAnchor.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
+        m.coinTxt.shrinkToFit = true; // ten digits of cash stay inside the bar
     }
 }

@@ -52,7 +52,7 @@ public static partial class CarTemplates
         var agent = car.AddComponent<NavMeshAgent>();
         agent.speed = look.driveSpeed;
         agent.acceleration = 4f;
-        agent.angularSpeed = 120f;
+        agent.angularSpeed = 720f;
         agent.radius = look.width * 0.5f;
         agent.autoBraking = false;
 

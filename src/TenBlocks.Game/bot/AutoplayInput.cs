@@ -12,42 +12,31 @@ namespace TenBlocks.Game;
 public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSource
 {
     int frame;
-    GameManager? checkedManager;
-    bool managerIsHere;
+    readonly LiveFight live = new();
 
-    public void Sample(InputSnapshot s)
+    /// <summary>Puts the bot at the world's controls, between its devices and the game, so the devices still get through.</summary>
+    public static AutoplayInput Attach(World world)
     {
-        inner?.Sample(s);
+        ArgumentNullException.ThrowIfNull(world);
+        var bot = new AutoplayInput(world.Input.Source);
+        world.Input.Source = bot;
+        return bot;
+    }
+
+    public void Sample(InputSnapshot snapshot)
+    {
+        inner?.Sample(snapshot);
         frame++;
-        if (!World.HasCurrent) return;
-        var gm = GameManager.instance;
-        if (!InThisWorld(gm)) return;
+        if (live.Manager() is not { } gm) return;
 
         // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
         {
-            if (frame % 20 is 0 or 10) s.Keys[(int)KeyCode.Return] = true;
+            if (frame % 20 is 0 or 10) snapshot.Keys[(int)KeyCode.Return] = true;
             return;
         }
         if (!gm.isGame || gm.onetime || vMeleeCombatInput.instance is not { } fighter || !Object.Exists(fighter)) return;
-        Play(s, fighter);
-    }
-
-    /// <summary>
-    /// The manager's singleton outlives its world (an earlier host, or the menu after a fight), so the
-    /// bot plays only against a live manager of the running world; each new one is looked up once.
-    /// </summary>
-    bool InThisWorld(GameManager? gm)
-    {
-        if (gm is null || !Object.Exists(gm)) return false;
-        if (!ReferenceEquals(gm, checkedManager))
-        {
-            checkedManager = gm;
-            managerIsHere = false;
-            foreach (var o in World.Current.Objects)
-                if (ReferenceEquals(o, gm.gameObject)) { managerIsHere = true; break; }
-        }
-        return managerIsHere;
+        Play(snapshot, fighter);
     }
 
     /// <summary>One frame's choice: back off, throw, close in, strike or wait for a felled enemy to rise.</summary>
@@ -90,5 +79,9 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         else Strike(s, fighter);
     }
 
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    static Vector3 Flat(Vector3 v) => BotHands.Flat(v);
+
+    static void Walk(InputSnapshot s, Vector3 to) => BotHands.Walk(s, to);
+
+    static bool CanThrow(vMeleeCombatInput fighter) => BotHands.CanThrow(fighter);
 }

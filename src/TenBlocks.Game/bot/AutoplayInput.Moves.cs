@@ -37,26 +37,6 @@ public sealed partial class AutoplayInput
         }
     }
 
-    /// <summary>Movement is camera-relative, so the direction is given in the camera's frame on the left stick.</summary>
-    static void Walk(InputSnapshot s, Vector3 to)
-    {
-        if (to.LengthSquared() < 1e-6f) return;
-        var cam = Camera.main?.transform;
-        var dir = Vector3.Normalize(to);
-        float x = dir.X, y = dir.Z;
-        if (cam is not null)
-        {
-            var forward = cam.forward; forward.Y = 0f;
-            var right = cam.right; right.Y = 0f;
-            if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
-            if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
-            x = Vector3.Dot(dir, right);
-            y = Vector3.Dot(dir, forward);
-        }
-        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = x;
-        s.PadAxes[GamepadNames.LeftAnalogVertical] = y;
-    }
-
     /// <summary>
     /// Jab and cross, then the two light kicks, round and round: none of them is a heavy blow, so the
     /// target never falls and keeps reeling. The next press is chosen by the blow under way: a kick
@@ -73,8 +53,4 @@ public sealed partial class AutoplayInput
 
     /// <summary>Whether a blow of the fighter's is under way, so stepping back would waste it.</summary>
     static bool Striking(vMeleeCombatInput fighter) => fighter.isAttacking;
-
-    /// <summary>The throw is taken only from walking or standing, and not while a throw plays.</summary>
-    static bool CanThrow(vMeleeCombatInput fighter) =>
-        fighter.stateInfo.IsName("Free Locomotion") && !fighter.stateInfo5.IsName("Throw");
 }

@@ -7,10 +7,10 @@ namespace TenBlocks.Game.Tests.Player;
 /// <summary>
 /// A tiny fight on open ground: the scene's hub with just the widgets the fighter touches (its own start-up held
 /// back, so no level is built), a main camera with the rig, the first fighter template at the
-/// origin facing +z, and hand-placed enemies whose brains stay dormant so their distances hold.
+/// origin facing +z, and hand-placed enemies whose brains stay dormant so they stand where they are put.
 /// One physics step per frame, so every frame samples the controller exactly once.
 /// </summary>
-sealed class FightFixture : IDisposable
+sealed class OpenGroundFixture : IDisposable
 {
     public const double Frame = 0.02;
 
@@ -22,7 +22,7 @@ sealed class FightFixture : IDisposable
     public Animator Anim => Input.anim!;
     public ScriptedInput Keys => Host.Input;
 
-    public FightFixture(float? sensitivity = 1f)
+    public OpenGroundFixture(float? sensitivity = 1f)
     {
         Host = new HeadlessHost(Frame);
         if (sensitivity is float s) Prefs.SetFloat(SavedKeys.Sensitivity, s);
@@ -54,10 +54,14 @@ sealed class FightFixture : IDisposable
         return go;
     }
 
-    /// <summary>A gang member standing at a point, its brain dormant, reporting a distance of our choosing.</summary>
-    public EnemyAI_2 AddEnemy(Vector3 position, float distance, string name = "Gang member")
+    /// <summary>
+    /// A gang member, its brain dormant, standing <paramref name="distance"/> from the fighter (at the
+    /// origin) in the direction of <paramref name="towards"/>. Reach and targeting measure the real
+    /// distance, and the member reports the same one.
+    /// </summary>
+    public EnemyAI_2 AddEnemy(Vector3 towards, float distance, string name = "Gang member")
     {
-        var go = GangTemplates.Template(name, HumanoidLook.Default).Instantiate(position, Quaternion.Identity);
+        var go = GangTemplates.Template(name, HumanoidLook.Default).Instantiate(Vector3.Normalize(towards) * distance, Quaternion.Identity);
         var ai = go.GetComponent<EnemyAI_2>()!;
         ai.distance = distance;
         ai.anim = go.GetComponent<Animator>()!; // what its brain takes when the fight starts

@@ -15,8 +15,8 @@ public sealed partial class AutoplayInput
     /// <summary>A star-struck enemy is run from only when it is this much closer than its reach.</summary>
     public const float StunMargin = 1.5f;
 
-    /// <summary>Frames (ten seconds) without hurting anyone after which the stars are given up for fists: the gang cannot be reached from here.</summary>
-    public const int StallFrames = 600;
+    /// <summary>Frames (four seconds) without hurting anyone after which the stars are given up for fists: the gang cannot be reached from here.</summary>
+    public const int StallFrames = 240;
 
     bool running;
     int lastGangHealth, stalled;

@@ -1,0 +1,38 @@
+namespace TenBlocks.Game.Content.Scenes;
+
+public static partial class FightScene
+{
+    /// <summary>
+    /// Registers the game's two scenes: the menu at build index 0 (or a stand-in for it, where a test
+    /// only needs a way back) and the fight at 1. Every host of the game registers them here.
+    /// </summary>
+    public static void Register(World world, SceneBuilder? menu = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.Scenes.Register(SceneIndex.Menu, MenuScene.Name, menu ?? MenuScene.Build);
+        world.Scenes.Register(SceneIndex.Fight, Name, Build);
+    }
+
+    /// <summary>
+    /// What the menu hands over to a fight: the level, the fighter and, when none is stored yet, the
+    /// camera sensitivity the menu sets on a first run.
+    /// </summary>
+    public static void HandOver(SettingsStore settings, int level, int fighter)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        settings.SetInt(SavedKeys.Level, level);
+        settings.SetInt(SavedKeys.CurrentSelectedCar, fighter);
+        if (!settings.HasKey(SavedKeys.Sensitivity)) settings.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
+    }
+
+    /// <summary>
+    /// Boots a fight the way the menu hands over to it, without the menu: registers the scenes, writes
+    /// the hand-over keys and loads the fight now. Its objects have woken; its first frame is still to run.
+    /// </summary>
+    public static void Load(World world, int level, int fighter, SceneBuilder? menu = null)
+    {
+        Register(world, menu);
+        HandOver(world.Settings, level, fighter);
+        world.Scenes.LoadNow(SceneIndex.Fight);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace TenBlocks.Game;
+
+/// <summary>The options and controls screens, the back step on every panel, and the locked levels' hint.</summary>
+public sealed partial class MainMenu_Manager
+{
+    public OptionsScreen? optionsScreen;
+    public ControlsScreen? controlsScreen;
+
+    /// <summary>The line under the level selection's title; a locked level says there how to open it.</summary>
+    public Text? levelHint;
+
+    public void OpenOptions()
+    {
+        if (optionsScreen is null) return;
+        UI_Sound_Function(buttonClick);
+        settingsPanel.SetActive(false);
+        optionsScreen.Open(ReturnToSettings);
+    }
+
+    public void OpenControls()
+    {
+        if (controlsScreen is null) return;
+        UI_Sound_Function(buttonClick);
+        settingsPanel.SetActive(false);
+        controlsScreen.Open(ReturnToSettings);
+    }
+
+    void ReturnToSettings()
+    {
+        settingsPanel.SetActive(true);
+        // The screens may have changed what the settings panel shows.
+        MusicON.sprite = SavedValues.MusicOn ? OnSprite : OffSprite;
+        MusicOFF.sprite = SavedValues.MusicOn ? OffSprite : OnSprite;
+        SoundON.sprite = SavedValues.SoundOn ? OnSprite : OffSprite;
+        SoundOFF.sprite = SavedValues.SoundOn ? OffSprite : OnSprite;
+        LightSensitivity(SavedValues.Sensitivity);
+    }
+
+    /// <summary>Escape or the pad's B: one step back from whatever is on screen (on the main menu, the exit dialog opens).</summary>
+    void BackStep()
+    {
+        if (controlsScreen is not null && controlsScreen.IsOpen) controlsScreen.Back();
+        else if (optionsScreen is not null && optionsScreen.IsOpen) optionsScreen.Back();
+        else if (mainMenuPanel.activeSelf)
+        {
+            mainMenuPanel.SetActive(false);
+            exitPanel.SetActive(true);
+        }
+        else if (exitPanel.activeSelf) Exit_Panel(2);
+        else if (settingsPanel.activeSelf) SettingPanel_Function(5);
+        else if (carSelectionPanel.activeSelf) PlayerSelection_Panel(3);
+        else if (levelSelectionPanel.activeSelf) LevelSelectionBackBtn();
+    }
+
+    /// <summary>A locked level was pressed: say which win opens it.</summary>
+    public void LockedLevel(int level)
+    {
+        UI_Sound_Function(buttonClick);
+        string text = string.Create(CultureInfo.InvariantCulture, $"Level {level} is locked: win level {level - 1} to open it.");
+        if (levelHint is not null)
+        {
+            levelHint.text = text;
+            levelHint.color = new Color(1f, 0.75f, 0.3f);
+        }
+        Toasts.Show(text);
+    }
+}
