@@ -39,7 +39,7 @@ public sealed partial class SceneRenderer : IDisposable
         var shadow = look.SunShadows && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
         var shader = look.FullShader ? full : shadow is not null ? shadowed : simple;
         if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
-        LightBox? box = shadow?.Place(view, light);
+        LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
         batches.Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width, height), box);
         batches.Cubes.SortFrontToBack(view.Camera.Position);

@@ -11,22 +11,27 @@ public static partial class ShaderSource
 {
     /// <summary>
     /// How much sun reaches a point (1 in the light, down to 1 − strength in a caster's shadow), from
-    /// four taps of the shadow map around it; the bias grows where the sun grazes the surface.
+    /// one filtered tap of the shadow map, or four for soft edges (High); the bias grows where the sun
+    /// grazes the surface.
     /// </summary>
     const string SunShadow = """
         uniform float shadowTexel;
         uniform float shadowStrength;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         float sunlit(float facing) {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = shadowTexel * (1.5 + 3.0 * (1.0 - facing));
-            float lit = 0.0;
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r);
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(0.5, -0.5) * shadowTexel).r);
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(-0.5, 0.5) * shadowTexel).r);
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(0.5, 0.5) * shadowTexel).r);
-            return mix(1.0, lit * 0.25, shadowStrength);
+            float ref = p.z - shadowTexel * (1.0 + 2.5 * (1.0 - facing));
+            // Each tap compares four texels and blends them (the map filters linearly).
+        #ifdef SOFT_SHADOWS
+            float lit = 0.25 * (texture(shadowMap, vec3(p.xy + vec2(-0.75, -0.75) * shadowTexel, ref))
+                + texture(shadowMap, vec3(p.xy + vec2(0.75, -0.75) * shadowTexel, ref))
+                + texture(shadowMap, vec3(p.xy + vec2(-0.75, 0.75) * shadowTexel, ref))
+                + texture(shadowMap, vec3(p.xy + vec2(0.75, 0.75) * shadowTexel, ref)));
+        #else
+            float lit = texture(shadowMap, vec3(p.xy, ref));
+        #endif
+            return mix(1.0, lit, shadowStrength);
         }
         """;
 
@@ -152,7 +157,7 @@ public static partial class ShaderSource
         """;
 
     /// <summary>The full look: patterns, corner shade, and the sun's shadow map when one is bound.</summary>
-    public const string FullFragment = "#version 330\n" + FragmentCommon + """
+    public const string FullFragment = "#version 330\n#define SOFT_SHADOWS 1\n" + FragmentCommon + """
         in vec3 fragLocal;
         in vec4 fragLight;
         flat in vec3 fragLocalNormal;

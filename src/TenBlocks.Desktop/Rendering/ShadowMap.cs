@@ -47,8 +47,14 @@ public sealed class ShadowMap : IDisposable
     }
 
     /// <summary>A pair of size × size maps; null (and one log line) when this driver cannot render depth to a texture.</summary>
-    public static ShadowMap? TryCreate(int size)
+    public static unsafe ShadowMap? TryCreate(int size)
     {
+        var gl = GlFrameBuffers.Shared;
+        if (gl is null)
+        {
+            Console.Error.WriteLine("Ten Blocks: the sun's shadow map needs texture calls this driver does not offer; using round shadows.");
+            return null;
+        }
         if (!ShaderLoading.TryLoadInstanced(ShaderSource.DepthVertex, ShaderSource.DepthFragment, "shadow", out var shader)) return null;
         var fbos = new uint[2];
         var ids = new uint[2];
@@ -59,6 +65,13 @@ public sealed class ShadowMap : IDisposable
             ids[i] = Rlgl.LoadTextureDepth(size, size, false);
             Rlgl.FramebufferAttach(fbos[i], ids[i], FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
             ok &= fbos[i] != 0 && ids[i] != 0 && Rlgl.FramebufferComplete(fbos[i]);
+            // Sampled as a shadow texture: each read compares against the map and blends the four nearest texels.
+            gl.BindTexture(GlFrameBuffers.Texture2D, ids[i]);
+            gl.TexParameteri(GlFrameBuffers.Texture2D, GlFrameBuffers.TextureCompareMode, (int)GlFrameBuffers.CompareRefToTexture);
+            gl.TexParameteri(GlFrameBuffers.Texture2D, GlFrameBuffers.TextureCompareFunc, (int)GlFrameBuffers.Lequal);
+            gl.TexParameteri(GlFrameBuffers.Texture2D, GlFrameBuffers.TextureMinFilter, (int)GlFrameBuffers.Linear);
+            gl.TexParameteri(GlFrameBuffers.Texture2D, GlFrameBuffers.TextureMagFilter, (int)GlFrameBuffers.Linear);
+            gl.BindTexture(GlFrameBuffers.Texture2D, 0);
         }
         if (ok) return new ShadowMap(size, fbos, ids, shader);
         Console.Error.WriteLine("Ten Blocks: this driver cannot draw the sun's shadow map; using round shadows.");
@@ -72,9 +85,9 @@ public sealed class ShadowMap : IDisposable
     }
 
     /// <summary>Where this frame's map is laid; call before gathering, so the casters can be picked.</summary>
-    public LightBox Place(in ViewCamera view, SceneLighting light)
+    public LightBox Place(in ViewCamera view, SceneLighting light, float reachScale = 1f)
     {
-        float reach = Math.Clamp(light.shadowDistance, 8f, view.Far);
+        float reach = Math.Clamp(light.shadowDistance * reachScale, 8f, view.Far);
         // Most of what the player looks at lies in the first half of the reach ahead of the camera.
         var focus = view.Camera.Position + view.Forward * (reach * 0.45f);
         Box = LightBox.Around(focus, RaylibSpace.Direction(light.sunDirection), reach * 0.55f, Size);

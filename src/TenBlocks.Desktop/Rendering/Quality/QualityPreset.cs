@@ -4,7 +4,7 @@ namespace TenBlocks.Desktop.Rendering.Quality;
 public enum QualityPreset { Low = 0, Medium = 1, High = 2 }
 
 /// <summary>What a preset switches on in the renderer.</summary>
-public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample)
+public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample, float ShadowReach = 1f)
 {
     /// <summary>
     /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map.
@@ -13,7 +13,8 @@ public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bo
     public static QualityLook Of(QualityPreset preset) => preset switch
     {
         QualityPreset.High => new(true, 2048, true),
-        QualityPreset.Medium => new(false, 1024, false),
+        // Medium's shadows reach less far around the fight, so fewer casters are drawn twice.
+        QualityPreset.Medium => new(false, 1024, false, 0.6f),
         _ => new(false, 0, false),
     };
 
