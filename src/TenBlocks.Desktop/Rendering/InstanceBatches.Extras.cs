@@ -78,7 +78,7 @@ public sealed partial class InstanceBatches
         float thickness = MathF.Max(sides[(longAxis + 1) % 3], sides[(longAxis + 2) % 3]);
         if (thickness > MaxGlowThickness) return;
         float size = Math.Clamp(thickness * 4f + 0.5f, 0.8f, 2.5f);
-        int count = Math.Clamp((int)MathF.Ceiling(length / (size * 0.6f)), 1, MaxHalosPerShape);
+        int count = Math.Clamp((int)MathF.Ceiling(length / size), 1, MaxHalosPerShape);
         var axis = longAxis == 0 ? Vector3.UnitX : longAxis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         var c = r.color;
         var colour = new TenBlocks.Engine.Color(c.r, c.g, c.b, GlowStrength);
@@ -99,6 +99,6 @@ public sealed partial class InstanceBatches
 
     /// <summary>Glowing shapes thicker than this (boards, rims) shine without a halo.</summary>
     const float MaxGlowThickness = 0.6f;
-    const int MaxHalosPerShape = 12;
+    const int MaxHalosPerShape = 8;
     const float GlowStrength = 0.55f;
 }

@@ -31,6 +31,8 @@ public sealed partial class InstanceBatches
 
     /// <summary>Whether blob shadows are gathered (the Low look) or left to the shadow map.</summary>
     public bool BlobShadows { get; set; } = true;
+    /// <summary>Whether glowing shapes get halos.</summary>
+    public bool Halos { get; set; } = true;
 
     static InstanceList[] NewLists()
     {
@@ -94,7 +96,7 @@ public sealed partial class InstanceBatches
                 break;
         }
         if (r.castsShadow && BlobShadows) AddBody(r, placed);
-        if (PatternCodes.For(r.pattern) == PatternCodes.Glow) AddGlow(r, placed, view);
+        if (Halos && PatternCodes.For(r.pattern) == PatternCodes.Glow) AddGlow(r, placed, view);
     }
 
     /// <summary>A capsule no longer than it is wide still keeps a sliver of middle, so its matrix stays invertible.</summary>

@@ -41,6 +41,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
         LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
+        batches.Halos = look.Halos;
         batches.Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width, height), box);
         batches.Cubes.SortFrontToBack(view.Camera.Position);
 

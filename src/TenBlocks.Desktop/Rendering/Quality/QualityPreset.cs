@@ -6,6 +6,9 @@ public enum QualityPreset { Low = 0, Medium = 1, High = 2 }
 /// <summary>What a preset switches on in the renderer.</summary>
 public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample, float ShadowReach = 1f)
 {
+    /// <summary>Soft halos round lamps and neon (blended over the picture); Low keeps the glowing shapes without them.</summary>
+    public bool Halos => ShadowMapSize > 0;
+
     /// <summary>
     /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map.
     /// High: surface patterns (windows, bricks, road lines), corner shade, a finer map and smooth edges.
