@@ -11,7 +11,9 @@ public sealed partial class GameManager
         AudioLevels.Apply();
         if (SavedValues.MusicOn)
             ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
-        if (SavedValues.SoundOn) AudioListener.volume = 1f;
+        // Set either way: a fight opened straight from the command line has no menu before it to
+        // have silenced the listener.
+        AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
         LightSensitivity(SavedValues.Sensitivity);
     }
 

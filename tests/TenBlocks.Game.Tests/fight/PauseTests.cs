@@ -168,4 +168,21 @@ public class PauseTests
         int pause = drawn.FindIndex(g => g.transform.IsChildOf(gm.pausePanel.transform));
         Assert.True(fade >= 0 && pause > fade, $"the pause panel ({pause}) is drawn over the fade ({fade})");
     }
+
+    /// <summary>Opened straight from the command line: no menu before it has turned the listener down.</summary>
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(0, 1f)]
+    public void A_fight_opened_directly_follows_the_stored_sound_setting(int sound, float volume)
+    {
+        using var f = new FightFixture(level: 1, before: () =>
+        {
+            Prefs.SetInt(SavedKeys.Sound, sound);
+            AudioListener.volume = 1f - volume;
+        });
+        Assert.Equal(volume, AudioListener.volume);
+        f.PressStart();
+        f.Host.RunSeconds(1);
+        Assert.Equal(volume, AudioListener.volume);
+    }
 }

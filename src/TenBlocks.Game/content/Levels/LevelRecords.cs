@@ -84,7 +84,8 @@ public sealed record LevelLayout(
     SpawnPointPlan spawn,
     IReadOnlyList<WavePointPlan> wavePoints,
     IReadOnlyList<EnemyGroupPlan> groups,
-    TrafficRoute traffic)
+    TrafficRoute traffic,
+    IReadOnlyList<BuildingPlan>? backdrop = null)
 {
     /// <summary>Everything solid a fighter cannot stand in: buildings and props with colliders.</summary>
     public IEnumerable<(string what, Footprint area)> Obstacles()
