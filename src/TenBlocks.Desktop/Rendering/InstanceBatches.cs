@@ -126,7 +126,7 @@ public sealed partial class InstanceBatches
     /// <summary>Shapes whose sphere spans fewer pixels than this are not drawn.</summary>
     public const float SmallestPixels = 1.2f;
     /// <summary>Spheres and capsules spanning fewer pixels than this are drawn with the coarse meshes.</summary>
-    public const float CoarsePixels = 28f;
+    public const float CoarsePixels = 16f;
     /// <summary>Shapes smaller than this (eyes, brows, buttons) would shade only a texel or two of the shadow map.</summary>
     public const float SmallestCasterRadius = 0.05f;
 
