@@ -67,6 +67,7 @@ public static class GangTemplates
         animator.runtimeAnimatorController = EnemyController.Controller;
         animator.binding = rig.Binding;
 
+        root.AddComponent<HitFlash>();
         var health = root.AddComponent<EnemyHealth>();
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 

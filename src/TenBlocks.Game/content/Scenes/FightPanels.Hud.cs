@@ -10,6 +10,13 @@ public static partial class FightPanels
     static GameObject BuildHud(Transform canvas, GameManager gm)
     {
         var hud = Ui.Panel(canvas, "GamePlay Panel", active: false);
+        // The red tint that flares over the street when the fighter is struck; under the rest of the HUD.
+        var hurt = Ui.Panel(hud.transform, "Hurt Flash");
+        var tint = hurt.AddComponent<Image>();
+        tint.spriteName = "white";
+        tint.color = new Color(0.85f, 0f, 0f, 0f);
+        tint.raycastTarget = false;
+        hurt.AddComponent<ScreenFlash>();
         // The controls go in first: the camera's touch area covers half the screen and would
         // otherwise lie over the pause button and swallow its clicks.
         OnScreenControls.CreateDefault(hud.transform);
