@@ -14,11 +14,15 @@ public class DistrictPassageTests
     public void Solid_things_touch_or_leave_a_way_wide_enough_to_walk(int level)
     {
         using var host = new HeadlessHost();
-        var root = DistrictBuilder.Build(Districts.Get(level), null, active: true);
+        var layout = Districts.Get(level);
+        var root = DistrictBuilder.Build(layout, null, active: true);
+        float h = layout.size * 0.5f + 0.01f;
         var solids = root.GetComponentsInChildren<BoxCollider>()
             .Where(b => !b.isTrigger && b.gameObject.layer != DistrictBuilder.KerbLayer)
             .Select(b => (name: b.gameObject.name, box: b.bounds))
             .Where(s => s.box.min.Y < 1.5f && s.box.max.Y > 0.3f) // in the way of a body, not the ground or a roof
+            // inside the boundary or its wall: the city beyond the wall is out of everyone's reach
+            .Where(s => s.box.min.X <= h && s.box.max.X >= -h && s.box.min.Z <= h && s.box.max.Z >= -h)
             .ToList();
 
         var traps = new List<string>();
