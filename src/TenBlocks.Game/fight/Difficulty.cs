@@ -14,7 +14,7 @@ public static class Difficulty
     /// <summary>Takes the stored choice (Normal when none is stored, or when the value is not one of the three).</summary>
     public static void TakeFromSettings()
     {
-        int stored = Prefs.HasKey(SavedKeys.Difficulty) ? Prefs.GetInt(SavedKeys.Difficulty) : DifficultyLevels.Normal.setting;
+        int stored = GameOptions.Get(GameOptions.Difficulty);
         if (stored is < 0 or > 2) Debug.LogWarning($"The stored difficulty {stored} is not 0, 1 or 2; playing Normal.");
         Current = DifficultyLevels.ForSetting(stored);
     }

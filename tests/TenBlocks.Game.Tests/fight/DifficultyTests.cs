@@ -34,7 +34,7 @@ public class DifficultyTests
         using var f = new FightFixture(frame: PhysicsFrame, difficulty: 0);
         f.Gm.IntroductionPanel(1);
         f.Step();
-        Prefs.SetInt(SavedKeys.Difficulty, 2);
+        Prefs.SetInt(GameOptions.Difficulty, 2);
         f.Step(10);
         Assert.Equal("Easy", Difficulty.Current.name);
         f.Host.World.Scenes.LoadNow(1);

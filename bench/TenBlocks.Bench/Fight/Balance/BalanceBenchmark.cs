@@ -13,7 +13,7 @@ namespace TenBlocks.Bench.Fight.Balance;
 public sealed class BalanceBenchmark : IBenchmark
 {
     public string Name => "balance";
-    public string Description => "levels x difficulties x 20 seeds played by the human-like bot: the win-rate curve against its targets";
+    public string Description => "levels x difficulties x 20 seeds played by the human-like bot under the referee: the win-rate curve against its targets";
 
     public void Run(string[] args)
     {
@@ -45,7 +45,18 @@ public sealed class BalanceBenchmark : IBenchmark
             byDifficulty[d] = figures;
             Print(rules, figures, autoplay);
         }
+        var breaches = outcomes.Where(o => o.job.bot == BalanceJob.Human)
+            .OrderBy(o => o.job.difficulty).ThenBy(o => o.job.level).ThenBy(o => o.job.seed)
+            .SelectMany(o => o.breaches.Select(b => string.Create(CultureInfo.InvariantCulture,
+                $"{DifficultyLevels.ForSetting(o.job.difficulty).name} level {o.job.level} seed {o.job.seed}: {b}")))
+            .ToList();
+        Console.WriteLine();
+        foreach (var b in breaches.Take(40)) Console.WriteLine(b);
+        if (breaches.Count > 40) Console.WriteLine($"… and {breaches.Count - 40} more");
+        var byRule = breaches.GroupBy(RuleOf).Select(g => $"{g.Key} {g.Count()}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"breaches: {breaches.Count}") + (breaches.Count > 0 ? $" ({string.Join(", ", byRule)})" : ""));
         var misses = BalanceTargets.Misses(byDifficulty);
+        if (breaches.Count > 0) misses.Add(string.Create(CultureInfo.InvariantCulture, $"the referee saw {breaches.Count} breaches in the human-like bot's fights"));
         foreach (var m in misses) Console.WriteLine("off: " + m);
         Console.WriteLine(misses.Count == 0 ? "curve: ok" : "curve: off");
     }
@@ -70,6 +81,14 @@ public sealed class BalanceBenchmark : IBenchmark
         }
         int dealt = figures.Sum(f => f.dealt), stars = figures.Sum(f => f.byStars);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stars dealt {(dealt == 0 ? 0 : 100.0 * stars / dealt):0}% of all damage on {rules.name}"));
+    }
+
+    /// <summary>The rule a listed breach names: after its time, before the colon.</summary>
+    static string RuleOf(string breach)
+    {
+        int at = breach.IndexOf(" s  ", StringComparison.Ordinal) + 4;
+        int colon = breach.IndexOf(':', at);
+        return at >= 4 && colon > at ? breach[at..colon] : "?";
     }
 
     static string Mean(double v, string unit) => double.IsNaN(v) ? "-" : string.Create(CultureInfo.InvariantCulture, $"{v:0}{unit}");

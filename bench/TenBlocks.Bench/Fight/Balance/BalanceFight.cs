@@ -1,5 +1,6 @@
 using System.Globalization;
 using TenBlocks.Game;
+using TenBlocks.Game.Referee;
 
 namespace TenBlocks.Bench.Fight.Balance;
 
@@ -20,21 +21,43 @@ readonly record struct BalanceJob(string bot, int difficulty, int level, int see
     static int Int(string s) => int.Parse(s, CultureInfo.InvariantCulture);
 }
 
-/// <summary>How one fight went: won or not, the time and health left, and the damage dealt to the gang (and by stars).</summary>
-readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, int healthLeft, int dealt, int byStars, double seconds)
+/// <summary>
+/// How one fight went: won or not, the time and health left, the damage dealt to the gang (and by
+/// stars), and what the referee wrote down.
+/// </summary>
+readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, int healthLeft, int dealt, int byStars, double seconds, IReadOnlyList<string> breaches)
 {
     const string Mark = "fight ";
+    const string BreachMark = "breach ";
 
-    /// <summary>One line a worker prints and the runner reads back.</summary>
-    public string ToLine() => string.Create(CultureInfo.InvariantCulture,
-        $"{Mark}{job} {(won ? 1 : 0)} {timeLeft} {healthLeft} {dealt} {byStars} {seconds:0.00}");
-
-    public static BalanceOutcome? FromLine(string line)
+    /// <summary>The lines a worker prints and the runner reads back: each breach, then the fight.</summary>
+    public IEnumerable<string> ToLines()
     {
-        if (!line.StartsWith(Mark, StringComparison.Ordinal)) return null;
-        var f = line[Mark.Length..].Split(' ');
-        int I(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
-        return new BalanceOutcome(BalanceJob.Parse(f[0]), I(1) == 1, I(2), I(3), I(4), I(5), double.Parse(f[6], CultureInfo.InvariantCulture));
+        foreach (var b in breaches) yield return BreachMark + job + " " + b;
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"{Mark}{job} {(won ? 1 : 0)} {timeLeft} {healthLeft} {dealt} {byStars} {seconds:0.00}");
+    }
+
+    /// <summary>Reads a worker's lines back into fights, each with the breaches printed before it.</summary>
+    public static List<BalanceOutcome> FromLines(IEnumerable<string> lines)
+    {
+        var fights = new List<BalanceOutcome>();
+        var breaches = new List<string>();
+        foreach (var line in lines)
+        {
+            if (line.StartsWith(BreachMark, StringComparison.Ordinal))
+            {
+                breaches.Add(line[BreachMark.Length..].Split(' ', 2)[1]);
+                continue;
+            }
+            if (!line.StartsWith(Mark, StringComparison.Ordinal)) continue;
+            var f = line[Mark.Length..].Split(' ');
+            int I(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
+            fights.Add(new BalanceOutcome(BalanceJob.Parse(f[0]), I(1) == 1, I(2), I(3), I(4), I(5),
+                double.Parse(f[6], CultureInfo.InvariantCulture), breaches));
+            breaches = new List<string>();
+        }
+        return fights;
     }
 }
 
@@ -52,6 +75,7 @@ static class BalanceFight
         var tally = new Dictionary<EnemyHealth, (int first, int last, int stars)>();
         var gang = new List<GameObject>();
         host.Step();
+        var referee = new GameObject("Referee").AddComponent<FightReferee>();
         bool started = false;
         int frames = 0;
         for (; frames < MaxSeconds / FightSetup.FrameTime; frames++)
@@ -61,12 +85,14 @@ static class BalanceFight
             if (FightSetup.Ended(ref started)) break;
         }
         var gm = GameManager.instance;
+        if (!FightSetup.Ended(ref started)) referee.Record(RefereeRule.Unfinished, "still fighting long after the timer ran out");
         int health = vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health;
         bool won = !gm.isGame && health > 0 && !gm.levelFailedPanel.activeSelf;
         Time.timeScale = 1f;
         int dealt = tally.Values.Sum(t => t.first - t.last);
         int stars = tally.Values.Sum(t => t.stars);
-        return new BalanceOutcome(job, won, Math.Max(0, gm.time), health, dealt, stars, frames * FightSetup.FrameTime);
+        var breaches = referee.breaches.Select(b => b.ToString().Trim()).ToList();
+        return new BalanceOutcome(job, won, Math.Max(0, gm.time), health, dealt, stars, frames * FightSetup.FrameTime, breaches);
     }
 
     /// <summary>Every member on the street, as it stands this frame; the first sight of one is its starting health.</summary>

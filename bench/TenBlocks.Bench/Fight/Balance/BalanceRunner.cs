@@ -18,7 +18,8 @@ static class BalanceRunner
     {
         if (!args.Contains(WorkerFlag)) return false;
         var jobs = args.Single(a => a.StartsWith(JobsOption, StringComparison.Ordinal))[JobsOption.Length..].Split(',');
-        foreach (var job in jobs) Console.WriteLine(BalanceFight.Play(BalanceJob.Parse(job)).ToLine());
+        foreach (var job in jobs)
+            foreach (var line in BalanceFight.Play(BalanceJob.Parse(job)).ToLines()) Console.WriteLine(line);
         return true;
     }
 
@@ -64,10 +65,10 @@ static class BalanceRunner
         start.RedirectStandardError = true;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var outcomes = new List<BalanceOutcome>();
-        while (process.StandardOutput.ReadLine() is { } line)
-            if (BalanceOutcome.FromLine(line) is { } o) outcomes.Add(o);
+        var lines = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line) lines.Add(line);
         process.WaitForExit();
+        var outcomes = BalanceOutcome.FromLines(lines);
         string? error = process.ExitCode != 0 || outcomes.Count != batch.Length
             ? $"{string.Join(',', batch.Select(j => j.ToString()))}: exit {process.ExitCode}, {outcomes.Count} of {batch.Length} fights; {errors.Result.Trim()}"
             : null;
