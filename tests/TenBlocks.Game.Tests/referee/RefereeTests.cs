@@ -59,6 +59,34 @@ public class RefereeTests
         Assert.Equal(breaches, w.Count(RefereeRule.TooManyStrikers));
     }
 
+    [Theory]
+    [InlineData(1, 0)] // the gang takes turns to strike him: no stall
+    [InlineData(0, 1)] // nobody may take a turn: the gang stands about him
+    public void A_gang_standing_in_reach_of_a_standing_fighter_without_striking_is_a_stall(int strikersAtOnce, int stalls)
+    {
+        int intended = EnemyAI_2.StrikersAtOnce;
+        EnemyAI_2.StrikersAtOnce = strikersAtOnce;
+        try
+        {
+            using var w = new Watched();
+            var member = w.Gang[0].transform;
+            // The fighter keeps to the member's side, on his feet (a fall is a reason not to strike).
+            for (int i = 0; i < (int)((FightReferee.StallLimit + 1.5f) * 60); i++)
+            {
+                var away = w.Fighter.position - member.position;
+                away.Y = 0f;
+                if (away.LengthSquared() < 1e-4f) away = Vector3.UnitZ;
+                w.Fighter.position = member.position + Vector3.Normalize(away) * 0.9f;
+                w.Fight.Host.Step();
+            }
+            Assert.Equal(stalls, w.Count(RefereeRule.Stall));
+        }
+        finally
+        {
+            EnemyAI_2.StrikersAtOnce = intended;
+        }
+    }
+
     [Fact]
     public void A_member_left_dormant_after_the_start_is_reported_once()
     {
