@@ -17,12 +17,24 @@ public static class Program
         }
         try
         {
+            if (parsed.Options.ResetProgress) ResetProgress(parsed.Options);
             return parsed.Options.Headless ? HeadlessRun.Run(parsed.Options) : DesktopHost.Run(parsed.Options);
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // The store itself never throws; this is a folder or file the player named that cannot be used.
             Console.Error.WriteLine($"Ten Blocks: {ex.Message}");
             return 74;
         }
+    }
+
+    static void ResetProgress(DesktopOptions options)
+    {
+        string folder = DataFolder.Resolve(options.DataDir);
+        string label = "reset-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var moved = SettingsStore.SetAsideAll(folder, label);
+        Console.Error.WriteLine(moved.Count == 0
+            ? $"Ten Blocks: there was no saved progress in '{folder}'; starting afresh."
+            : $"Ten Blocks: the saved progress was set aside as {string.Join(", ", moved.Select(m => $"'{Path.GetFileName(m)}'"))} in '{folder}'; starting afresh.");
     }
 }

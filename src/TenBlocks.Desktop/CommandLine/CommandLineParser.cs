@@ -1,104 +1,74 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using TenBlocks.Game;
+using TenBlocks.Game.Content.Fighters;
 
 namespace TenBlocks.Desktop;
 
 /// <summary>What the command line amounts to: options to run with, the help text, or a mistake to report.</summary>
 public readonly record struct CommandLineResult(DesktopOptions? Options, bool ShowHelp, string? Error);
 
-/// <summary>Reads the executable's options. Every mistake gives one sentence that says what was wrong.</summary>
+/// <summary>
+/// Reads the executable's options. Every option takes its value as <c>--name value</c> or
+/// <c>--name=value</c>; every mistake gives one sentence that names the option and what it accepts.
+/// </summary>
 public static class CommandLineParser
 {
     public static readonly string[] SceneNames = ["showcase", "menu", "fight", "district"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
-        var o = new DesktopOptions();
-        bool screenshotAfterGiven = false;
-        for (int i = 0; i < args.Count; i++)
+        ArgumentNullException.ThrowIfNull(args);
+        var o = new CommandLineOptions();
+        // No response files: an argument starting with @ is a value like any other, never a file to expand.
+        var result = o.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (result.GetValue(o.Help)) return new CommandLineResult(null, true, null);
+        if (FirstMistake(o, result) is { } mistake) return new CommandLineResult(null, false, mistake);
+
+        var (width, height) = result.GetValue(o.Size);
+        var options = new DesktopOptions
         {
-            string a = args[i];
-            string? error = null;
-            switch (a)
-            {
-                case "--help" or "-h" or "-?":
-                    return new CommandLineResult(null, true, null);
-                case "--fullscreen": o = o with { Fullscreen = true }; break;
-                case "--mute": o = o with { Mute = true }; break;
-                case "--no-ads": o = o with { NoAds = true }; break;
-                case "--headless": o = o with { Headless = true }; break;
-                case "--autoplay": o = o with { Autoplay = true }; break;
-                case "--human-bot": o = o with { HumanBot = true }; break;
-                case "--stats": o = o with { Stats = true }; break;
-                case "--data-dir":
-                    if (Value(args, ref i, a, out var dir, out error)) o = o with { DataDir = dir };
-                    break;
-                case "--size":
-                    if (Value(args, ref i, a, out var size, out error))
-                    {
-                        if (TryParseSize(size, out int w, out int h)) o = o with { Width = w, Height = h };
-                        else error = $"--size expects WIDTHxHEIGHT, like 1280x720 (at least 320x200), not '{size}'";
-                    }
-                    break;
-                case "--seed":
-                    if (Int(args, ref i, a, int.MinValue, out int seed, out error)) o = o with { Seed = seed };
-                    break;
-                case "--screenshot":
-                    if (Value(args, ref i, a, out var shot, out error))
-                    {
-                        if (shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) o = o with { ScreenshotPath = shot };
-                        else error = $"--screenshot writes a PNG, so the path must end in .png, not '{shot}'";
-                    }
-                    break;
-                case "--screenshot-after":
-                    if (Value(args, ref i, a, out var secs, out error))
-                    {
-                        if (double.TryParse(secs, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0 && double.IsFinite(s))
-                        {
-                            o = o with { ScreenshotAfter = s };
-                            screenshotAfterGiven = true;
-                        }
-                        else error = $"--screenshot-after expects a number of seconds (0 or more), not '{secs}'";
-                    }
-                    break;
-                case "--frames":
-                    if (Int(args, ref i, a, 1, out int frames, out error)) o = o with { Frames = frames };
-                    break;
-                case "--bench":
-                    if (Int(args, ref i, a, 1, out int bench, out error)) o = o with { BenchFrames = bench };
-                    break;
-                case "--bench-empty":
-                    if (Int(args, ref i, a, 1, out int empty, out error)) o = o with { BenchEmptyFrames = empty };
-                    break;
-                case "--quality":
-                    if (Value(args, ref i, a, out var quality, out error))
-                    {
-                        if (Rendering.Quality.QualityPresets.TryParse(quality, out var preset)) o = o with { Quality = preset };
-                        else error = $"--quality expects low, medium or high (or 0, 1, 2), not '{quality}'";
-                    }
-                    break;
-                case "--scene":
-                    if (Value(args, ref i, a, out var scene, out error))
-                    {
-                        if (Array.IndexOf(SceneNames, scene) >= 0) o = o with { Scene = scene };
-                        else error = $"--scene expects one of {string.Join(", ", SceneNames)}, not '{scene}'";
-                    }
-                    break;
-                case "--level":
-                    if (Int(args, ref i, a, 1, out int level, out error)) o = o with { Level = level };
-                    break;
-                case "--fighter":
-                    if (Int(args, ref i, a, 0, out int fighter, out error)) o = o with { Fighter = fighter };
-                    break;
-                default:
-                    error = a.StartsWith('-')
-                        ? $"Unknown option '{a}'. Run with --help to see the options."
-                        : $"Unexpected argument '{a}'. Run with --help to see the options.";
-                    break;
-            }
-            if (error is not null) return new CommandLineResult(null, false, error);
+            DataDir = result.GetValue(o.DataDir),
+            Width = width,
+            Height = height,
+            Fullscreen = result.GetValue(o.Fullscreen),
+            Mute = result.GetValue(o.Mute),
+            NoAds = result.GetValue(o.NoAds),
+            Headless = result.GetValue(o.Headless),
+            Autoplay = result.GetValue(o.Autoplay),
+            HumanBot = result.GetValue(o.HumanBot),
+            Quality = result.GetValue(o.Quality),
+            Stats = result.GetValue(o.Stats),
+            ResetProgress = result.GetValue(o.ResetProgress),
+            Seed = result.GetValue(o.Seed),
+            ScreenshotPath = result.GetValue(o.Screenshot),
+            ScreenshotAfter = result.GetValue(o.ScreenshotAfter) ?? 3.0,
+            Frames = result.GetValue(o.Frames),
+            BenchFrames = result.GetValue(o.Bench),
+            BenchEmptyFrames = result.GetValue(o.BenchEmpty),
+            Scene = result.GetValue(o.Scene) ?? "menu",
+            Level = result.GetValue(o.Level),
+            Fighter = result.GetValue(o.Fighter),
+        };
+        var conflict = Conflicts(options, result.GetValue(o.ScreenshotAfter) is not null);
+        return conflict is null ? new CommandLineResult(options, false, null) : new CommandLineResult(null, false, conflict);
+    }
+
+    /// <summary>The first thing wrong, in the order the player typed it, as one sentence.</summary>
+    static string? FirstMistake(CommandLineOptions o, ParseResult result)
+    {
+        foreach (var token in result.UnmatchedTokens)
+            return token.StartsWith('-')
+                ? $"Unknown option '{token}'. Run with --help to see the options."
+                : $"Unexpected argument '{token}'. Run with --help to see the options.";
+        foreach (var error in result.Errors)
+        {
+            // Our own checks word every refusal; the library's words are kept only for a missing value.
+            if (error.SymbolResult is OptionResult { Tokens.Count: 0 } missing) return $"{missing.Option.Name} needs a value";
+            return error.Message.TrimEnd('.');
         }
-        var conflict = Conflicts(o, screenshotAfterGiven);
-        return conflict is null ? new CommandLineResult(o, false, null) : new CommandLineResult(null, false, conflict);
+        return null;
     }
 
     static string? Conflicts(DesktopOptions o, bool screenshotAfterGiven)
@@ -111,25 +81,114 @@ public static class CommandLineParser
         return null;
     }
 
-    static bool Value(IReadOnlyList<string> args, ref int i, string name, out string value, out string? error)
+    /// <summary>The options and how each value is checked.</summary>
+    sealed class CommandLineOptions
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        public readonly RootCommand Root = new("Ten Blocks — a third-person street-fighting game.");
+        public readonly Option<bool> Help = Flag("--help", "-h", "-?");
+        public readonly Option<bool> Fullscreen = Flag("--fullscreen");
+        public readonly Option<bool> Mute = Flag("--mute");
+        public readonly Option<bool> NoAds = Flag("--no-ads");
+        public readonly Option<bool> Headless = Flag("--headless");
+        public readonly Option<bool> Autoplay = Flag("--autoplay");
+        public readonly Option<bool> HumanBot = Flag("--human-bot");
+        public readonly Option<bool> Stats = Flag("--stats");
+        public readonly Option<bool> ResetProgress = Flag("--reset-progress");
+        public readonly Option<string?> DataDir = Value<string?>("--data-dir", FolderPath);
+        public readonly Option<(int, int)> Size = Value("--size", ParseSize, (1280, 720));
+        public readonly Option<int?> Seed = Value<int?>("--seed", t => Whole(t, int.MinValue, int.MaxValue));
+        public readonly Option<string?> Screenshot = Value<string?>("--screenshot", ScreenshotPath);
+        public readonly Option<double?> ScreenshotAfter = Value<double?>("--screenshot-after", Seconds);
+        public readonly Option<int?> Frames = Value<int?>("--frames", t => Whole(t, 1, int.MaxValue));
+        public readonly Option<int?> Bench = Value<int?>("--bench", t => Whole(t, 1, int.MaxValue));
+        public readonly Option<int?> BenchEmpty = Value<int?>("--bench-empty", t => Whole(t, 1, int.MaxValue));
+        public readonly Option<string?> Scene = Value<string?>("--scene", SceneName);
+        public readonly Option<Rendering.Quality.QualityPreset?> Quality = Value<Rendering.Quality.QualityPreset?>("--quality", QualityName);
+        public readonly Option<int?> Level = Value<int?>("--level", t => Whole(t, SavedValues.FirstLevel, SavedValues.LastLevel));
+        public readonly Option<int?> Fighter = Value<int?>("--fighter", t => Whole(t, 0, FighterRoster.Count - 1));
+
+        public CommandLineOptions()
         {
-            value = "";
-            error = $"{name} needs a value";
-            return false;
+            Root.Options.Clear(); // our own --help prints our own text; there is no --version
+            foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, DataDir, Size, Seed,
+                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter })
+                Root.Options.Add(option);
         }
-        value = args[++i];
-        error = null;
-        return true;
     }
 
-    static bool Int(IReadOnlyList<string> args, ref int i, string name, int min, out int value, out string? error)
+    static Option<bool> Flag(string name, params string[] aliases) => new(name, aliases) { Arity = ArgumentArity.Zero };
+
+    /// <summary>
+    /// An option with one value, read by <paramref name="read"/>: it returns the value, or the words
+    /// that finish "NAME expects …" (what it accepts), and the mistake names the option and the value.
+    /// </summary>
+    static Option<T> Value<T>(string name, Func<string, (T Value, string? Expected)> read, T fallback = default!) => new(name)
     {
-        value = 0;
-        if (!Value(args, ref i, name, out var text, out error)) return false;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min) return true;
-        error = min == int.MinValue ? $"{name} expects a whole number, not '{text}'" : $"{name} expects a whole number of at least {min}, not '{text}'";
+        Arity = ArgumentArity.ExactlyOne,
+        DefaultValueFactory = _ => fallback,
+        CustomParser = arg =>
+        {
+            // The next option is not this one's value: "--screenshot --mute" lacks its path.
+            if (arg.Tokens.Count == 0 || arg.Tokens[^1].Value.StartsWith("--", StringComparison.Ordinal))
+            {
+                arg.AddError($"{name} needs a value");
+                return fallback;
+            }
+            string text = arg.Tokens[^1].Value;
+            var (value, expected) = read(text);
+            if (expected is null) return value;
+            arg.AddError($"{name} expects {expected}, not '{text}'");
+            return fallback;
+        },
+    };
+
+    static (int?, string?) Whole(string text, int min, int max)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max) return (v, null);
+        string range = (min, max) switch
+        {
+            (int.MinValue, int.MaxValue) => "a whole number",
+            (_, int.MaxValue) => $"a whole number of at least {min}",
+            _ => $"a whole number from {min} to {max}",
+        };
+        return (null, range);
+    }
+
+    static (double?, string?) Seconds(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && s >= 0 && double.IsFinite(s)
+            ? (s, null) : (null, "a number of seconds (0 or more)");
+
+    static (string?, string?) SceneName(string text) =>
+        Array.IndexOf(SceneNames, text) >= 0 ? (text, null) : (null, $"one of {string.Join(", ", SceneNames)}");
+
+    static (Rendering.Quality.QualityPreset?, string?) QualityName(string text) =>
+        Rendering.Quality.QualityPresets.TryParse(text, out var preset) ? (preset, null) : (null, "low, medium or high (or 0, 1, 2)");
+
+    static (string?, string?) FolderPath(string text) =>
+        string.IsNullOrWhiteSpace(text) ? (null, "a folder path (it cannot be empty)") : (text, null);
+
+    static ((int, int), string?) ParseSize(string text) =>
+        TryParseSize(text, out int w, out int h) ? ((w, h), null) : ((0, 0), "WIDTHxHEIGHT, like 1280x720 (from 320x200 to 16384x16384)");
+
+    /// <summary>A PNG path whose folder exists (nothing is created for it, and a file in the folder's place is refused).</summary>
+    static (string?, string?) ScreenshotPath(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || !text.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return (null, "a path ending in .png (the screenshot is a PNG)");
+        string? folder;
+        try { folder = Path.GetDirectoryName(Path.GetFullPath(text)); }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException) { return (null, "a path the system can use"); }
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+            return (null, File.Exists(folder) || AnyParentIsAFile(folder)
+                ? "a path in a folder, but part of it is a file"
+                : "a path in a folder that exists (it is not created)");
+        return (text, null);
+    }
+
+    static bool AnyParentIsAFile(string folder)
+    {
+        for (var d = folder; !string.IsNullOrEmpty(d); d = Path.GetDirectoryName(d))
+            if (File.Exists(d)) return true;
         return false;
     }
 

@@ -30,4 +30,6 @@ public sealed record DesktopOptions
     public Rendering.Quality.QualityPreset? Quality { get; init; }
     /// <summary>Show the frame statistics (F3) from the first frame.</summary>
     public bool Stats { get; init; }
+    /// <summary>Set the saved progress aside (nothing is deleted) and start afresh.</summary>
+    public bool ResetProgress { get; init; }
 }

@@ -10,14 +10,16 @@ public static class HelpText
 
           --data-dir DIR           keep settings in DIR (default: $TENBLOCKS_DATA_DIR,
                                    else $XDG_DATA_HOME/tenblocks, else ~/.local/share/tenblocks)
+          --reset-progress         set the saved progress and settings aside (renamed, never
+                                   deleted) and start afresh
           --size WxH               window size in pixels (default 1280x720)
           --fullscreen             start full screen (F11 toggles it)
           --mute                   start with the sound off
           --no-ads                 show no house adverts
           --seed N                 seed the random numbers, so a run can be repeated
           --scene NAME             scene to open: menu, fight, showcase or district (default menu)
-          --level N                level to play in the fight scene
-          --fighter K              fighter to play with
+          --level N                level to play in the fight scene, 1 to 10
+          --fighter K              fighter to play with, 0 to 4
           --autoplay               let a bot play
           --human-bot              let a bot play as a person would (slower to react, misses now and then)
           --screenshot PATH        save a PNG of the window, then quit
@@ -33,6 +35,9 @@ public static class HelpText
           --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
 
-        Keys: F3 frame statistics and the quality preset, F11 full screen.
+        Every value can be given as --name value or --name=value.
+
+        Keys: F3 frame statistics and the quality preset, F11 full screen, F12 screenshot (into
+        the data folder's screenshots folder).
         """;
 }

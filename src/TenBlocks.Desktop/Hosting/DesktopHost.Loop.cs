@@ -15,6 +15,7 @@ public sealed partial class DesktopHost
             HandleWindowKeys();
             double dt = frame == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime();
             world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.Input.WindowFocused = Raylib.IsWindowFocused();
             foreach (var m in modules) m.BeforeFrame(world);
 
             long t0 = Stopwatch.GetTimestamp();
@@ -23,6 +24,8 @@ public sealed partial class DesktopHost
             Raylib.BeginDrawing();
             var preset = bench?.Preset ?? quality.Current;
             int calls = DrawFrame(frame, preset);
+            if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
+            screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
             int shotResult = shot ? Screenshot.Save(options.ScreenshotPath!) : 0;
             Raylib.EndDrawing();
@@ -61,8 +64,11 @@ public sealed partial class DesktopHost
         return calls;
     }
 
+    bool screenshotAsked;
+
     void HandleWindowKeys()
     {
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotAsked = true;
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) stats.Visible = !stats.Visible;
     }
 

@@ -22,19 +22,24 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (!DisplayCheck.HasDisplay(out var probe))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Install();
         // No multisampling on the window itself: the High preset smooths edges in a buffer of its own,
         // which can be switched off while the game runs.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // F12 is the game's own screenshot key (into the data folder), not the library's (into the working folder).
+        LibraryScreenshotGuard.Install();
         Raylib.InitWindow(options.Width, options.Height, Title);
+        // Only now, with the window library connected too, may our probe's connection go.
+        probe?.Dispose();
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
             return 2;
         }
         try
@@ -63,7 +68,7 @@ public sealed partial class DesktopHost : IDisposable
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
         modules = [new InputModule(), new WindowSettings(windowMode), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
-        world.Input.Source = BotSeat.Wrap(options, world.Input.Source);
+        world.Input.Source = BotSeat.Wrap(options, world, world.Input.Source);
         SceneCatalog.Open(world, options);
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");

@@ -6,6 +6,9 @@ public static class DisplayCheck
     public const string NoDisplayMessage =
         "Ten Blocks needs a display: run it on a desktop with a display, or under a virtual one with `xvfb-run -a dotnet run --project src/TenBlocks.Desktop`.";
 
+    public const string WindowFailedMessage =
+        "Ten Blocks could not open its window on this display (the window library refused it); see the lines above for its reason.";
+
     public static bool HasDisplay(Func<string, string?> environment)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
@@ -14,12 +17,14 @@ public static class DisplayCheck
 
     /// <summary>
     /// Whether a window can be opened here: a display is named and, for X, its server answers (the
-    /// window library takes the whole process down when it cannot open the display itself).
+    /// window library takes the whole process down when it cannot open the display itself). For X,
+    /// <paramref name="hold"/> is our connection to the server: keep it until the window is open.
     /// </summary>
-    public static bool HasDisplay()
+    public static bool HasDisplay(out IDisposable? hold)
     {
+        hold = null;
         if (!HasDisplay(Environment.GetEnvironmentVariable)) return false;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true; // Wayland only: nothing to ask first
-        return X11Probe.CanOpenDisplay() != false;
+        return X11Probe.TryHold(out hold) != false;
     }
 }

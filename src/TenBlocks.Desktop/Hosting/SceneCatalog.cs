@@ -1,5 +1,6 @@
 using TenBlocks.Desktop.Showcase;
 using TenBlocks.Game;
+using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Scenes;
 
 namespace TenBlocks.Desktop;
@@ -30,7 +31,7 @@ public static class SceneCatalog
     public static void Open(World world, DesktopOptions options)
     {
         if (options.Scene == "fight")
-            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, 10), Math.Max(0, options.Fighter ?? 0));
+            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, LevelTable.Count), Math.Max(0, options.Fighter ?? 0));
         else
             world.Scenes.LoadNow(StartIndex(options));
     }

@@ -2,10 +2,10 @@ using Raylib_cs;
 
 namespace TenBlocks.Desktop;
 
-/// <summary>The real devices: keyboard, mouse, fingers and the first gamepad, read from Raylib once a frame.</summary>
+/// <summary>The real devices: keyboard, mouse, fingers and the first gamepad plugged in, read from Raylib once a frame.</summary>
 public sealed class RaylibInputSource : IInputSource
 {
-    const int Pad = 0;
+    const int MaxPads = 4;
     const float StickDeadZone = 0.15f;
 
     static readonly (GamepadButton button, string name)[] PadButtons =
@@ -28,53 +28,62 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Set while an advert card covers the game: the game sees the pointer but no keys, clicks or movement.</summary>
     public bool HeldBack { get; set; }
 
-    public void Sample(InputSnapshot s)
+    public void Sample(InputSnapshot snapshot)
     {
         if (HeldBack)
         {
-            s.MousePosition = Raylib.GetMousePosition();
-            s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            snapshot.MousePosition = Raylib.GetMousePosition();
+            snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return;
         }
         foreach (var (ours, raylib) in RaylibKeyMap.Keys)
-            if (Raylib.IsKeyDown(raylib)) s.Keys[(int)ours] = true;
-        s.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        s.Keys[(int)KeyCode.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        s.Keys[(int)KeyCode.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+            if (Raylib.IsKeyDown(raylib)) snapshot.Keys[(int)ours] = true;
+        snapshot.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        snapshot.Keys[(int)KeyCode.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        snapshot.Keys[(int)KeyCode.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
 
-        s.MousePosition = Raylib.GetMousePosition();
+        snapshot.MousePosition = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();
         // A free pointer only turns things while dragged with a button held, so pointing at the
         // interface never swings the camera.
-        bool dragging = s.Keys[(int)KeyCode.Mouse0] || s.Keys[(int)KeyCode.Mouse1] || s.Keys[(int)KeyCode.Mouse2];
+        bool dragging = snapshot.Keys[(int)KeyCode.Mouse0] || snapshot.Keys[(int)KeyCode.Mouse1] || snapshot.Keys[(int)KeyCode.Mouse2];
         if (IgnoreMouseFrames > 0) { IgnoreMouseFrames--; delta = default; }
         else if (!PointerCaptured && !dragging) delta = default;
-        s.MouseDelta = new Vector2(delta.X, -delta.Y); // the camera reads up as positive
-        s.Scroll = Raylib.GetMouseWheelMove();
-        s.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        snapshot.MouseDelta = new Vector2(delta.X, -delta.Y); // the camera reads up as positive
+        snapshot.Scroll = Raylib.GetMouseWheelMove();
+        snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         // Raylib reports the mouse as touch point 0 on the desktop; only real extra fingers count.
         int touches = Raylib.GetTouchPointCount();
         if (touches > 1)
-            for (int i = 0; i < touches; i++) s.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+            for (int i = 0; i < touches; i++) snapshot.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
 
-        SamplePad(s);
-        SampleText(s);
+        SamplePad(snapshot);
+        SampleText(snapshot);
+    }
+
+    /// <summary>The first pad plugged in, looked up every frame, so a pad can be plugged in or out while the game runs.</summary>
+    static int FindPad()
+    {
+        for (int i = 0; i < MaxPads; i++)
+            if (Raylib.IsGamepadAvailable(i)) return i;
+        return -1;
     }
 
     static void SamplePad(InputSnapshot s)
     {
-        if (!Raylib.IsGamepadAvailable(Pad)) return;
+        int pad = FindPad();
+        if (pad < 0) return;
         foreach (var (button, name) in PadButtons)
-            if (Raylib.IsGamepadButtonDown(Pad, button)) s.PadButtons.Add(name);
+            if (Raylib.IsGamepadButtonDown(pad, button)) s.PadButtons.Add(name);
         // Raylib's sticks are y down; ours are up positive.
-        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX));
-        s.PadAxes[GamepadNames.LeftAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
-        s.PadAxes[GamepadNames.RightAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX));
-        s.PadAxes[GamepadNames.RightAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        s.PadAxes[GamepadNames.LeftAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX));
+        s.PadAxes[GamepadNames.LeftAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+        s.PadAxes[GamepadNames.RightAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX));
+        s.PadAxes[GamepadNames.RightAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
         // Triggers rest at -1 in Raylib; ours run 0 (released) to 1 (pulled).
-        s.PadAxes[GamepadNames.RT] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger));
-        s.PadAxes[GamepadNames.LT] = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger));
+        s.PadAxes[GamepadNames.RT] = Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+        s.PadAxes[GamepadNames.LT] = Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger));
     }
 
     static float Dead(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;

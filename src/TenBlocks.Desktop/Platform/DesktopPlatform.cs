@@ -17,7 +17,9 @@ public static class DesktopPlatform
     {
         ArgumentNullException.ThrowIfNull(options);
         string[] args = options.NoAds ? [HouseAds.NoAdsSwitch] : [];
-        return new DesktopServices(HouseAds.FromSettings(settings, args), new SystemAddressOpener(), new DesktopAppQuit());
+        var ads = HouseAds.FromSettings(settings, args);
+        ads.Promotions = new HousePromotions();
+        return new DesktopServices(ads, new SystemAddressOpener(), new DesktopAppQuit());
     }
 
     /// <summary>Builds the services and hands them to the game; one house-adverts object serves both the ads service and the mediation layer.</summary>

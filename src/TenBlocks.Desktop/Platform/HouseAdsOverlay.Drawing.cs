@@ -13,6 +13,7 @@ public sealed partial class HouseAdsOverlay
     static readonly RColor Slate = new(40, 45, 60, 235);
 
     readonly List<RectangleF> keepClear = new();
+    Rectangle? bannerButton;
 
     List<RectangleF> KeepClear(World world, int width, int height)
     {
@@ -36,7 +37,12 @@ public sealed partial class HouseAdsOverlay
 
         float title = 26f * s, tag = 13f * s, pad = 18f * s;
         float cy = r.Y + (r.Height - edge) * 0.5f;
-        string headline = "TEN BLOCKS", line2 = full ? "More fights every week: new streets, new gangs, one fighter" : "More fights every week";
+        var promo = control!.Ads.BannerPromotion;
+        string headline = promo?.Headline ?? "TEN BLOCKS";
+        string line2 = promo is null ? (full ? "More fights every week: new streets, new gangs, one fighter" : "More fights every week")
+            : full ? promo.Line : promo.Button;
+        // The whole strip is the advert's button.
+        bannerButton = promo is null ? null : r;
         var bold = fonts!.Bold;
         var headSize = Raylib.MeasureTextEx(bold, headline, title, 1f);
         var subSize = Raylib.MeasureTextEx(fonts.Regular, line2, title * 0.7f, 1f);
@@ -53,7 +59,7 @@ public sealed partial class HouseAdsOverlay
         Raylib.DrawTextEx(fonts.Regular, line2, new Vector2(x, cy - subSize.Y * 0.5f), title * 0.7f, 1f, Ink);
         drawCalls += 4;
 
-        if (full) DrawPill("PLAY FREE", new Vector2(r.X + r.Width - pad, cy), s, rightAligned: true, Accent, new RColor(20, 20, 24, 255));
+        if (full && promo is not null) DrawPill(promo.Button, new Vector2(r.X + r.Width - pad, cy), s, rightAligned: true, Accent, new RColor(20, 20, 24, 255));
     }
 
     void DrawCard(int width, int height)
@@ -69,11 +75,20 @@ public sealed partial class HouseAdsOverlay
         drawCalls += 3;
 
         var bold = fonts!.Bold;
-        Centred(bold, "TEN BLOCKS", 56f * s, card.X + card.Width * 0.5f, band.Y + band.Height * 0.5f, new RColor(20, 20, 24, 255));
-        Centred(fonts.Regular, "Ten districts. One fighter. New gangs every week.", 24f * s, card.X + card.Width * 0.5f, card.Y + 170f * s, Ink);
-        Centred(fonts.Regular, "Out now for everyone who likes a fair fight.", 18f * s, card.X + card.Width * 0.5f, card.Y + 206f * s, Muted);
+        var promo = control!.Ads.CardPromotion;
+        float cx = card.X + card.Width * 0.5f;
+        Centred(bold, promo?.Headline ?? "TEN BLOCKS", 48f * s, cx, band.Y + band.Height * 0.5f, new RColor(20, 20, 24, 255));
+        Centred(fonts.Regular, promo?.Line ?? "Ten districts. One fighter.", 23f * s, cx, card.Y + 160f * s, Ink);
+        Centred(fonts.Regular, promo?.Detail ?? "", 18f * s, cx, card.Y + 194f * s, Muted);
+        if (promo is not null)
+        {
+            var button = CardButton(width, height);
+            Raylib.DrawRectangleRounded(button, 0.5f, 8, Accent);
+            Centred(bold, promo.Button, 20f * s, cx, button.Y + button.Height * 0.5f, new RColor(20, 20, 24, 255));
+            drawCalls++;
+        }
 
-        var ads = control!.Ads;
+        var ads = control.Ads;
         string countdown = $"Advert closes in {Math.Max(1, (int)MathF.Ceiling(ads.InterstitialRemaining - 1e-3f))}";
         Raylib.DrawTextEx(fonts.Regular, countdown, new Vector2(card.X + 28f * s, card.Y + card.Height - 66f * s), 18f * s, 1f, Muted);
         drawCalls++;
@@ -88,10 +103,18 @@ public sealed partial class HouseAdsOverlay
         var skipAt = new Vector2(card.X + card.Width - 28f * s, card.Y + card.Height - 57f * s);
         if (control.SkipAllowed) DrawPill("SKIP  \u00bb", skipAt, s, rightAligned: true, Ink, new RColor(20, 20, 24, 255));
         else DrawPill("SKIP", skipAt, s, rightAligned: true, new RColor(255, 255, 255, 50), Muted);
-        string hint = "Esc, Enter or click";
+        string hint = promo is null ? "Esc, Enter or click" : "Esc or a click elsewhere";
         var hintSize = Raylib.MeasureTextEx(fonts.Regular, hint, 14f * s, 1f);
         Raylib.DrawTextEx(fonts.Regular, hint, new Vector2(skipAt.X - hintSize.X - 150f * s, skipAt.Y - hintSize.Y * 0.5f), 14f * s, 1f, Muted);
         drawCalls++;
+    }
+
+    /// <summary>The card's button, in window pixels (the same layout as the card is drawn with).</summary>
+    static Rectangle CardButton(int width, int height)
+    {
+        float s = Canvas.ScaleFor(new Vector2(width, height));
+        float cardX = (width - 660f * s) * 0.5f, cardY = (height - 380f * s) * 0.5f;
+        return new Rectangle(cardX + (660f - 320f) * 0.5f * s, cardY + 222f * s, 320f * s, 48f * s);
     }
 
     void DrawPill(string label, Vector2 anchor, float s, bool rightAligned, RColor fill, RColor ink)

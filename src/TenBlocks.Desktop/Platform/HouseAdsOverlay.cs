@@ -10,6 +10,7 @@ namespace TenBlocks.Desktop;
 public sealed partial class HouseAdsOverlay : IDesktopModule
 {
     static readonly KeyboardKey[] SkipKeys = [KeyboardKey.Escape, KeyboardKey.Enter, KeyboardKey.KpEnter];
+    static readonly KeyboardKey[] ActKeys = [KeyboardKey.Enter, KeyboardKey.KpEnter];
 
     InterstitialControl? control;
     RaylibInputSource? input;
@@ -32,8 +33,14 @@ public sealed partial class HouseAdsOverlay : IDesktopModule
     public void BeforeFrame(World world)
     {
         if (control is null) return;
-        control.Frame(world.Clock.UnscaledDeltaTime, SkipPressed(), SkipHeld());
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        bool clickOnButton = Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), CardButton(w, h));
+        control.Frame(world.Clock.UnscaledDeltaTime, SkipPressed(), SkipHeld(), clickOnButton || ActPressed());
         if (input is not null) input.HeldBack = control.HoldingInput;
+        var ads = control.Ads;
+        if (!ads.InterstitialShowing && ads.BannerVisible && bannerButton is { } b && Raylib.IsMouseButtonPressed(MouseButton.Left)
+            && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), b))
+            ads.ActOnBanner();
     }
 
     public void DrawOverlay(World world, int width, int height)
@@ -58,8 +65,15 @@ public sealed partial class HouseAdsOverlay : IDesktopModule
         foreach (var k in SkipKeys)
             if (Raylib.IsKeyPressed(k)) return true;
         return Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
-            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown)
+            || (Raylib.IsGamepadAvailable(0) && (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight)
                 || Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleRight)));
+    }
+
+    static bool ActPressed()
+    {
+        foreach (var k in ActKeys)
+            if (Raylib.IsKeyPressed(k)) return true;
+        return Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown);
     }
 
     static bool SkipHeld()

@@ -24,11 +24,13 @@ public sealed class InterstitialControl(HouseAds ads)
     /// <param name="unscaledDeltaTime">Real seconds since the last frame.</param>
     /// <param name="skipPressed">Escape, Enter or a click went down this frame.</param>
     /// <param name="skipHeld">Any of those is still held.</param>
-    public void Frame(float unscaledDeltaTime, bool skipPressed, bool skipHeld)
+    /// <param name="actPressed">The card's button was pressed (clicked, or Enter or the pad's A): it leads where it promises.</param>
+    public void Frame(float unscaledDeltaTime, bool skipPressed, bool skipHeld, bool actPressed = false)
     {
         Ads.Tick(unscaledDeltaTime);
         bool wasShowing = Ads.InterstitialShowing;
-        if (skipPressed && SkipAllowed) Ads.Skip();
+        if (actPressed && SkipAllowed) Ads.Act();
+        else if (skipPressed && SkipAllowed) Ads.Skip();
         HoldingInput = Ads.InterstitialShowing || ((HoldingInput || wasShowing) && skipHeld);
     }
 }

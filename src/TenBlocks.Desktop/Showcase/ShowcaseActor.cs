@@ -9,10 +9,10 @@ namespace TenBlocks.Desktop.Showcase;
 /// </summary>
 public sealed class ShowcaseActor : Behaviour
 {
-    public Animator animator = null!;
-    public HumanoidRig rig = null!;
+    public Animator animator { get; set; } = null!;
+    public HumanoidRig rig { get; set; } = null!;
     /// <summary>Index into <see cref="ShowcaseFighter.ClipNames"/>; any whole number wraps round.</summary>
-    public int clip;
+    public int clip { get; set; }
 
     int playing = -1;
 

@@ -4,14 +4,14 @@ namespace TenBlocks.Desktop.Showcase;
 /// <summary>Moves the fighters on to the next clip every few seconds, and whenever the button asks.</summary>
 public sealed class ShowcaseDirector : Behaviour
 {
-    public ShowcaseActor[] fighters = [];
-    public float secondsPerClip = 3.5f;
+    public IReadOnlyList<ShowcaseActor> fighters { get; set; } = [];
+    public float secondsPerClip { get; set; } = 3.5f;
     /// <summary>Shows the move being played, when the scene has a label for it.</summary>
-    public Text? label;
+    public Text? label { get; set; }
 
     float timer;
 
-    public string CurrentClip => fighters.Length > 0 ? fighters[0].ClipName : "";
+    public string CurrentClip => fighters.Count > 0 ? fighters[0].ClipName : "";
 
     protected override void Update()
     {

@@ -12,6 +12,11 @@ public sealed partial class UiRenderer
         if (string.IsNullOrEmpty(text.text) || fonts is null || colour.a <= 0.001f) return;
         var font = text.bold ? fonts.Bold : fonts.Regular;
         float size = MathF.Max(6f, text.fontSize * scale);
+        if (text.shrinkToFit)
+        {
+            float wide = Raylib.MeasureTextEx(font, text.text, size, size * 0.02f).X;
+            if (wide > r.Width && r.Width > 0f) size = MathF.Max(6f, size * r.Width / wide);
+        }
         float spacing = size * 0.02f;
         float lineHeight = size * 1.15f;
         BreakLines(font, text.text, size, spacing, text.wrap ? r.Width : float.MaxValue);

@@ -43,7 +43,7 @@ public sealed partial class AnimationClip
     }
 
     /// <summary>Changes the clip's length; keys and events past the new end are an error when sampled, so trim first.</summary>
-    public AnimationClip Length(float seconds)
+    public AnimationClip WithLength(float seconds)
     {
         SetLength(seconds);
         return this;

@@ -70,7 +70,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Begins a fade; a fade already running is cut short and the new one starts from the pose it had reached.</summary>
-    void StartFade(LayerRuntime layer, AnimatorState state, float seconds, float offset)
+    static void StartFade(LayerRuntime layer, AnimatorState state, float seconds, float offset)
     {
         if (seconds <= 0f)
         {

@@ -72,7 +72,7 @@ public sealed partial class Animator
     }
 
     /// <summary>Whether the playhead has reached the exit time; below 1 on a looping state, once in every cycle.</summary>
-    bool PastExit(Playback p, float exit)
+    static bool PastExit(Playback p, float exit)
     {
         bool loop = p.State?.motion?.Looping ?? false;
         if (loop && exit < 1f) return MathF.Floor(p.PrevNorm - exit) < MathF.Floor(p.Norm - exit);

@@ -32,7 +32,8 @@ public sealed class AudioClip
     /// <summary>Number of samples (one channel).</summary>
     public int samples => data.Length;
 
-    public int channels => 1;
+    /// <summary>Clips are mono: the mixer places each voice in space itself.</summary>
+    public int channels { get; } = 1;
 
     /// <summary>Length in seconds.</summary>
     public float length => (float)LengthSeconds;

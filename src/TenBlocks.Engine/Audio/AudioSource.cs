@@ -49,7 +49,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             loopValue = value;
-            if (main is not null) system!.SetLoop(main, value);
+            if (main is not null) AudioSystem.SetLoop(main, value);
         }
     }
 

@@ -52,7 +52,7 @@ public sealed partial class AudioSystem
         }
     }
 
-    internal void SetLoop(AudioVoice voice, bool loop) => voice.Loop = loop;
+    internal static void SetLoop(AudioVoice voice, bool loop) => voice.Loop = loop;
 
     /// <summary>
     /// Voices advance in game time, before the frame's behaviours look at them. While the time

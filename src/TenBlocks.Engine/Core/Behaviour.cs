@@ -11,7 +11,7 @@ public abstract partial class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool StartQueued;
-    internal bool Enabled; // OnEnable has run and OnDisable has not
+    internal bool Activated; // OnEnable has run and OnDisable has not
     internal BehaviourPhases Phases;
 
     public bool enabled

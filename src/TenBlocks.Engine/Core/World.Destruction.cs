@@ -70,9 +70,9 @@ public sealed partial class World
         {
             Scheduler.StopAll(b);
             Invoker.Cancel(b, null);
-            if (b.Enabled)
+            if (b.Activated)
             {
-                b.Enabled = false;
+                b.Activated = false;
                 SetWorldActive(c, false);
                 if ((b.Phases & BehaviourPhases.OnDisable) != 0) Call(b, static x => x.OnDisable());
             }

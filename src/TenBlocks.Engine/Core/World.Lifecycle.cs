@@ -111,16 +111,16 @@ public sealed partial class World
             }
             // Awake may have switched the object off or the behaviour on or off: read both again.
             bool shouldEnable = b.enabled && b.IsAlive && go.activeInHierarchy;
-            if (shouldEnable && !b.Enabled)
+            if (shouldEnable && !b.Activated)
             {
-                b.Enabled = true;
+                b.Activated = true;
                 SetWorldActive(c, true);
                 if (!b.Started && !b.StartQueued) { b.StartQueued = true; startQueue.Add(b); }
                 if ((b.Phases & BehaviourPhases.OnEnable) != 0) Call(b, static x => x.OnEnable());
             }
-            else if (!shouldEnable && b.Enabled)
+            else if (!shouldEnable && b.Activated)
             {
-                b.Enabled = false;
+                b.Activated = false;
                 SetWorldActive(c, false);
                 if ((b.Phases & BehaviourPhases.OnDisable) != 0) Call(b, static x => x.OnDisable());
             }

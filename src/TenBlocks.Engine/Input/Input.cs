@@ -27,8 +27,14 @@ public static class Input
 
     public static float mouseScrollDelta => S.Current.Scroll;
 
+    /// <summary>False while another window has the focus (the player switched away).</summary>
+    public static bool windowFocused => S.WindowFocused;
+
     /// <summary>True while the pointer is over an interface element that takes pointer events (the fight then ignores clicks).</summary>
     public static bool PointerOverUI => S.PointerOverUI;
+
+    /// <summary>True while the mouse pointer (not a finger) is over an interface element or pressing one: its buttons then click the interface.</summary>
+    public static bool MouseOverUI => S.MouseOverUI;
 
     public static int touchCount => S.Current.TouchCount;
 

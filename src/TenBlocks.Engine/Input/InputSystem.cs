@@ -37,8 +37,14 @@ public sealed partial class InputSystem
     /// <summary>Set while a pointer press or release was taken by the interface, so the fight ignores it.</summary>
     public bool PointerOverUI { get; set; }
 
+    /// <summary>Set while the mouse itself (not a finger) is over an interface element or pressing one.</summary>
+    public bool MouseOverUI { get; set; }
+
     /// <summary>Window size in pixels, for the interface's scaling and the pointer.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Whether the game's window has the keyboard focus (the desktop host sets it every frame; headless it stays true).</summary>
+    public bool WindowFocused { get; set; } = true;
 
     /// <summary>How the game wants the pointer (see <see cref="Cursor"/>); the desktop applies it.</summary>
     public CursorLockMode CursorLockState { get; set; }

@@ -12,7 +12,7 @@ internal sealed partial class GridPathfinder
     /// <summary>Fills <paramref name="path"/> with a path from one point to another and returns its status.</summary>
     public NavMeshPathStatus Calculate(Vector3 from, Vector3 to, NavMeshPath path)
     {
-        path.Corners.Clear();
+        path.cornerBuffer.Clear();
         path.status = NavMeshPathStatus.Invalid;
         int start = CellOrNearest(from, StartSnapDistance, 0);
         if (start < 0) return NavMeshPathStatus.Invalid;
@@ -31,20 +31,20 @@ internal sealed partial class GridPathfinder
         var endPoint = grid.PlaceOnCell(to, goal);
 
         path.status = status;
-        path.Corners.Add(startPoint);
+        path.cornerBuffer.Add(startPoint);
         if (grid.LineOfSight(startPoint, endPoint))
         {
             LastGridLength = NavMesh.FlatDistance(startPoint, endPoint);
-            path.Corners.Add(endPoint);
+            path.cornerBuffer.Add(endPoint);
             return status;
         }
         if (!Search(start, goal))
         {
-            path.Corners.Clear();
+            path.cornerBuffer.Clear();
             path.status = NavMeshPathStatus.Invalid;
             return NavMeshPathStatus.Invalid;
         }
-        Pull(startPoint, endPoint, path.Corners);
+        Pull(startPoint, endPoint, path.cornerBuffer);
         return status;
     }
 

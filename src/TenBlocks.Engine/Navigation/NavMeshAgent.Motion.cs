@@ -31,13 +31,13 @@ public sealed partial class NavMeshAgent
         currentSpeed = wanted > currentSpeed ? Mathf.MoveTowards(currentSpeed, wanted, acceleration * dt) : wanted;
         if (currentSpeed <= 0f) return;
 
-        var target = current.Corners[cornerIndex];
+        var target = current.cornerBuffer[cornerIndex];
         var to = new Vector3(target.X - simulatedPosition.X, 0f, target.Z - simulatedPosition.Z);
         float dist = to.Length();
         if (dist < 1e-5f) return;
         moveDirection = to / dist;
         float step = currentSpeed * dt;
-        bool lastCorner = cornerIndex == current.Corners.Count - 1;
+        bool lastCorner = cornerIndex == current.cornerBuffer.Count - 1;
         if (lastCorner && step >= dist - stoppingDistance)
         {
             // Arrive exactly where the path ends (or at the stopping distance from it).
@@ -73,7 +73,7 @@ public sealed partial class NavMeshAgent
                 var pz = new Vector3(from.X, p.Y, p.Z);
                 p = grid.IsWalkable(px) ? px : grid.IsWalkable(pz) ? pz : from;
             }
-            simulatedPosition = new Vector3(p.X, from.Y, p.Z);
+            simulatedPosition = KeepOutOfScenery(new Vector3(p.X, from.Y, p.Z));
             if (updatePosition) transform.position = simulatedPosition;
             if (updateRotation && currentSpeed > 0f && angularSpeed > 0f && moveDirection != Vector3.Zero)
             {
@@ -89,7 +89,7 @@ public sealed partial class NavMeshAgent
     void AdvanceCorners()
     {
         if (!hasPath) return;
-        var corners = current.Corners;
+        var corners = current.cornerBuffer;
         var grid = World.Current.GetSystem<NavigationSystem>().Grid;
         while (cornerIndex < corners.Count - 1)
         {

@@ -24,7 +24,7 @@ public sealed partial class NavMeshAgent
     }
 
     /// <summary>Whether the agent has a path to follow (complete or partial).</summary>
-    public bool hasPath => current.status != NavMeshPathStatus.Invalid && current.Corners.Count > 0;
+    public bool hasPath => current.status != NavMeshPathStatus.Invalid && current.cornerBuffer.Count > 0;
 
     public bool pathPending => repathPending;
 
@@ -37,7 +37,7 @@ public sealed partial class NavMeshAgent
     }
 
     /// <summary>The corner the agent is heading for; its own position without a path.</summary>
-    public Vector3 steeringTarget => hasPath ? current.Corners[cornerIndex] : nextPosition;
+    public Vector3 steeringTarget => hasPath ? current.cornerBuffer[cornerIndex] : nextPosition;
 
     /// <summary>Length of the rest of the path along its corners; 0 without a path.</summary>
     public float remainingDistance
@@ -45,7 +45,7 @@ public sealed partial class NavMeshAgent
         get
         {
             if (!hasPath) return 0f;
-            var corners = current.Corners;
+            var corners = current.cornerBuffer;
             float sum = NavMesh.FlatDistance(nextPosition, corners[cornerIndex]);
             for (int i = cornerIndex + 1; i < corners.Count; i++) sum += NavMesh.FlatDistance(corners[i - 1], corners[i]);
             return sum;
@@ -83,8 +83,8 @@ public sealed partial class NavMeshAgent
     {
         current.CopyFrom(newPath);
         repathPending = false;
-        cornerIndex = Math.Min(1, Math.Max(0, current.Corners.Count - 1));
-        if (current.Corners.Count > 0) pathTarget = requested = current.Corners[^1];
+        cornerIndex = Math.Min(1, Math.Max(0, current.cornerBuffer.Count - 1));
+        if (current.cornerBuffer.Count > 0) pathTarget = requested = current.cornerBuffer[^1];
         return hasPath;
     }
 
@@ -108,7 +108,7 @@ public sealed partial class NavMeshAgent
         system.PathsPlanned++;
         pathTarget = requested;
         finder.Calculate(nextPosition, requested, current);
-        cornerIndex = Math.Min(1, Math.Max(0, current.Corners.Count - 1));
+        cornerIndex = Math.Min(1, Math.Max(0, current.cornerBuffer.Count - 1));
         return hasPath;
     }
 
@@ -118,7 +118,7 @@ public sealed partial class NavMeshAgent
     /// </summary>
     bool TryRetargetEnd(NavigationGrid grid, Vector3 target)
     {
-        var corners = current.Corners;
+        var corners = current.cornerBuffer;
         if (current.status != NavMeshPathStatus.Complete || corners.Count < 2) return false;
         if (!grid.IsWalkable(target)) return false;
         var from = cornerIndex >= corners.Count - 1 ? nextPosition : corners[^2];
@@ -141,7 +141,7 @@ public sealed partial class NavMeshAgent
         if (now - lastRepath < RepathInterval) return;
         var system = World.Current.GetSystem<NavigationSystem>();
         bool wanted = repathPending ||
-            hasPath && system.Grid is { } grid && !grid.LineOfSight(nextPosition, current.Corners[cornerIndex]);
+            hasPath && system.Grid is { } grid && !grid.LineOfSight(nextPosition, current.cornerBuffer[cornerIndex]);
         if (!wanted) return;
         if (system.TakeRepath()) Repath();
         else repathPending = true;

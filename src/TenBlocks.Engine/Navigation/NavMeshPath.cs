@@ -16,24 +16,24 @@ public enum NavMeshPathStatus
 /// </summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> Corners = new(16);
+    internal readonly List<Vector3> cornerBuffer = new(16);
 
     /// <summary>The corners from the start point to the end point.</summary>
-    public IReadOnlyList<Vector3> corners => Corners;
+    public IReadOnlyList<Vector3> corners => cornerBuffer;
 
     public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.Invalid;
 
     /// <summary>Copies the corners into a caller's array; returns how many were written.</summary>
     public int GetCornersNonAlloc(Vector3[] results)
     {
-        int n = Math.Min(results.Length, Corners.Count);
-        Corners.CopyTo(0, results, 0, n);
+        int n = Math.Min(results.Length, cornerBuffer.Count);
+        cornerBuffer.CopyTo(0, results, 0, n);
         return n;
     }
 
     public void ClearCorners()
     {
-        Corners.Clear();
+        cornerBuffer.Clear();
         status = NavMeshPathStatus.Invalid;
     }
 
@@ -43,15 +43,15 @@ public sealed class NavMeshPath
         get
         {
             float sum = 0f;
-            for (int i = 1; i < Corners.Count; i++) sum += NavMesh.FlatDistance(Corners[i - 1], Corners[i]);
+            for (int i = 1; i < cornerBuffer.Count; i++) sum += NavMesh.FlatDistance(cornerBuffer[i - 1], cornerBuffer[i]);
             return sum;
         }
     }
 
     internal void CopyFrom(NavMeshPath other)
     {
-        Corners.Clear();
-        Corners.AddRange(other.Corners);
+        cornerBuffer.Clear();
+        cornerBuffer.AddRange(other.cornerBuffer);
         status = other.status;
     }
 }

@@ -8,14 +8,35 @@ public sealed partial class PhysicsWorld
 
     protected internal override void PhysicsStep(float dt)
     {
-        Refresh();
-        Integrate(dt);
-        RefreshMoverShapes();
-        ResolveMoverPairs();
-        ResolveStatics();
-        WriteBack();
-        FindTriggerContacts();
-        DispatchTriggers();
+        var observer = World?.Observer;
+        if (observer is null)
+        {
+            Refresh();
+            Integrate(dt);
+            RefreshMoverShapes();
+            ResolveMoverPairs();
+            ResolveStatics();
+            WriteBack();
+            FindTriggerContacts();
+            DispatchTriggers();
+            return;
+        }
+        Stage(observer, "refresh", static (p, _) => p.Refresh(), dt);
+        Stage(observer, "integrate", static (p, dt) => p.Integrate(dt), dt);
+        Stage(observer, "mover shapes", static (p, _) => p.RefreshMoverShapes(), dt);
+        Stage(observer, "mover pairs", static (p, _) => p.ResolveMoverPairs(), dt);
+        Stage(observer, "statics", static (p, _) => p.ResolveStatics(), dt);
+        Stage(observer, "write back", static (p, _) => p.WriteBack(), dt);
+        Stage(observer, "trigger contacts", static (p, _) => p.FindTriggerContacts(), dt);
+        Stage(observer, "trigger calls", static (p, _) => p.DispatchTriggers(), dt);
+    }
+
+    /// <summary>One stage of the step with a profiler watching: the same order as above, each told apart.</summary>
+    void Stage(IFrameObserver observer, string name, Action<PhysicsWorld, float> stage, float dt)
+    {
+        observer.Begin(FramePhase.PhysicsStage, name);
+        stage(this, dt);
+        observer.End(FramePhase.PhysicsStage, name);
     }
 
     void Integrate(float dt)

@@ -5,8 +5,11 @@ public readonly record struct Scene(string name, int buildIndex)
 {
     public bool IsValid => buildIndex >= 0;
 
+    /// <summary>The scene's top-level objects while it is the running world's scene; none once it has been replaced.</summary>
     public GameObject[] GetRootGameObjects() =>
-        World.Current.Objects.Where(o => o.IsAlive && o.transform.parent is null).ToArray();
+        World.Current.Scenes.ActiveScene == this
+            ? [.. World.Current.Objects.Where(o => o.IsAlive && o.transform.parent is null)]
+            : [];
 }
 
 /// <summary>Builds one scene's objects in code; registered under a build index.</summary>

@@ -199,8 +199,7 @@ public sealed partial class SettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Could not read the settings file '{path}': {ex.Message}");
-            return new(ReadState.Unreadable, bad, ex.Message);
+            return new(ReadState.Unreadable, bad, ex.Message); // the caller's one line says it, with what happens next
         }
         if (SettingsFileFormat.TryRead(bytes) is not { } contents) return new(ReadState.Damaged, bad, "torn or changed outside the game");
         Adopt(contents, bad);

@@ -30,7 +30,11 @@ internal sealed class Scheduler(World world)
         return co;
     }
 
-    public void Stop(Coroutine co) => co.IsDone = true;
+    /// <summary>Stops a routine this scheduler runs; a handle from another world's scheduler is left alone.</summary>
+    public void Stop(Coroutine co)
+    {
+        if (running.Contains(co)) co.IsDone = true;
+    }
 
     public void Stop(Behaviour owner, IEnumerator routine)
     {

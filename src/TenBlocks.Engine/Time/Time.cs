@@ -19,26 +19,51 @@ public static class Time
     public static bool inFixedTimeStep => C.InFixedStep;
 
     /// <summary>The global time scale; it outlives scene loads.</summary>
-    public static float timeScale
-    {
-        get => C.TimeScale;
-        set => C.TimeScale = value < 0f ? throw new ArgumentOutOfRangeException(nameof(value), "Time scale cannot be negative") : value;
-    }
+    public static float timeScale { get => C.TimeScale; set => C.TimeScale = value; }
 }
 
-/// <summary>The state behind <see cref="Time"/>; one per world.</summary>
+/// <summary>
+/// The state behind <see cref="Time"/>; one per world. The frame loop alone moves it on; the settings a
+/// host or the game may change check their values, so a bad one fails where it is set, not frames later.
+/// </summary>
 public sealed class Clock
 {
-    public float TimeScale = 1f;
-    public float FixedDeltaTime = 0.02f;
-    public float MaximumDeltaTime = 1f / 3f;
-    public float DeltaTime;
-    public float UnscaledDeltaTime;
-    public double Time;
-    public double UnscaledTime;
-    public int FrameCount;
-    public bool InFixedStep;
+    float timeScale = 1f;
+    float fixedDeltaTime = 0.02f;
+    float maximumDeltaTime = 1f / 3f;
+
+    /// <summary>0 pauses the game, 1 is real time; never negative.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale cannot be negative");
+    }
+
+    /// <summary>Seconds of scaled time per physics step.</summary>
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = Positive(value);
+    }
+
+    /// <summary>The longest frame the clock counts: a longer stall runs as this long.</summary>
+    public float MaximumDeltaTime
+    {
+        get => maximumDeltaTime;
+        set => maximumDeltaTime = Positive(value);
+    }
+
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double Time { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public int FrameCount { get; private set; }
+    /// <summary>True inside FixedUpdate and the physics step.</summary>
+    public bool InFixedStep { get; internal set; }
     internal double FixedAccumulator;
+
+    static float Positive(float value) =>
+        value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Must be a positive number of seconds");
 
     /// <summary>Advances the clock by one real frame; returns the scaled frame time.</summary>
     internal void BeginFrame(double realDelta)

@@ -28,7 +28,8 @@ public sealed class Canvas : Component
         }
     }
 
-    static Vector2 Screen => World.HasCurrent ? World.Current.Input.ScreenSize : new Vector2(ReferenceWidth, ReferenceHeight);
+    /// <summary>The window of the canvas's own world.</summary>
+    Vector2 Screen => gameObject.Owner.Input.ScreenSize;
 
     public static float ScaleFor(Vector2 screen) =>
         screen.X <= 0 || screen.Y <= 0 ? 1f : MathF.Min(screen.X / ReferenceWidth, screen.Y / ReferenceHeight);

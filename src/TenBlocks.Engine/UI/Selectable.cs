@@ -18,6 +18,12 @@ public record struct ColorBlock(Color normalColor, Color highlightedColor, Color
 public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     public bool interactable = true;
+
+    /// <summary>
+    /// Whether keyboard and gamepad focus can reach the control. Off for controls that only the pointer
+    /// or a finger should press, such as a play screen's own buttons while the same keys move a character.
+    /// </summary>
+    public bool navigable = true;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
     /// <summary>The graphic the state tint goes to; the image on the same object when not set.</summary>

@@ -18,6 +18,8 @@ public sealed class Text : Graphic
     public bool bold;
     public bool wrap = true;
     public bool shadow = true;
+    /// <summary>A text wider than its rectangle is drawn smaller until it fits (large numbers in small boxes).</summary>
+    public bool shrinkToFit;
 
     public Text() => raycastTarget = false;
 }

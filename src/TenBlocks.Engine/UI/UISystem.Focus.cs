@@ -51,17 +51,19 @@ public sealed partial class UISystem
         return MathF.Abs(y) >= StickPush ? new Vector2(0f, MathF.Sign(y)) : Vector2.Zero;
     }
 
-    /// <summary>The interactable controls of the topmost panel (the canvas child holding the last drawn control), in draw order.</summary>
+    /// <summary>The interactable, navigable controls of the topmost panel (the canvas child holding the last drawn one), in draw order.</summary>
     public void TopmostPanelControls(List<Selectable> result)
     {
         result.Clear();
         Transform? panel = null;
         for (int i = selectables.Count - 1; i >= 0 && panel is null; i--)
-            if (selectables[i].IsInteractable()) panel = PanelOf(selectables[i].transform);
+            if (Reachable(selectables[i])) panel = PanelOf(selectables[i].transform);
         if (panel is null) return;
         foreach (var s in selectables)
-            if (s.IsInteractable() && PanelOf(s.transform) == panel) result.Add(s);
+            if (Reachable(s) && PanelOf(s.transform) == panel) result.Add(s);
     }
+
+    static bool Reachable(Selectable s) => s.navigable && s.IsInteractable();
 
     static Transform PanelOf(Transform t)
     {

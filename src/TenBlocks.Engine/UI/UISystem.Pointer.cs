@@ -16,11 +16,11 @@ public sealed partial class UISystem
     void UpdatePointers()
     {
         var input = World.Input;
-        bool over = false;
+        bool over = false, mouseOver = false;
         foreach (var p in pointers.Values) p.seen = false;
 
         if (input.CursorLockState != CursorLockMode.Locked)
-            over |= Track(MouseId, ScreenToCanvas(input.MousePosition), input.GetKey(KeyCode.Mouse0));
+            over |= mouseOver = Track(MouseId, ScreenToCanvas(input.MousePosition), input.GetKey(KeyCode.Mouse0));
         var snap = input.Current;
         for (int i = 0; i < snap.TouchCount; i++)
             over |= Track(snap.Touches[i].id, ScreenToCanvas(snap.Touches[i].position), true);
@@ -38,6 +38,7 @@ public sealed partial class UISystem
             pointers.Remove(id);
         }
         input.PointerOverUI = over;
+        input.MouseOverUI = mouseOver;
     }
 
     bool Track(int id, Vector2 position, bool down)
@@ -86,7 +87,7 @@ public sealed partial class UISystem
 
     readonly Dictionary<int, GameObject?> clickTarget = new();
 
-    void SetEnter(Pointer p, GameObject? hit)
+    static void SetEnter(Pointer p, GameObject? hit)
     {
         var target = Handler<IPointerEnterHandler>(hit);
         if (ReferenceEquals(target, p.data.pointerEnter)) return;

@@ -64,6 +64,7 @@ public sealed partial class UISystem : WorldSystem
         if (InputCaptured)
         {
             World.Input.PointerOverUI = true;
+            World.Input.MouseOverUI = true;
             return;
         }
         UpdatePointers();

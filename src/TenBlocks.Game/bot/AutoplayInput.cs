@@ -23,20 +23,20 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         return bot;
     }
 
-    public void Sample(InputSnapshot s)
+    public void Sample(InputSnapshot snapshot)
     {
-        inner?.Sample(s);
+        inner?.Sample(snapshot);
         frame++;
         if (live.Manager() is not { } gm) return;
 
         // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
         {
-            if (frame % 20 is 0 or 10) s.Keys[(int)KeyCode.Return] = true;
+            if (frame % 20 is 0 or 10) snapshot.Keys[(int)KeyCode.Return] = true;
             return;
         }
         if (!gm.isGame || gm.onetime || vMeleeCombatInput.instance is not { } fighter || !Object.Exists(fighter)) return;
-        Play(s, fighter);
+        Play(snapshot, fighter);
     }
 
     /// <summary>One frame's choice: back off, throw, close in, strike or wait for a felled enemy to rise.</summary>

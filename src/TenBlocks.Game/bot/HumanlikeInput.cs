@@ -31,14 +31,14 @@ public sealed partial class HumanlikeInput(HumanPlayerProfile? profile = null, I
     /// <summary>Decisions made so far, and presses of each kind: for benchmarks and tests.</summary>
     public int Decisions { get; private set; }
 
-    public void Sample(InputSnapshot s)
+    public void Sample(InputSnapshot snapshot)
     {
-        inner?.Sample(s);
+        inner?.Sample(snapshot);
         if (live.Manager() is not { } gm) return;
         float now = Time.time;
         if (gm.introductionPanel.activeInHierarchy)
         {
-            PressStart(s, now);
+            PressStart(snapshot, now);
             return;
         }
         if (!gm.isGame || gm.onetime || vMeleeCombatInput.instance is not { } fighter || !Object.Exists(fighter)) return;
@@ -48,7 +48,7 @@ public sealed partial class HumanlikeInput(HumanPlayerProfile? profile = null, I
             Decide(now);
             nextDecision = now + Random.Range(p.thinkMin, p.thinkMax);
         }
-        Act(s, fighter, now);
+        Act(snapshot, fighter, now);
     }
 
     /// <summary>A second or two to take in the briefing, then Enter to reach the start button and Enter to press it.</summary>

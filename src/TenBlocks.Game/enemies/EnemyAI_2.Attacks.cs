@@ -81,6 +81,7 @@ public sealed partial class EnemyAI_2
         gm.AddAudio(p, row < gm.hurtSounds.Count ? gm.hurtSounds[row] : null);
         StartCoroutine(CheckForknockdown());
         ApplyForce();
+        HitFeedback.FighterHurt(player, knockdown);
     }
 
     /// <summary>
@@ -97,6 +98,7 @@ public sealed partial class EnemyAI_2
         if (player.GetComponent<Rigidbody>() is { } body)
             body.AddForce((player.transform.position - transform.position).normalized * force * BlockedPush, ForceMode.Impulse);
         player.AbsorbBlow();
+        HitFeedback.FighterGuarded(player);
     }
 
     /// <summary>Share of a blow's push that still reaches a fighter behind his guard.</summary>

@@ -20,6 +20,7 @@ public sealed partial class EnemyAI_2
         if (hitRecived > 2 && enemyKnockdown && health.health > 5)
         {
             anim.SetTrigger("died");
+            HitFeedback.GangMemberDown();
             StartCoroutine(ApplyForce2());
             hitRecived = 0;
             enemyKnockdown = false;
@@ -33,6 +34,7 @@ public sealed partial class EnemyAI_2
         {
             StartCoroutine(lastShort());
             anim.SetTrigger("Death");
+            HitFeedback.GangMemberDown();
             GameManager.instance.AddAudio(transform.position, GameManager.instance.DeathSound);
             Destroy(gameObject, BodyTime);
         }
@@ -52,6 +54,7 @@ public sealed partial class EnemyAI_2
         if (hitCount > 3 && knockdown && playerHealth.health > 5)
         {
             playerAnim?.CrossFade("KnockDown", 0f);
+            HitFeedback.FighterDown();
             hitCount = 0;
             yield return new WaitForSeconds(DownTime);
             if (playerHealth.health > 0 && Object.Exists(playerAnim)) playerAnim!.SetTrigger("standingUp");

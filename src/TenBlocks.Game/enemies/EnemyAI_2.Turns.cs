@@ -50,6 +50,8 @@ public sealed partial class EnemyAI_2
 
     bool IsLeader => gameObject.name == "Player2Rig";
 
+    HitFlash? tint;
+
     void ClaimTurn()
     {
         isStriking = true;
@@ -62,6 +64,7 @@ public sealed partial class EnemyAI_2
     {
         isStriking = false;
         windUpLeft = 0f;
+        tint?.Glow(0f, HitFlash.WindingUp);
     }
 
     /// <summary>Each step: the wind-up counts down, and the turn is handed back once the blow has played out or was cut short.</summary>
@@ -74,6 +77,8 @@ public sealed partial class EnemyAI_2
             agent.speed = 0f;
             Rotate();
             windUpLeft -= Time.fixedDeltaTime;
+            // The member glows brighter as the blow comes, and stays lit while it is thrown.
+            (tint ??= GetComponent<HitFlash>())?.Glow(1f - MathF.Max(windUpLeft, 0f) / WindUp, HitFlash.WindingUp);
             // A member struck, felled or backing off, or a fighter already down, lets the blow go.
             if (walkBack || !AttackGate(player))
             {

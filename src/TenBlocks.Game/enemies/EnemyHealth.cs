@@ -49,10 +49,10 @@ public sealed class EnemyHealth : HealthManager
         return names[drawn % choices];
     }
 
-    public override void ApplyDemage(int demage)
+    public override void ApplyDemage(int amount)
     {
         ShowName();
-        base.ApplyDemage(demage);
+        base.ApplyDemage(amount);
         if (health != 0) return;
         GetComponent<Animator>()?.CrossFade("Death", 0.001f);
         var gm = GameManager.instance;

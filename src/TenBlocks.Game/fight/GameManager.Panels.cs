@@ -11,7 +11,9 @@ public sealed partial class GameManager
         AudioLevels.Apply();
         if (SavedValues.MusicOn)
             ThirdPersonCameraRig.instance?.GetComponent<AudioSource>()?.Play();
-        if (SavedValues.SoundOn) AudioListener.volume = 1f;
+        // Set either way: a fight opened straight from the command line has no menu before it to
+        // have silenced the listener.
+        AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
         LightSensitivity(SavedValues.Sensitivity);
     }
 
@@ -31,6 +33,7 @@ public sealed partial class GameManager
     {
         if (code != 1) return;
         ClickSound();
+        ActionInput.Current.HoldBackHeldPresses(); // the pad's A on this button does not also jump
         isGame = true;
         introductionPanel.SetActive(false);
         gamePlayPanel.SetActive(true);
@@ -66,6 +69,7 @@ public sealed partial class GameManager
                 ClickSound();
                 Time.timeScale = 1f;
                 AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
+                ActionInput.Current.HoldBackHeldPresses(); // the pad's B that resumed does not also roll
                 pausePanel.SetActive(false);
                 (pausedFrom ?? gamePlayPanel).SetActive(true);
                 pausedFrom = null;

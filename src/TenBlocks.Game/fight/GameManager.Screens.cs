@@ -1,3 +1,5 @@
+using Services = TenBlocks.Game.Platform.Platform;
+
 namespace TenBlocks.Game;
 
 /// <summary>The options and controls screens over the pause panel, and pausing from the briefing.</summary>
@@ -27,6 +29,8 @@ public sealed partial class GameManager
         if (optionsScreen is null) return;
         ClickSound();
         pausePanel.SetActive(false);
+        // The screens fill the window; the pause banner would cover their titles.
+        Services.Mediation.HideBanner();
         optionsScreen.Open(ReturnToPause);
     }
 
@@ -35,6 +39,7 @@ public sealed partial class GameManager
         if (controlsScreen is null) return;
         ClickSound();
         pausePanel.SetActive(false);
+        Services.Mediation.HideBanner();
         controlsScreen.Open(ReturnToPause);
     }
 
@@ -48,7 +53,8 @@ public sealed partial class GameManager
     void ReturnToPause()
     {
         pausePanel.SetActive(true);
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        Services.Mediation.ShowBanner(top: true);
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     void ShowPause()

@@ -58,7 +58,8 @@ public sealed class LevelManager : Behaviour
             if (stringIndex >= 2 && !x)
             {
                 x = true;
-                typing?.Play();
+                // A briefing closed early has no typing to be heard.
+                if (typing is not null && typing.isActiveAndEnabled) typing.Play();
             }
             if (stringIndex > mainString.Length)
             {

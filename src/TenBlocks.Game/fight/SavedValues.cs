@@ -10,8 +10,6 @@ public static class SavedValues
 {
     public const int FirstLevel = 1;
     public const int LastLevel = 10;
-    /// <summary>The widest camera sensitivity any control of the game sets.</summary>
-    public const float MinSensitivity = 0.05f, MaxSensitivity = 5f;
 
     /// <summary>The level the fight scene sets up, 1 to 10.</summary>
     public static int Level => Prefs.GetInt(SavedKeys.Level, FirstLevel, LastLevel, FirstLevel);
@@ -31,7 +29,7 @@ public static class SavedValues
     /// value before any fight); a stored value that is not a finite number in range reads as medium.
     /// </summary>
     public static float Sensitivity =>
-        Prefs.HasKey(SavedKeys.Sensitivity) ? Prefs.GetFloat(SavedKeys.Sensitivity, MinSensitivity, MaxSensitivity, SensitivityLevels.Medium) : 0f;
+        Prefs.HasKey(SavedKeys.Sensitivity) ? Prefs.GetFloat(SavedKeys.Sensitivity, GameOptions.MinSensitivity, GameOptions.MaxSensitivity, SensitivityLevels.Medium) : 0f;
 
     /// <summary>"music" 0 is on, 1 off.</summary>
     public static bool MusicOn => Prefs.GetInt(SavedKeys.Music, 0, 1, 0) == 0;

@@ -31,11 +31,11 @@ public sealed partial class MainMenu_Manager
     {
         settingsPanel.SetActive(true);
         // The screens may have changed what the settings panel shows.
-        MusicON.sprite = Prefs.GetInt(SavedKeys.Music) == 0 ? OnSprite : OffSprite;
-        MusicOFF.sprite = Prefs.GetInt(SavedKeys.Music) == 0 ? OffSprite : OnSprite;
-        SoundON.sprite = Prefs.GetInt(SavedKeys.Sound) == 0 ? OnSprite : OffSprite;
-        SoundOFF.sprite = Prefs.GetInt(SavedKeys.Sound) == 0 ? OffSprite : OnSprite;
-        LightSensitivity(Prefs.GetFloat(SavedKeys.Sensitivity));
+        MusicON.sprite = SavedValues.MusicOn ? OnSprite : OffSprite;
+        MusicOFF.sprite = SavedValues.MusicOn ? OffSprite : OnSprite;
+        SoundON.sprite = SavedValues.SoundOn ? OnSprite : OffSprite;
+        SoundOFF.sprite = SavedValues.SoundOn ? OffSprite : OnSprite;
+        LightSensitivity(SavedValues.Sensitivity);
     }
 
     /// <summary>Escape or the pad's B: one step back from whatever is on screen (on the main menu, the exit dialog opens).</summary>

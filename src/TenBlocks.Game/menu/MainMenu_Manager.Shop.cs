@@ -71,6 +71,12 @@ public sealed partial class MainMenu_Manager
         if (forward) currentSelectedCar = currentSelectedCar < last ? currentSelectedCar + 1 : 0;
         else currentSelectedCar = currentSelectedCar == 0 ? last : currentSelectedCar - 1;
         cars[previousCar].SetActive(false);
+        ShowSelectedCar();
+    }
+
+    /// <summary>Shows the selected fighter on the stand with its buttons, bars and price.</summary>
+    void ShowSelectedCar()
+    {
         cars[currentSelectedCar].SetActive(true);
         bool owned = IsOwned(currentSelectedCar);
         Buycarbtn.SetActive(!owned);

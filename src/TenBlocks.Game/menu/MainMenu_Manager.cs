@@ -79,6 +79,7 @@ public sealed partial class MainMenu_Manager : Behaviour
         {
             MianMenu_Panel(1);
             Prefs.SetString(SavedKeys.Panel, "");
+            ShowPendingFighter();
         }
         UnlockLevels();
     }

@@ -39,7 +39,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
         Enabled = on && !ForcedOff;
         if (!Enabled && InterstitialShowing) Close();
     }
-    public List<string> Calls { get; } = new();
+    public CallLog Calls { get; } = new();
 
     /// <summary>
     /// Seconds after a card closes before the next one may show. The menu asks for a card every
@@ -54,6 +54,33 @@ public sealed class HouseAds : IAdsService, IAdMediation
     public string? InterstitialPlacement { get; private set; }
     public float CooldownRemaining { get; private set; }
     public int InterstitialsShown { get; private set; }
+
+    /// <summary>What the adverts show and where their buttons lead; without it they show the game's name only.</summary>
+    public IHousePromotions? Promotions { get; set; }
+
+    /// <summary>The showing card's promotion.</summary>
+    public HousePromotion? CardPromotion { get; private set; }
+
+    /// <summary>The banner's promotion, chosen when the banner is asked for.</summary>
+    public HousePromotion? BannerPromotion { get; private set; }
+
+    /// <summary>The card's button: closes the card and goes where it promises.</summary>
+    public void Act()
+    {
+        if (!InterstitialShowing) return;
+        Calls.Add("Act");
+        var go = CardPromotion?.Go;
+        Close();
+        go?.Invoke();
+    }
+
+    /// <summary>The banner's button.</summary>
+    public void ActOnBanner()
+    {
+        if (!BannerVisible) return;
+        Calls.Add("ActOnBanner");
+        BannerPromotion?.Go();
+    }
 
     public bool IsSupported => true;
 
@@ -72,6 +99,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
     public void ShowBanner(bool top)
     {
         Calls.Add($"ShowBanner({(top ? "top" : "bottom")})");
+        if (!bannerWanted) BannerPromotion = Promotions?.ForBanner();
         bannerWanted = true;
         BannerAtTop = top;
     }
@@ -118,6 +146,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
         if (!IsReady(placement)) return;
         InterstitialRemaining = InterstitialSeconds;
         InterstitialPlacement = placement;
+        CardPromotion = Promotions?.ForCard();
         InterstitialsShown++;
     }
 
@@ -125,6 +154,7 @@ public sealed class HouseAds : IAdsService, IAdMediation
     {
         InterstitialRemaining = 0f;
         InterstitialPlacement = null;
+        CardPromotion = null;
         CooldownRemaining = InterstitialCooldown;
     }
 }

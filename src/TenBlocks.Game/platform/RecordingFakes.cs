@@ -3,7 +3,7 @@ namespace TenBlocks.Game.Platform;
 /// <summary>Ads and mediation that only write down what they were asked; headless runs and tests use them.</summary>
 public sealed class RecordingAds : IAdsService, IAdMediation
 {
-    public List<string> Calls { get; } = new();
+    public CallLog Calls { get; } = new();
     public bool Supported { get; set; } = true;
     public bool Ready { get; set; } = true;
     public bool BannerVisible { get; private set; }

@@ -63,6 +63,7 @@ public sealed class ShurikenScript : Behaviour
             health.ApplyDemage(Difficulty.Current.starDamage);
             health.starDamageTaken += before - health.health;
         }
+        HitFeedback.GangMemberStruck(enemy, heavy: false);
     }
 
     static void Stun(EnemyAI_2 ai)

@@ -11,22 +11,35 @@ public sealed partial class vMeleeCombatInput
     public void KICK()
     {
         if (cc?.animator is null) return;
-        if (kickAttackInput.GetButtonDown() && MeleeAttackStaminaConditions()) TriggerKickAttack();
+        if (Pressed(kickAttackInput) && MeleeAttackStaminaConditions()) TriggerKickAttack();
     }
 
     public void MeleeWeakAttackInput()
     {
         if (cc?.animator is null) return;
-        if (weakAttackInput.GetButtonDown() && MeleeAttackStaminaConditions()) TriggerWeakAttack();
+        if (Pressed(weakAttackInput) && MeleeAttackStaminaConditions()) TriggerWeakAttack();
     }
 
     public void MeleeStrongAttackInput()
     {
         if (cc?.animator is null) return;
-        if (strongAttackInput.GetButtonDown() && MeleeAttackStaminaConditions()) TriggerStrongAttack();
+        if (Pressed(strongAttackInput) && MeleeAttackStaminaConditions()) TriggerStrongAttack();
     }
 
-    public void BlockingInput() => isBlocking = blockInput.GetButton() && cc is not null && cc.currentStamina > 0f;
+    public void BlockingInput() => isBlocking = blockInput.GetButton() && !ClicksPanel(blockInput) && cc is not null && cc.currentStamina > 0f;
+
+    bool Pressed(GenericInput input) => input.GetButtonDown() && !ClicksPanel(input);
+
+    /// <summary>
+    /// A mouse button held over a panel clicks the panel: the action bound to that button is not also
+    /// a punch or a block. Keys, the pad and the on-screen controls are not affected.
+    /// </summary>
+    bool ClicksPanel(GenericInput input)
+    {
+        if (!Input.MouseOverUI) return false;
+        string key = input.action is FighterAction a ? ActionInput.Current.Bindings[a].Key : input.keyboard;
+        return key.StartsWith("Mouse", StringComparison.Ordinal) && KeyCodeNames.TryParse(key, out var button) && Input.GetKey(button);
+    }
 
     public void TriggerWeakAttack()
     {
@@ -84,7 +97,7 @@ public sealed partial class vMeleeCombatInput
     /// <summary>Throws a star at the last able enemy (or the first one), unless a blast is still flying.</summary>
     public void Throw()
     {
-        if (!throwAttackInput.GetButtonDown()) return;
+        if (!Pressed(throwAttackInput)) return;
         if (Object.FindObjectOfType<Move>() is not null) return;
         GameObject.FindGameObjectsWithTag("Enemy", enemiesFound);
         if (enemiesFound.Count > 0)

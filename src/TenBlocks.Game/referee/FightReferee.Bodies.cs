@@ -29,34 +29,40 @@ public sealed partial class FightReferee
 
     void Inside(GameObject character, ref float since)
     {
-        var solid = Embedded(character);
+        var solid = Embedded(character, out float depth);
         if (solid is null) { since = -1f; return; }
         if (since < 0f) { since = Time.time; return; }
         if (since > float.MaxValue * 0.5f || Time.time - since <= InsideHold) return;
-        Record(RefereeRule.InsideGeometry, $"{character.name} held inside {solid.name} at {Where(character.transform.position)}");
+        Record(RefereeRule.InsideGeometry, $"{character.name} held {Metres(depth)} inside {solid.name} at {Where(character.transform.position)}");
         since = float.MaxValue; // reported: wait until it is out
     }
 
     /// <summary>
-    /// The scenery collider the character's capsule sits deeper than <see cref="InsideDepth"/> in, if any.
-    /// The capsule is sampled from knee height up, so kerbs and the ground never count.
+    /// The scenery collider the character's capsule sits deeper than <see cref="InsideDepth"/> in, if any,
+    /// and how deep. The capsule is sampled from knee height up, so kerbs and the ground never count.
     /// </summary>
-    GameObject? Embedded(GameObject character)
+    GameObject? Embedded(GameObject character, out float depth)
     {
+        depth = 0f;
         if (character.GetComponent<CapsuleCollider>() is not { } capsule) return null;
         var t = character.transform;
         float r = capsule.radius;
         var centre = t.TransformPoint(capsule.center);
         float half = MathF.Max(0f, capsule.height * 0.5f - r);
         float bottom = MathF.Max(centre.Y - half, t.position.Y + 0.5f), top = MathF.Max(bottom, centre.Y + half);
+        GameObject? deepest = null;
         for (int k = 0; k < 3; k++)
         {
             var p = new Vector3(centre.X, bottom + (top - bottom) * k * 0.5f, centre.Z);
             Physics.OverlapSphere(p, r - InsideDepth, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
             foreach (var c in touching)
-                if (IsScenery(c)) return c.gameObject;
+            {
+                if (!IsScenery(c)) continue;
+                float d = r - Vector3.Distance(p, c.ClosestPoint(p));
+                if (d > depth) { depth = d; deepest = c.gameObject; }
+            }
         }
-        return null;
+        return deepest;
     }
 
     /// <summary>Still things: no body, not a character, not a traffic car, not carried by a character.</summary>
@@ -81,7 +87,7 @@ public sealed partial class FightReferee
             blockedSince = -1f; blockedReported = false;
             return;
         }
-        var blocker = Blocker(cam.transform.position, fighter.transform);
+        var blocker = WhatHides(cam.transform.position, fighter.transform);
         if (blocker is null) { blockedSince = -1f; blockedReported = false; return; }
         if (blockedSince < 0f) { blockedSince = Time.time; return; }
         if (blockedReported || Time.time - blockedSince <= CameraBlockLimit) return;
@@ -89,12 +95,14 @@ public sealed partial class FightReferee
         Record(RefereeRule.CameraBlocked, $"{CameraBlockLimit:0} s with the view of the fighter blocked by {blocker} at {Where(cam.transform.position)}");
     }
 
-    /// <summary>What keeps the camera from seeing the fighter, or null when it sees him.</summary>
-    string? Blocker(Vector3 eye, Transform fighter)
+    static readonly List<Collider> atLens = new();
+
+    /// <summary>What keeps a camera at <paramref name="eye"/> from seeing the fighter, or null when it sees him.</summary>
+    public static string? WhatHides(Vector3 eye, Transform fighter)
     {
-        Physics.OverlapSphere(eye, 0.04f, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(eye, 0.04f, atLens, Physics.AllLayers, QueryTriggerInteraction.Ignore);
         // Inside anything solid at all: a wall, a prop, a car, a gang member or the fighter's own body.
-        if (touching.Count > 0) return $"the camera inside {touching[0].gameObject.name}";
+        if (atLens.Count > 0) return $"the camera inside {atLens[0].gameObject.name}";
         string? hidden = null;
         foreach (float h in SightHeights)
         {

@@ -8,9 +8,9 @@ public sealed partial class FightReferee
     public const float CarOverlapDepth = 0.2f;
     /// <summary>The traffic is dead when no car has moved for this long…</summary>
     public const float TrafficStillLimit = 10f;
-    /// <summary>…or when one car has stood this long with no character near it to stop for.</summary>
+    /// <summary>…or when one car has stood this long with no character near it and no car ahead of it to wait for.</summary>
     public const float CarStandLimit = 20f;
-    /// <summary>A car standing with a character this close may be waiting for him.</summary>
+    /// <summary>A car standing with a character (or the car it queues behind) this close may be waiting for him.</summary>
     public const float CarWaitDistance = 12f;
     /// <summary>Slower than this a car is standing.</summary>
     const float MovingSpeed = 0.5f;
@@ -77,12 +77,12 @@ public sealed partial class FightReferee
             }
             bool moving = Flat(p, w.last) > MovingSpeed * dt;
             w.last = p;
-            if (moving || SomeoneNear(p)) { w.stillSince = now; w.reported = false; }
+            if (moving || SomeoneNear(p) || CarAhead(car)) { w.stillSince = now; w.reported = false; }
             if (moving) trafficMovedAt = now;
             if (!w.reported && now - w.stillSince > CarStandLimit)
             {
                 w.reported = true;
-                Record(RefereeRule.TrafficDead, $"{car.name} has stood {CarStandLimit:0} s at {Where(p)} with nobody in its way");
+                Record(RefereeRule.TrafficDead, $"{car.name} has stood {CarStandLimit:0} s at {Where(p)} with nobody and no car in its way");
             }
         }
         if (now - trafficMovedAt <= TrafficStillLimit) { trafficDeadReported = false; return; }
@@ -91,6 +91,21 @@ public sealed partial class FightReferee
         Record(RefereeRule.TrafficDead, cars.Count == 0
             ? $"no traffic for {TrafficStillLimit:0} s"
             : $"none of the {cars.Count} cars has moved for {TrafficStillLimit:0} s");
+    }
+
+    /// <summary>A car queuing behind another one: the queue waits for whatever stopped its first car.</summary>
+    bool CarAhead(GameObject car)
+    {
+        var t = car.transform;
+        foreach (var other in cars)
+        {
+            if (ReferenceEquals(other, car)) continue;
+            var to = other.transform.position - t.position;
+            to.Y = 0f;
+            float d = to.Length();
+            if (d < CarWaitDistance && Vector3.Dot(to, t.forward) > 0.7f * d) return true;
+        }
+        return false;
     }
 
     bool SomeoneNear(Vector3 p)

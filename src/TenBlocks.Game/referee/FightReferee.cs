@@ -13,7 +13,7 @@ namespace TenBlocks.Game.Referee;
 public sealed partial class FightReferee : Behaviour
 {
     /// <summary>How many gang members may start a blow in the same step (the leader strikes at will and is not counted).</summary>
-    public int strikersAtOnce = 1;
+    public int strikersAtOnce = EnemyAI_2.StrikersAtOnce;
 
     public readonly List<Breach> breaches = new();
 

@@ -2,10 +2,10 @@ namespace TenBlocks.ThirdPerson;
 
 /// <summary>
 /// The third-person camera rig: orbits its target at a distance, turns by the camera axes, zooms,
-/// and keeps the camera out of buildings by pulling in when static geometry is in the way.
+/// and keeps its target in view by pulling in when anything solid is in the way (see the clearance part).
 /// It lives on the main camera's object; the fight music source sits beside it and never starts by itself.
 /// </summary>
-public sealed class ThirdPersonCameraRig : CharacterBehaviour
+public sealed partial class ThirdPersonCameraRig : CharacterBehaviour
 {
     public static ThirdPersonCameraRig? instance { get; private set; }
 
@@ -25,8 +25,8 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
     public float clipRadius = 0.25f;
     /// <summary>Layers that block the camera (all by default).</summary>
     public int cullingLayer = ~0;
-    /// <summary>Tags of bodies the camera looks through (fighters are not walls).</summary>
-    public string[] lookThroughTags = ["Player", "Enemy"];
+    /// <summary>Tags of the characters the camera never enters (its own target aside).</summary>
+    public string[] characterTags = ["Player", "Enemy"];
 
     public float mouseX;
     public float mouseY = 14f;
@@ -77,42 +77,14 @@ public sealed class ThirdPersonCameraRig : CharacterBehaviour
         var wantedPivot = target.position + Vector3.UnitY * height;
         pivot = snapped ? Vector3.Lerp(pivot, wantedPivot, Mathf.Clamp01(smoothFollow * dt)) : wantedPivot;
 
-        var orbit = Quaternion.Euler(mouseY, mouseX, 0f);
-        var back = orbit * Vector3.back;
-        var right = orbit * Vector3.right;
-        var origin = pivot + right * rightOffset;
+        // Clear of everything solid, with the fighter in sight (see the clearance part); pulled in at once, eased back out.
+        var (orbit, origin, wanted) = Aim(dt);
+        distance = snapped && wanted > distance ? Mathf.MoveTowards(distance, wanted, 6f * dt) : wanted;
 
-        // Pull in when something solid stands between the fighter and the camera.
-        float wanted = StaticClearance(origin, back, defaultDistance);
-        distance = snapped ? Mathf.MoveTowards(distance, wanted, (wanted < distance ? 40f : 6f) * dt) : wanted;
-
-        var position = origin + back * distance;
+        var position = origin + orbit * Vector3.back * distance;
         if (position.Y < 0.2f) position.Y = 0.2f;
         transform.position = position;
         transform.rotation = orbit;
         snapped = true;
     }
-
-    /// <summary>
-    /// How far back the camera may go before static geometry (buildings, walls, parked cars) is in the
-    /// way. Fighters and anything else that moves are looked through, so a passing body does not
-    /// snatch the camera in.
-    /// </summary>
-    float StaticClearance(Vector3 origin, Vector3 back, float wanted)
-    {
-        float travelled = 0f;
-        for (int i = 0; i < 4 && travelled < wanted; i++)
-        {
-            var from = origin + back * travelled;
-            if (!Physics.SphereCast(from, clipRadius, back, out var hit, wanted - travelled, cullingLayer, QueryTriggerInteraction.Ignore))
-                return wanted;
-            if (IsStatic(hit)) return MathF.Max(0.4f, travelled + hit.distance - 0.05f);
-            // Sweep on from just inside the moving body: a sweep that starts overlapping a shape ignores it.
-            travelled += hit.distance + 0.02f;
-        }
-        return wanted;
-    }
-
-    bool IsStatic(RaycastHit hit) =>
-        !hit.transform.IsChildOf(target!) && hit.rigidbody is null && !Array.Exists(lookThroughTags, t => t == hit.transform.gameObject.tag);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TenBlocks.ThirdPerson;
 
 /// <summary>
@@ -131,7 +133,7 @@ public sealed class GenericInput
         lock (keyCache)
         {
             if (keyCache.TryGetValue(name, out key)) return key != KeyCode.None;
-            if (!Enum.TryParse(name, ignoreCase: true, out key) || int.TryParse(name, out _)) key = KeyCode.None;
+            if (!Enum.TryParse(name, ignoreCase: true, out key) || int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) key = KeyCode.None;
             keyCache[name] = key;
         }
         return key != KeyCode.None;

@@ -22,17 +22,19 @@ public class CommandLineParserTests
         Assert.Null(o.ScreenshotPath);
     }
 
+    static readonly string Shot = Path.Combine(Path.GetTempPath(), "s.PNG");
+
     [Fact]
     public void Every_option_is_read_into_the_options()
     {
         var o = Good("--data-dir", "d", "--size", "1920x1080", "--fullscreen", "--mute", "--no-ads", "--seed", "-7",
-            "--screenshot", "out/s.PNG", "--screenshot-after", "2.5", "--scene", "fight", "--level", "3", "--fighter", "0",
+            "--screenshot", Shot, "--screenshot-after", "2.5", "--scene", "fight", "--level", "3", "--fighter", "0",
             "--autoplay", "--frames", "10", "--bench", "600", "--stats", "--quality", "Medium");
         Assert.Equal("d", o.DataDir);
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.True(o.Fullscreen && o.Mute && o.NoAds && o.Autoplay && o.Stats);
         Assert.Equal(-7, o.Seed);
-        Assert.Equal("out/s.PNG", o.ScreenshotPath);
+        Assert.Equal(Shot, o.ScreenshotPath);
         Assert.Equal(2.5, o.ScreenshotAfter);
         Assert.Equal("fight", o.Scene);
         Assert.Equal((3, 0), (o.Level, o.Fighter));
@@ -68,13 +70,21 @@ public class CommandLineParserTests
     [InlineData("--screenshot-after expects a number of seconds", "--screenshot", "a.png", "--screenshot-after", "-1")]
     [InlineData("--screenshot-after expects a number of seconds", "--screenshot", "a.png", "--screenshot-after", "NaN")]
     [InlineData("--screenshot-after needs --screenshot PATH", "--screenshot-after", "3")]
-    [InlineData("the path must end in .png", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot expects a path ending in .png", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs a value", "--screenshot", "--mute")]
     [InlineData("--scene expects one of showcase, menu, fight", "--scene", "moon")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--headless", "--frames", "5", "--bench", "10")]
-    [InlineData("--level expects a whole number of at least 1", "--level", "0")]
+    [InlineData("--level expects a whole number from 1 to 10, not '0'", "--level", "0")]
+    [InlineData("--level expects a whole number from 1 to 10, not '11'", "--level=11")]
+    [InlineData("--level expects a whole number from 1 to 10, not '2147483647'", "--level", "2147483647")]
+    [InlineData("--fighter expects a whole number from 0 to 4, not '5'", "--fighter", "5")]
+    [InlineData("--fighter expects a whole number from 0 to 4, not '2147483647'", "--fighter=2147483647")]
+    [InlineData("--data-dir expects a folder path (it cannot be empty), not ''", "--data-dir", "")]
+    [InlineData("--data-dir expects a folder path (it cannot be empty), not '   '", "--data-dir=   ")]
+    [InlineData("--screenshot expects a path in a folder that exists", "--screenshot", "no/such/folder/s.png")]
+    [InlineData("--size expects WIDTHxHEIGHT", "--size=99x99")]
     public void Mistakes_are_reported_in_one_clear_sentence(string expected, params string[] args)
     {
         var r = CommandLineParser.Parse(args);
@@ -86,10 +96,34 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void Every_value_reads_the_same_written_with_an_equals_sign()
+    {
+        var spaced = Good("--data-dir", "a=b:c", "--size", "800x600", "--seed", "-3", "--scene", "fight", "--level", "10", "--fighter", "4",
+            "--screenshot", Shot, "--screenshot-after", "0.5", "--frames", "9", "--bench", "7", "--bench-empty", "3");
+        var joined = Good("--data-dir=a=b:c", "--size=800x600", "--seed=-3", "--scene=fight", "--level=10", "--fighter=4",
+            $"--screenshot={Shot}", "--screenshot-after=0.5", "--frames=9", "--bench=7", "--bench-empty=3");
+        Assert.Equal(spaced, joined);
+        Assert.Equal("a=b:c", joined.DataDir);
+    }
+
+    [Fact]
+    public void A_screenshot_path_under_a_file_is_refused_in_one_line()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "tenblocks-not-a-folder-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "");
+        try
+        {
+            var r = CommandLineParser.Parse(["--screenshot", Path.Combine(file, "deeper", "s.png")]);
+            Assert.Contains("--screenshot expects a path in a folder, but part of it is a file", r.Error, StringComparison.Ordinal);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
     public void Help_lists_every_option_the_parser_reads()
     {
         foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--mute", "--no-ads", "--seed", "--screenshot",
-                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--human-bot", "--stats", "--help" })
+                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--human-bot", "--stats", "--reset-progress", "--help" })
         {
             Assert.Contains(option + " ", HelpText.Text, StringComparison.Ordinal);
             if (option == "--help") continue;

@@ -21,7 +21,7 @@ public class ShowcaseSceneTests
         foreach (var name in ShowcaseFighter.ClipNames) Assert.Equal(name, ShowcaseFighter.Clip(name).name);
         var (host, director) = Open();
         using var _ = host;
-        Assert.Equal(2, director.fighters.Length);
+        Assert.Equal(2, director.fighters.Count);
         foreach (var f in director.fighters)
             foreach (var name in ShowcaseFighter.ClipNames)
                 Assert.True(f.animator.HasState(0, Animator.StringToHash(name)), name);

@@ -6,6 +6,9 @@ public sealed class ShowcaseWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "tenblocks-smoke-" + Guid.NewGuid().ToString("N"));
 
+    // The screenshot goes into a folder that exists: the game creates none for it.
+    public ShowcaseWindowTests() => Directory.CreateDirectory(folder);
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, true);

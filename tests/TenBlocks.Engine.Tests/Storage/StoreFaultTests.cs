@@ -250,4 +250,19 @@ public class StoreFaultTests
         Assert.Equal(new[] { $"write {name}.tmp", $"move {name} {name}.bak", $"move {name}.tmp {name}", "flush folder" }, files.Changes);
         Assert.True(StoreFiles.Disk.FlushFolder(dir.Path) || !OperatingSystem.IsLinux());
     }
+
+    [Fact]
+    public void Starting_afresh_renames_every_store_file_aside_and_deletes_nothing()
+    {
+        using var dir = new TempFolder();
+        SettingsStoreTests.TwoSaves(dir);
+        File.WriteAllText(dir.Temp, "unfinished");
+        var before = dir.Names().ToDictionary(n => n, n => File.ReadAllBytes(dir.File(n)));
+
+        var moved = SettingsStore.SetAsideAll(dir.Path, "reset-1");
+        Assert.Equal(3, moved.Count);
+        Assert.Equal(0, SettingsStore.Open(dir.Path).GetInt("coins"));
+        foreach (var (name, bytes) in before) Assert.Equal(bytes, File.ReadAllBytes(dir.File(name + ".reset-1")));
+        SettingsStore.SetAsideAll(dir.Path, "reset-1"); // nothing left to move: no error
+    }
 }

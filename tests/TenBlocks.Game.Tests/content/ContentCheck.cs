@@ -65,7 +65,51 @@ static class ContentCheck
                 Fail("route point clear of buildings", $"point {i} in building at {b.center}");
             if (i > 0 && Vector3.Distance(route[i], route[i - 1]) > 6f) Fail("route points close together", $"gap before point {i}");
         }
+        foreach (var d in layout.traffic.detours ?? [])
+        {
+            if (d.leave >= route.Count || d.rejoin >= route.Count) Fail("detour joins the traffic path", $"from {d.leave} to {d.rejoin}");
+            else if (d.points.Prepend(route[d.leave]).Append(route[d.rejoin]).Zip(d.points.Append(route[d.rejoin])).Any(p => Vector3.Distance(p.First, p.Second) > 6f))
+                Fail("detour joins the traffic path", $"gap on the way from {d.leave} to {d.rejoin}");
+        }
         if (layout.buildings.Count < 20) Fail("a built-up district", $"{layout.buildings.Count} buildings");
+
+        // Every gang member the level holds, in every group.
+        if (enemies is not null)
+            foreach (var t in enemies.gameObject.GetComponentsInChildren<Transform>(true))
+                if (t.gameObject.CompareTag("Enemy")) problems.AddRange(GangMember(t.gameObject).Select(p => $"level {layout.level}: {p}"));
         return problems;
+    }
+
+    /// <summary>What the fight reaches for on the player's fighter: its tag, limbs, input, health, body and controller.</summary>
+    public static IEnumerable<string> Fighter(GameObject go) =>
+        Character(go, "Player", typeof(vMeleeCombatInput), typeof(PlayerHealth), typeof(Rigidbody), typeof(CapsuleCollider));
+
+    /// <summary>What the fight reaches for on a gang member; the pushes add a rigid body only while they last.</summary>
+    public static IEnumerable<string> GangMember(GameObject go)
+    {
+        foreach (var p in Character(go, "Enemy", typeof(EnemyAI_2), typeof(EnemyHealth), typeof(NavMeshAgent), typeof(CapsuleCollider)))
+            yield return p;
+        if (go.GetComponent<Rigidbody>() is not null) yield return $"{go.name}: no rigid body until pushed";
+    }
+
+    /// <summary>
+    /// A character template: its tag, the components on its root, an animator with a controller, and
+    /// each limb marker exactly once (a blow's hit test takes the first it finds).
+    /// </summary>
+    static IEnumerable<string> Character(GameObject go, string tag, params Type[] components)
+    {
+        if (!go.CompareTag(tag)) yield return $"{go.name}: tagged {tag}";
+        var onRoot = go.GetComponents<Component>();
+        foreach (var type in components)
+            if (!onRoot.Any(type.IsInstanceOfType)) yield return $"{go.name}: a {type.Name} on the root";
+        if (go.GetComponent<Animator>()?.runtimeAnimatorController is null) yield return $"{go.name}: an animator with a controller";
+        foreach (var (marker, count) in new (string, int)[]
+        {
+            (nameof(leftHand), go.GetComponentsInChildren<leftHand>(true).Length),
+            (nameof(rightHand), go.GetComponentsInChildren<rightHand>(true).Length),
+            (nameof(leftFoot), go.GetComponentsInChildren<leftFoot>(true).Length),
+            (nameof(rightFoot), go.GetComponentsInChildren<rightFoot>(true).Length),
+        })
+            if (count != 1) yield return $"{go.name}: one {marker} marker ({count} found)";
     }
 }

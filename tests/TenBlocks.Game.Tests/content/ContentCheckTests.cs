@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Enemies;
 using TenBlocks.Game.Content.Fighters;
 using TenBlocks.Game.Content.Levels;
 
@@ -15,12 +16,17 @@ public class ContentCheckTests
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i].level != i + 1) problems.Add($"district {i} is for level {all[i].level}");
-            problems.AddRange(ContentCheck.Level(all[i], DistrictBuilder.Build(all[i], null)));
+            problems.AddRange(ContentCheck.Level(all[i], DistrictBuilder.Build(all[i], null, FightHooks)));
         }
         if (all.Select(d => d.name).Distinct().Count() != all.Count) problems.Add("district names are distinct");
         problems.AddRange(Roster());
+        foreach (var template in FighterTemplates.All)
+            problems.AddRange(ContentCheck.Fighter(Object.Instantiate(template, Vector3.Zero, Quaternion.Identity)));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    /// <summary>The fight scene's own: the gang's templates in the enemy slots, the final-move behaviour on its marker.</summary>
+    static readonly DistrictHooks FightHooks = new(GangTemplates.Create, marker => marker.AddComponent<LastMove>());
 
     static IEnumerable<string> Roster()
     {
@@ -57,8 +63,26 @@ public class ContentCheckTests
         [
             "spawn point on open ground", "one wave point per wave change", "group count is waves + 1",
             "a wave point for every wave group", "enemy slot clear of buildings and props", "route point clear of buildings",
-            "traffic path long enough for a route", "spawn point is child 0", "only group 0 starts active",
+            "traffic path long enough for a route", "detour joins the traffic path", "spawn point is child 0", "only group 0 starts active",
         ];
         foreach (var c in contracts) Assert.Contains(problems, p => p.Contains(c, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_broken_template_names_each_missing_piece()
+    {
+        using var host = new HeadlessHost();
+        var member = Districts.Get(1).groups[0].slots[0];
+        var go = GangTemplates.Create(member, 0);
+        Object.Destroy(go.GetComponentInChildren<leftFoot>()!);
+        go.GetComponentInChildren<rightHand>()!.gameObject.AddComponent<rightHand>();
+        Object.Destroy(go.GetComponent<NavMeshAgent>()!);
+        go.AddComponent<Rigidbody>();
+        go.tag = "Untagged";
+        host.Step(); // the removals take effect at the end of the frame
+        var problems = ContentCheck.GangMember(go).ToList();
+        string[] faults = ["tagged Enemy", "a NavMeshAgent on the root", "one leftFoot marker (0 found)", "one rightHand marker (2 found)", "no rigid body until pushed"];
+        foreach (var f in faults) Assert.Contains(problems, p => p.EndsWith(f, StringComparison.Ordinal));
+        Assert.Equal(faults.Length, problems.Count);
     }
 }

@@ -69,6 +69,26 @@ public class ShurikenTests
         f.RunUntil(() => !star.IsAlive, 0.5, "the star hits the wall");
     }
 
+    [Fact]
+    public void A_star_flies_on_through_a_zone_that_is_only_a_trigger_such_as_a_cars_halt_zone()
+    {
+        using var f = new FightFixture(frame: PhysicsFrame);
+        var gang = f.Place(("Gangster", new Vector3(0, 0, 3.5f)), ("Gangster", new Vector3(6, 0, 9f)));
+        var target = gang[0];
+        f.Step();
+        target.enabled = false;
+        var zone = new GameObject("Halt zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.size = new Vector3(4, 4, 0.6f);
+        box.isTrigger = true;
+        var launch = f.Player.transform.GetChild(3);
+        zone.transform.position = launch.position + f.Player.transform.forward * 1.2f;
+        var hp = target.GetComponent<EnemyHealth>()!;
+        int before = hp.health;
+        Throw(f);
+        f.RunUntil(() => hp.health < before, 1, "the star passes the zone and strikes");
+    }
+
     [Theory]
     [InlineData(1.0 / 30.0)]
     [InlineData(1.0 / 60.0)]

@@ -27,7 +27,7 @@ public class LossAndSoundTests
     }
 
     [Fact]
-    public void Running_out_of_time_stops_the_gang_walking_and_clears_their_paths_but_keeps_them_thinking()
+    public void Running_out_of_time_stops_the_gang_walking_clears_their_paths_and_stands_their_brains_down()
     {
         using var f = new FightFixture(level: 1);
         var gm = f.Gm;
@@ -52,6 +52,7 @@ public class LossAndSoundTests
             Assert.False(anim.GetBool("walkBack"), e.name);
             Assert.False(agent.hasPath, e.name);
             Assert.True(agent.enabled && e.activeInHierarchy, e.name);
+            Assert.False(e.GetComponent<EnemyAI_2>()!.enabled, e.name);
         }
 
         // Lost once: no win follows, even with the gang gone and the final move made.

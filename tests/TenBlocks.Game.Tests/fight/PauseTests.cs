@@ -76,6 +76,32 @@ public class PauseTests
     }
 
     [Fact]
+    public void The_pad_button_that_starts_or_resumes_the_fight_does_not_also_jump_or_roll()
+    {
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        var cc = vMeleeCombatInput.instance.cc!;
+        f.TapPad(GamepadNames.A); // focus onto the FIGHT! button
+        f.Host.Input.PressButton(GamepadNames.A);
+        f.Host.Step(5);
+        Assert.True(gm.isGame);
+        Assert.False(cc.isJumping, "A started the fight, it did not jump");
+        f.Host.Input.ReleaseButton(GamepadNames.A);
+        f.Host.Step(2);
+
+        f.TapPad(GamepadNames.Start);
+        Assert.True(gm.pausePanel.activeSelf);
+        f.Host.Input.PressButton(GamepadNames.B);
+        f.Host.Step(5);
+        Assert.True(gm.gamePlayPanel.activeSelf);
+        Assert.False(cc.isRolling, "B resumed, it did not roll");
+        f.Host.Input.ReleaseButton(GamepadNames.B);
+        f.Host.Step();
+        f.TapPad(GamepadNames.B);
+        Assert.True(cc.isRolling, "a fresh B rolls");
+    }
+
+    [Fact]
     public void After_resuming_the_camera_holds_still_until_the_mouse_rests_then_turns_again()
     {
         using var f = new FightFixture(level: 1);
@@ -151,5 +177,38 @@ public class PauseTests
         gm.Sensitivity(4);
         Assert.Equal(stored, Prefs.GetFloat(SavedKeys.Sensitivity));
         for (int i = 0; i < 3; i++) Assert.Equal(i == lit, images[i].sprite == gm.OnSprite);
+    }
+
+    [Fact]
+    public void Pausing_during_a_wave_change_shows_the_pause_panel_over_the_fade()
+    {
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        f.PressStart();
+        f.Clear(0);
+        f.RunUntil(() => gm.fadingImage.gameObject.activeSelf && gm.fadingImage.color.a > 0.5f, 3, "the screen fades to black");
+        f.TapKey(KeyCode.Escape);
+        Assert.True(gm.pausePanel.activeSelf);
+        var drawn = World.Current.GetSystem<UISystem>().BuildDrawList().ToList();
+        int fade = drawn.IndexOf(gm.fadingImage);
+        int pause = drawn.FindIndex(g => g.transform.IsChildOf(gm.pausePanel.transform));
+        Assert.True(fade >= 0 && pause > fade, $"the pause panel ({pause}) is drawn over the fade ({fade})");
+    }
+
+    /// <summary>Opened straight from the command line: no menu before it has turned the listener down.</summary>
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(0, 1f)]
+    public void A_fight_opened_directly_follows_the_stored_sound_setting(int sound, float volume)
+    {
+        using var f = new FightFixture(level: 1, before: () =>
+        {
+            Prefs.SetInt(SavedKeys.Sound, sound);
+            AudioListener.volume = 1f - volume;
+        });
+        Assert.Equal(volume, AudioListener.volume);
+        f.PressStart();
+        f.Host.RunSeconds(1);
+        Assert.Equal(volume, AudioListener.volume);
     }
 }

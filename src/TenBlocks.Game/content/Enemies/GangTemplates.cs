@@ -1,3 +1,4 @@
+using System.Globalization;
 using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Rules;
 
@@ -62,6 +63,7 @@ public static class GangTemplates
         animator.runtimeAnimatorController = EnemyController.Controller;
         animator.binding = rig.Binding;
 
+        root.AddComponent<HitFlash>();
         var health = root.AddComponent<EnemyHealth>();
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 
@@ -77,11 +79,11 @@ public static class GangTemplates
     static int SlotIndex(string name, Vector2 position)
     {
         int cut = name.LastIndexOf('_');
-        if (cut >= 0 && int.TryParse(name.AsSpan(cut + 1), out int j))
+        if (cut >= 0 && int.TryParse(name.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int j))
         {
             int g = 0;
             int prev = name.LastIndexOf('_', cut - 1);
-            if (prev >= 0) _ = int.TryParse(name.AsSpan(prev + 1, cut - prev - 1), out g);
+            if (prev >= 0) _ = int.TryParse(name.AsSpan(prev + 1, cut - prev - 1), NumberStyles.None, CultureInfo.InvariantCulture, out g);
             return j + g;
         }
         return (int)MathF.Abs(position.X * 7f + position.Y * 3f);

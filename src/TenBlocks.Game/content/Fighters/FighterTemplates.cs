@@ -48,6 +48,7 @@ public static class FighterTemplates
         root.AddComponent<MeleeManager>();
         root.AddComponent<vMeleeCombatInput>();
         root.AddComponent<PlayerHealth>();
+        root.AddComponent<HitFlash>();
         return root;
     }
 

@@ -5,17 +5,18 @@ public static partial class DistrictBuilder
     static readonly Color Asphalt = Color.FromHex("3A3B3D");
     static readonly Color Marking = Color.FromHex("E8E8E0");
     static readonly Color KerbStone = Color.FromHex("B9B6AE");
-    static readonly Color WallColour = Color.FromHex("4A4642");
 
     const float KerbHeight = 0.15f;
     const float KerbWidth = 0.3f;
     const float DroppedKerb = 3f;
-    const float GroundMargin = 40f;
+    const float GroundMargin = 20f;
 
     static void BuildScenery(LevelLayout layout, Transform scenery)
     {
         float s = layout.size;
-        var ground = Solid(Child(scenery, "Ground"), new Vector3(s + GroundMargin, 1, s + GroundMargin), new Vector3(0, -0.5f, 0), layout.ground);
+        // The ground reaches under the city round the district too.
+        float across = s + 2f * (DistrictGenerator.BoundaryThickness + DistrictGenerator.BackdropDepth) + GroundMargin;
+        var ground = Solid(Child(scenery, "Ground"), new Vector3(across, 1, across), new Vector3(0, -0.5f, 0), layout.ground);
         ground.pattern = "bricks";
 
         var roads = Child(scenery, "Roads");
@@ -27,13 +28,7 @@ public static partial class DistrictBuilder
         var props = Child(scenery, "Props");
         for (int i = 0; i < layout.props.Count; i++) BuildProp(layout.props[i], Child(props, $"{layout.props[i].kind} {i}"));
 
-        // Walls round the edge keep everyone inside the district.
-        var boundary = Child(scenery, "Boundary");
-        float h = s * 0.5f;
-        Solid(Child(boundary, "North wall"), new(s + 1, 2.5f, 0.6f), new(0, 1.25f, h + 0.3f), WallColour);
-        Solid(Child(boundary, "South wall"), new(s + 1, 2.5f, 0.6f), new(0, 1.25f, -h - 0.3f), WallColour);
-        Solid(Child(boundary, "East wall"), new(0.6f, 2.5f, s + 1), new(h + 0.3f, 1.25f, 0), WallColour);
-        Solid(Child(boundary, "West wall"), new(0.6f, 2.5f, s + 1), new(-h - 0.3f, 1.25f, 0), WallColour);
+        BuildEdge(layout, scenery);
     }
 
     static void BuildRoad(LevelLayout layout, RoadPlan road, Transform roads)
@@ -91,7 +86,7 @@ public static partial class DistrictBuilder
         return p - roadObject.localPosition;
     }
 
-    static void BuildBuilding(BuildingPlan b, Transform t)
+    internal static void BuildBuilding(BuildingPlan b, Transform t)
     {
         t.localPosition = new Vector3(b.center.X, 0, b.center.Y);
         var body = Solid(t, new Vector3(b.size.X, b.height, b.size.Y), new Vector3(0, b.height * 0.5f, 0), b.color);

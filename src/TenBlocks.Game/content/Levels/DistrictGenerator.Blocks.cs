@@ -2,8 +2,8 @@ namespace TenBlocks.Game.Content.Levels;
 
 public static partial class DistrictGenerator
 {
-    const float EdgeInset = 0.6f;
-    const float LotGap = 0.5f;
+    const float EdgeInset = 0f;
+    const float LotGap = 0f;
 
     /// <summary>Every block but the square is filled with a grid of buildings set back behind the pavement.</summary>
     static List<BuildingPlan> Buildings(DistrictPlan plan)

@@ -5,10 +5,17 @@ public static partial class DistrictGenerator
     const float PropStep = 9f;
     const float FightClearance = 2.5f;
 
+    /// <summary>
+    /// Two solid things either touch or leave at least this much room between them, so the heaviest
+    /// fighter and a gang agent walk through instead of wedging in a slot.
+    /// </summary>
+    public const float NarrowestPassage = 1.2f;
+
     /// <summary>Lamp posts and the district's street furniture along both pavements of every street, and parked cars at the kerb.</summary>
-    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, TrafficRoute traffic)
+    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, List<PropPlan> placed, TrafficRoute traffic)
     {
         var props = new List<PropPlan>();
+        var solids = buildings.Select(b => b.footprint).Concat(placed.Where(p => PropShapes.IsSolid(p.kind)).Select(p => p.footprint)).ToList();
         float h = plan.size * 0.5f, w = plan.roadWidth;
         int cars = 0, k = 0;
         for (int r = 0; r < plan.streetsX.Length + plan.streetsZ.Length; r++)
@@ -45,9 +52,26 @@ public static partial class DistrictGenerator
             var area = p.footprint;
             if (fightSpots.Any(s => area.DistanceTo(s) < FightClearance)) return false;
             if (buildings.Any(b => Overlaps(b.footprint, area))) return false;
+            if (PropShapes.IsSolid(p.kind) && solids.Any(s => LeavesSlot(s, area))) return false;
             props.Add(p);
+            if (PropShapes.IsSolid(p.kind)) solids.Add(area);
             return true;
         }
+    }
+
+    /// <summary>Apart, but by less than a walkable way: a slot to wedge in.</summary>
+    static bool LeavesSlot(Footprint a, Footprint b)
+    {
+        float gap = Gap(a, b);
+        return gap > 0.01f && gap < NarrowestPassage;
+    }
+
+    /// <summary>The clear distance between two footprints (0 when they touch or overlap).</summary>
+    public static float Gap(Footprint a, Footprint b)
+    {
+        float dx = MathF.Max(0f, MathF.Abs(a.center.X - b.center.X) - (a.size.X + b.size.X) * 0.5f);
+        float dz = MathF.Max(0f, MathF.Abs(a.center.Y - b.center.Y) - (a.size.Y + b.size.Y) * 0.5f);
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     /// <summary>Cars park only where the widest traffic car passes with room to spare.</summary>

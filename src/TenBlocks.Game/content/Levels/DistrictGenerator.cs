@@ -2,7 +2,8 @@ namespace TenBlocks.Game.Content.Levels;
 
 /// <summary>
 /// Turns a district plan into its full layout: streets, built-up blocks, pavement props, the open
-/// square with the spawn point, wave points in other streets, wave groups and the traffic loop.
+/// square with the spawn point, wave points in other streets, wave groups, the traffic loop and the
+/// city beyond the district's edge.
 /// Variation comes from a fixed hash of the level and the item's index, so a layout never changes.
 /// </summary>
 public static partial class DistrictGenerator
@@ -28,13 +29,13 @@ public static partial class DistrictGenerator
         var traffic = TrafficLoop(plan);
         var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
-        props.AddRange(StreetProps(plan, fightSpots, buildings, traffic));
+        props.AddRange(StreetProps(plan, fightSpots, buildings, props, traffic));
 
         return new LevelLayout(
             plan.level, plan.name, plan.character,
             new Vector3((plan.level - 1) * DistrictSpacing, 0, 0),
             plan.size, plan.ground, roads, buildings, props, spawn, wavePoints, groups,
-            traffic);
+            traffic, Backdrop(plan));
     }
 
     /// <summary>The centre of the block the four streets enclose: the open square.</summary>

@@ -10,6 +10,13 @@ public static partial class FightPanels
     static GameObject BuildHud(Transform canvas, GameManager gm)
     {
         var hud = Ui.Panel(canvas, "GamePlay Panel", active: false);
+        // The red tint that flares over the street when the fighter is struck; under the rest of the HUD.
+        var hurt = Ui.Panel(hud.transform, "Hurt Flash");
+        var tint = hurt.AddComponent<Image>();
+        tint.spriteName = "white";
+        tint.color = new Color(0.85f, 0f, 0f, 0f);
+        tint.raycastTarget = false;
+        hurt.AddComponent<ScreenFlash>();
         // The controls go in first: the camera's touch area covers half the screen and would
         // otherwise lie over the pause button and swallow its clicks.
         OnScreenControls.CreateDefault(hud.transform);
@@ -34,11 +41,15 @@ public static partial class FightPanels
         cash.rectTransform.pivot = Ui.TopRight;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
         gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);
+        gm.cashTxt.shrinkToFit = true; // ten digits of cash stay off the pause button
 
         BuildControlsHint(hud.transform);
 
         var pause = MenuStyle.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
+        // The keys and the pad move the fighter here; focus must not wander onto the HUD's buttons
+        // (Enter would then pause). They answer the pointer and touches, and Escape pauses.
+        foreach (var control in hud.GetComponentsInChildren<Selectable>(true)) control.navigable = false;
         return hud;
     }
 

@@ -15,6 +15,15 @@ public static partial class FightPanels
 
         gm.gamePlayPanel = BuildHud(canvas, gm);
         gm.introductionPanel = BuildIntroduction(canvas, gm);
+
+        // The fade of a wave change covers the street and the HUD but not the panels above it: a pause
+        // during the fade shows the pause panel over the black.
+        var fade = Ui.Panel(canvas, "Fade", active: false);
+        gm.fadingImage = fade.AddComponent<Image>();
+        gm.fadingImage.spriteName = "white";
+        gm.fadingImage.color = new Color(0f, 0f, 0f, 0f);
+        gm.fadingImage.raycastTarget = false;
+
         gm.pausePanel = BuildPause(canvas, gm);
         gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
         gm.rateUsPanel = BuildRateUs(canvas, gm);
@@ -22,13 +31,6 @@ public static partial class FightPanels
         gm.controlsScreen = ControlsPanel.Build(canvas);
         gm.optionsScreen = OptionsPanel.Build(canvas, gm.controlsScreen);
         gm.loadingPanel = BuildLoading(canvas);
-
-        // The fade of a wave change covers everything, so it comes last.
-        var fade = Ui.Panel(canvas, "Fade", active: false);
-        gm.fadingImage = fade.AddComponent<Image>();
-        gm.fadingImage.spriteName = "white";
-        gm.fadingImage.color = new Color(0f, 0f, 0f, 0f);
-        gm.fadingImage.raycastTarget = false;
     }
 
     static GameObject BuildIntroduction(Transform canvas, GameManager gm)
@@ -52,14 +54,14 @@ public static partial class FightPanels
     {
         var panel = Ui.Panel(canvas, "Pause Panel", active: false);
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.6f));
-        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 610f));
+        var card = Ui.Image(panel.transform, "Card", "panel", Ui.Centre, Vector2.Zero, new Vector2(560f, 590f));
         Ui.Label(card.transform, "Title", "PAUSED", 44f, Ui.Top, new Vector2(0f, -36f), new Vector2(500f, 60f), bold: true, color: Ui.AccentColour);
         MenuStyle.Button(card.transform, "Resume", "RESUME", Ui.Top, new Vector2(0f, -108f), WideButton, () => gm.PausePanel(1));
         MenuStyle.Button(card.transform, "Restart", "RESTART", Ui.Top, new Vector2(0f, -184f), WideButton, () => gm.PausePanel(2), "buttonDark");
         MenuStyle.Button(card.transform, "Menu", "MAIN MENU", Ui.Top, new Vector2(0f, -260f), WideButton, () => gm.PausePanel(3), "buttonDark");
         MenuStyle.Button(card.transform, "Options", "OPTIONS", Ui.Top, new Vector2(-78f, -340f), new Vector2(146f, 56f), gm.OpenOptions, "buttonDark", 22f);
         MenuStyle.Button(card.transform, "Controls", "CONTROLS", Ui.Top, new Vector2(78f, -340f), new Vector2(146f, 56f), gm.OpenControls, "buttonDark", 22f);
-        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -490f));
+        BuildSensitivityRow(card.transform, gm, new Vector2(0f, -470f));
         return panel;
     }
 

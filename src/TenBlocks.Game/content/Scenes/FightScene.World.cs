@@ -17,7 +17,7 @@ public static partial class FightScene
         {
             var root = DistrictBuilder.Build(layout, parent, hooks);
             root.AddComponent<DistrictNavigation>().Area(layout);
-            TrafficSetup.AddTo(root, layout.traffic.closed);
+            TrafficSetup.AddTo(root, layout);
             levels.levels.Add(root);
         }
     }
@@ -28,6 +28,7 @@ public static partial class FightScene
         var rig = new GameObject("Camera Rig") { tag = "MainCamera" };
         rig.AddComponent<Camera>().fieldOfView = 60f;
         rig.AddComponent<ThirdPersonCameraRig>();
+        rig.AddComponent<CameraShake>(); // after the rig, so it shakes the place the rig has just set
         var music = rig.AddComponent<AudioSource>();
         music.clip = SoundLibrary.Shared.FightMusic;
         music.loop = true;

@@ -32,6 +32,7 @@ public static partial class FightScene
         BuildCameraRig();
         FightPanels.Build(gm);
         hub.AddComponent<FightControls>();
+        hub.AddComponent<FocusPause>();
     }
 
     static void AssignSounds(GameManager gm, SoundLibrary sounds)

@@ -1,0 +1,24 @@
+namespace TenBlocks.Game;
+
+/// <summary>What the player sees when a blow lands: tints, the red screen edge and the camera shake.</summary>
+public static class HitFeedback
+{
+    public static void FighterHurt(vMeleeCombatInput fighter, bool heavy)
+    {
+        fighter.GetComponent<HitFlash>()?.Flash(HitFlash.Hurt);
+        ScreenFlash.Hurt();
+        if (heavy) CameraShake.Kick(CameraShake.Heavy);
+    }
+
+    public static void FighterGuarded(vMeleeCombatInput fighter) => fighter.GetComponent<HitFlash>()?.Flash(HitFlash.Guarded);
+
+    public static void FighterDown() => CameraShake.Kick(CameraShake.KnockDown);
+
+    public static void GangMemberStruck(EnemyAI_2 member, bool heavy)
+    {
+        member.GetComponent<HitFlash>()?.Flash(HitFlash.Struck);
+        if (heavy) CameraShake.Kick(CameraShake.Heavy);
+    }
+
+    public static void GangMemberDown() => CameraShake.Kick(CameraShake.KnockDown);
+}

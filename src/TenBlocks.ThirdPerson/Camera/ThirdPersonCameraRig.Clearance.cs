@@ -1,0 +1,178 @@
+namespace TenBlocks.ThirdPerson;
+
+/// <summary>
+/// Where the camera may stand: never inside anything solid and always with the target's chest or
+/// head in sight. Walls, posts, props and cars pull it in; gang members lift it over their heads
+/// instead (pulling in for every passing one would snatch it against the fighter's back), and so
+/// does a wall that would press it close behind him; pinned in a corner it swings round to where
+/// there is room. Bodies that are not characters are looked through, so they do not snatch it.
+/// </summary>
+public sealed partial class ThirdPersonCameraRig
+{
+    /// <summary>Heights on the target the lens keeps in sight: chest and head.</summary>
+    static readonly float[] SightHeights = [1.25f, 1.6f];
+    /// <summary>Radius of the line of sight: thin enough to pass beside a post, thick enough not to slip past one.</summary>
+    const float SightRadius = 0.05f;
+    /// <summary>Room left in front of whatever hides the target.</summary>
+    const float SightMargin = 0.1f;
+    /// <summary>Each try lifts the camera this much more over the gang.</summary>
+    const float LiftStep = 10f;
+    /// <summary>The lift comes quickly and goes slowly (degrees per second), so the view does not bob.</summary>
+    const float LiftRise = 240f, LiftFall = 40f;
+
+    /// <summary>Pinned in a corner, the camera looks for room this many degrees round at a time…</summary>
+    const float SwingStep = 45f;
+    /// <summary>…and swings there at this speed (degrees per second).</summary>
+    const float SwingSpeed = 180f;
+    /// <summary>How fast the camera changes shoulder (a whole swap takes half a second).</summary>
+    const float ShoulderSwap = 4f;
+
+    readonly List<Collider> nearLens = new();
+    float lift;
+    /// <summary>The shoulder the camera looks over (1 right, −1 left), and where it is on its way there.</summary>
+    float shoulder = 1f, side = 1f;
+
+    /// <summary>
+    /// The orbit, the point it is taken from and the distance behind it, clear of everything. When the
+    /// view over the shoulder is cramped the camera tries the other shoulder, then rises in steps over
+    /// what is in the way; the lift and the change of shoulder are eased so the view does not jump.
+    /// </summary>
+    (Quaternion orbit, Vector3 origin, float distance) Aim(float dt)
+    {
+        if (!FindRoom(mouseX, out float wantedLift, out float wantedSide))
+        {
+            // Pinned in a corner: swing round to where there is room, nearest way first.
+            for (int k = 1; k <= 4; k++)
+            {
+                float turn = SwingStep * ((k + 1) / 2) * (k % 2 == 1 ? 1f : -1f);
+                if (!FindRoom(mouseX + turn, out float l, out float sd)) continue;
+                mouseX = Mathf.Repeat(Mathf.MoveTowardsAngle(mouseX, mouseX + turn, SwingSpeed * dt), 360f);
+                (wantedLift, wantedSide) = (l, sd);
+                break;
+            }
+        }
+        shoulder = wantedSide;
+        lift = snapped ? Mathf.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRise : LiftFall) * dt) : wantedLift;
+        side = snapped ? Mathf.MoveTowards(side, shoulder, ShoulderSwap * dt) : shoulder;
+        var aim = AimAt(MathF.Min(mouseY + lift, yMaxLimit), side, mouseX);
+        // Still behind someone: pull in in front of him.
+        if (CharacterInTheWay(aim))
+        {
+            var back = aim.orbit * Vector3.back;
+            aim.distance = KeepSight(aim.origin, back, Free(aim.origin, back, aim.distance, clipRadius, true, out _), true);
+        }
+        return aim;
+    }
+
+    /// <summary>The least lift, over this shoulder or the other, that leaves the view at this yaw uncramped.</summary>
+    bool FindRoom(float yaw, out float wantedLift, out float wantedSide)
+    {
+        wantedLift = MathF.Max(0f, yMaxLimit - mouseY);
+        wantedSide = shoulder;
+        for (float extra = 0f; mouseY + extra <= yMaxLimit + 0.01f; extra += LiftStep)
+            foreach (float towards in (ReadOnlySpan<float>)[shoulder, -shoulder])
+                if (!Cramped(AimAt(mouseY + extra, towards, yaw)))
+                {
+                    (wantedLift, wantedSide) = (extra, towards);
+                    return true;
+                }
+        return false;
+    }
+
+    /// <summary>The view at a pitch, over the right shoulder (side 1), the left (−1) or in between.</summary>
+    (Quaternion orbit, Vector3 origin, float distance) AimAt(float pitch, float towards, float yaw)
+    {
+        var orbit = Quaternion.Euler(pitch, yaw, 0f);
+        var back = orbit * Vector3.back;
+        // Over the shoulder, unless a wall stands right beside the fighter.
+        var sideways = orbit * Vector3.right * MathF.Sign(towards == 0f ? 1f : towards);
+        var origin = pivot + sideways * Free(pivot, sideways, rightOffset * MathF.Abs(towards), clipRadius, false, out _);
+        float d = KeepSight(origin, back, Free(origin, back, defaultDistance, clipRadius, false, out _), false);
+        return (orbit, origin, d);
+    }
+
+    /// <summary>Behind a gang member, or pressed close to the fighter by a wall at his back.</summary>
+    bool Cramped((Quaternion orbit, Vector3 origin, float distance) aim) =>
+        aim.distance < MathF.Min(minDistance, defaultDistance) - 0.01f || CharacterInTheWay(aim);
+
+    bool CharacterInTheWay((Quaternion orbit, Vector3 origin, float distance) aim)
+    {
+        var eye = aim.origin + aim.orbit * Vector3.back * aim.distance;
+        Physics.OverlapSphere(eye, clipRadius, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
+        foreach (var c in nearLens)
+            if (IsCharacter(c.transform)) return true;
+        // Hidden only once the gang counts: it is someone standing in the way, not a wall.
+        return SightFraction(eye, true) < 1f && SightFraction(eye, false) >= 1f;
+    }
+
+    /// <summary>
+    /// How far a sphere gets before something that blocks the camera; <paramref name="hitSomething"/>
+    /// is false when it got all the way. A sweep that starts inside a shape does not see it, so after a
+    /// body that is looked through the sweep goes on from just inside it.
+    /// </summary>
+    float Free(Vector3 from, Vector3 direction, float wanted, float radius, bool characters, out bool hitSomething)
+    {
+        float travelled = 0f;
+        hitSomething = false;
+        for (int i = 0; i < 6 && travelled < wanted; i++)
+        {
+            if (!Physics.SphereCast(from + direction * travelled, radius, direction, out var hit, wanted - travelled, cullingLayer, QueryTriggerInteraction.Ignore))
+                return wanted;
+            if (Blocks(hit, characters))
+            {
+                hitSomething = true;
+                return MathF.Max(0f, travelled + hit.distance - 0.05f);
+            }
+            travelled += hit.distance + 0.02f;
+        }
+        return wanted;
+    }
+
+    /// <summary>Pulls the camera in until the target's chest or head is in plain sight from it.</summary>
+    float KeepSight(Vector3 origin, Vector3 back, float distanceWanted, bool characters)
+    {
+        float d = distanceWanted;
+        for (int pass = 0; pass < 3 && d > 0f; pass++)
+        {
+            var eye = origin + back * d;
+            float seenUpTo = SightFraction(eye, characters);
+            if (seenUpTo >= 1f) return d;
+            d = MathF.Max(0f, d * seenUpTo - SightMargin);
+        }
+        return d;
+    }
+
+    /// <summary>1 when the chest or the head is in sight from the eye, else how far back from him the nearer line is clear.</summary>
+    float SightFraction(Vector3 eye, bool characters)
+    {
+        float seen = 0f;
+        foreach (float h in SightHeights)
+        {
+            var point = target!.position + Vector3.UnitY * h;
+            var to = eye - point;
+            float length = to.Length();
+            if (length < 1e-3f) return 1f;
+            float free = Free(point, to / length, length, SightRadius, characters, out bool hidden);
+            if (!hidden) return 1f;
+            seen = MathF.Max(seen, free / length);
+        }
+        return seen;
+    }
+
+    /// <summary>Walls, props and cars block the camera; characters other than its target too when asked.</summary>
+    bool Blocks(in RaycastHit hit, bool characters)
+    {
+        var t = hit.transform;
+        if (t.IsChildOf(target!)) return false;
+        if (IsCharacter(t)) return characters;
+        return hit.rigidbody is null;
+    }
+
+    bool IsCharacter(Transform t)
+    {
+        if (t.IsChildOf(target!)) return false;
+        for (var p = t; p is not null; p = p.parent)
+            if (Array.IndexOf(characterTags, p.gameObject.tag) >= 0) return true;
+        return false;
+    }
+}

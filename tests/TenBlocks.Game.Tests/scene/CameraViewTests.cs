@@ -1,0 +1,88 @@
+using TenBlocks.Game.Content.Levels;
+using TenBlocks.Game.Referee;
+using TenBlocks.Game.Tests.Support;
+using TenBlocks.ThirdPerson;
+
+namespace TenBlocks.Game.Tests.Scene;
+
+/// <summary>
+/// The fight camera on the real districts keeps the fighter in sight, out of walls and props and
+/// out of the gang, and off his back: a lamp post behind him, a gang member at his back, and the
+/// edge of the district behind him.
+/// </summary>
+public class CameraViewTests
+{
+    /// <summary>The camera may come no nearer to the fighter's head than this.</summary>
+    const float NearestToHead = 1f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void A_lamp_post_behind_the_fighter_does_not_hide_him(int level)
+    {
+        using var f = new FightFixture(level);
+        var posts = f.LevelRoot.GetComponentsInChildren<BoxCollider>()
+            .Where(b => b.gameObject.name.StartsWith("LampPost", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(posts);
+        // A post with open pavement on one side: the fighter stands there, his back to it.
+        var (post, away) = posts.SelectMany(p => Sides().Select(s => (p, s)))
+            .First(x => Free(x.p.transform.position + x.s * 1.2f));
+        var eye = Settle(f, post.transform.position + away * 1.2f, away);
+        AssertSees(eye, $"post {post.gameObject.name}");
+    }
+
+    [Theory]
+    [InlineData(1f)]  // at his back
+    [InlineData(-1f)] // where the camera stands
+    public void A_gang_member_behind_the_fighter_neither_fills_the_lens_nor_hides_him(float behind)
+    {
+        using var f = new FightFixture(1);
+        var spawn = f.LevelRoot.GetChild(0).position;
+        ThirdPersonCameraRig.instance!.mouseY = 5f; // a low camera, at head height
+        var eye = Settle(f, spawn, Vector3.UnitZ);
+        var member = f.EnemiesOf(0)[0];
+        member.transform.position = behind > 0f ? spawn - Vector3.UnitZ * behind : new Vector3(eye.X, spawn.Y, eye.Z);
+        eye = Settle(f, spawn, Vector3.UnitZ);
+        AssertSees(eye, $"{member.name} behind");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void With_the_district_edge_at_his_back_the_camera_is_neither_in_the_wall_nor_on_his_back(int level)
+    {
+        using var f = new FightFixture(level);
+        var layout = Districts.Get(level);
+        // The end of the first street, where it meets the boundary: the fighter faces into the district.
+        var at = f.LevelRoot.TransformPoint(new Vector3(layout.roads[0].from.X, 0f, -layout.size * 0.5f + 0.5f));
+        var eye = Settle(f, at, Vector3.UnitZ);
+        AssertSees(eye, "the edge behind");
+    }
+
+    static IEnumerable<Vector3> Sides() => [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+
+    /// <summary>Room to stand: no solid thing within a body's reach at waist height.</summary>
+    static bool Free(Vector3 spot) => !Physics.CheckSphere(spot + Vector3.UnitY, 0.5f, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+
+    /// <summary>Puts the fighter there facing that way with the camera behind him, and lets the camera settle.</summary>
+    static Vector3 Settle(FightFixture f, Vector3 at, Vector3 facing)
+    {
+        var fighter = vMeleeCombatInput.instance.transform;
+        fighter.position = at;
+        fighter.rotation = Quaternion.LookRotation(facing, Vector3.UnitY);
+        var rig = ThirdPersonCameraRig.instance!;
+        rig.mouseX = MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI;
+        f.Host.RunSeconds(1.5);
+        return Camera.main!.transform.position;
+    }
+
+    static void AssertSees(Vector3 eye, string where)
+    {
+        var fighter = vMeleeCombatInput.instance.transform;
+        Assert.Null(FightReferee.WhatHides(eye, fighter));
+        float head = Vector3.Distance(eye, fighter.position + Vector3.UnitY * 1.6f);
+        Assert.True(head >= NearestToHead, $"with {where} the camera is {head:0.00} m from his head");
+    }
+}
