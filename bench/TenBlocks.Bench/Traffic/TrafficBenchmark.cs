@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TenBlocks.Bench.Fight;
 using TenBlocks.Game;
 using TenBlocks.Game.Content.Levels;
 
@@ -12,18 +13,49 @@ namespace TenBlocks.Bench.Traffic;
 public sealed class TrafficBenchmark : IBenchmark
 {
     public string Name => "traffic";
-    public string Description => "levels 1-10, fighter at the spawn and wave points: cars, overlaps, standing traffic, cost";
+    public string Description => "levels 1-10, fighter at the spawn and wave points: cars, overlaps, standing traffic, cost; --fights: halts in bot fights";
 
     public void Run(string[] args)
     {
         double seconds = args.Select(a => a.StartsWith("--seconds=", StringComparison.Ordinal) ? double.Parse(a[10..], System.Globalization.CultureInfo.InvariantCulture) : 0).Max();
         if (seconds <= 0) seconds = 60;
+        if (args.Contains("--fights"))
+        {
+            for (int level = 1; level <= 10; level++) Halts(level);
+            return;
+        }
         foreach (var layout in Districts.All)
         {
             var spots = new List<(string, Vector2)> { ("spawn", layout.spawn.position) };
             for (int w = 0; w < layout.wavePoints.Count; w++) spots.Add(($"wave {w + 1}", layout.wavePoints[w].position));
             foreach (var (what, at) in spots) Measure(layout, what, at, seconds);
         }
+    }
+
+    /// <summary>How often cars stop for a fighter in bot fights of a level, seeds 1 to 5.</summary>
+    static void Halts(int level)
+    {
+        var counts = new List<int>();
+        for (int seed = 1; seed <= 5; seed++)
+        {
+            using var host = FightSetup.Load(level, seed);
+            host.Step();
+            bool started = false;
+            var wasHalted = new HashSet<NavigationScript>();
+            int halts = 0;
+            for (int f = 0; f < 300 * 60 && !FightSetup.Ended(ref started); f++)
+            {
+                host.Step();
+                foreach (var nav in Object.FindObjectsOfType<NavigationScript>())
+                {
+                    if (nav.halted && wasHalted.Add(nav)) halts++;
+                    else if (!nav.halted) wasHalted.Remove(nav);
+                }
+            }
+            Time.timeScale = 1f;
+            counts.Add(halts);
+        }
+        Console.WriteLine($"level {level,2}: cars stopped for a fighter {string.Join(", ", counts)} times (seeds 1-5)");
     }
 
     static void Measure(LevelLayout layout, string what, Vector2 at, double seconds)
@@ -37,7 +69,7 @@ public sealed class TrafficBenchmark : IBenchmark
         body.radius = 0.35f;
         body.height = 1.8f;
         body.center = new Vector3(0, 0.9f, 0);
-        var spawner = TrafficSetup.AddTo(root, layout.traffic.closed)!;
+        var spawner = TrafficSetup.AddTo(root, layout)!;
 
         var watch = new TrafficWatch();
         int frames = (int)(seconds * 60), overlapping = 0, halts = 0;

@@ -68,7 +68,7 @@ public sealed partial class DesktopHost : IDisposable
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.
         modules = [new InputModule(), new WindowSettings(windowMode), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
-        world.Input.Source = BotSeat.Wrap(options, world.Input.Source);
+        world.Input.Source = BotSeat.Wrap(options, world, world.Input.Source);
         SceneCatalog.Open(world, options);
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");

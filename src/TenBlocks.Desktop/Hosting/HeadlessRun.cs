@@ -12,7 +12,7 @@ public static class HeadlessRun
         var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
-        host.World.Input.Source = BotSeat.Wrap(options, host.World.Input.Source);
+        host.World.Input.Source = BotSeat.Wrap(options, host.World, host.World.Input.Source);
         SceneCatalog.Open(host.World, options);
         int frames = options.Frames ?? 1;
         long start = Stopwatch.GetTimestamp();

@@ -33,6 +33,7 @@ public sealed partial class GameManager
     {
         if (code != 1) return;
         ClickSound();
+        ActionInput.Current.HoldBackHeldPresses(); // the pad's A on this button does not also jump
         isGame = true;
         introductionPanel.SetActive(false);
         gamePlayPanel.SetActive(true);
@@ -68,6 +69,7 @@ public sealed partial class GameManager
                 ClickSound();
                 Time.timeScale = 1f;
                 AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
+                ActionInput.Current.HoldBackHeldPresses(); // the pad's B that resumed does not also roll
                 pausePanel.SetActive(false);
                 (pausedFrom ?? gamePlayPanel).SetActive(true);
                 pausedFrom = null;
@@ -108,7 +110,7 @@ public sealed partial class GameManager
             case 4 when HasNextLevel:
                 // Straight on to the level just opened.
                 LeaveThroughAdvert();
-                Prefs.SetInt(SavedKeys.Level, Prefs.GetInt(SavedKeys.Level) + 1);
+                Prefs.SetInt(SavedKeys.Level, SavedValues.Level + 1);
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
                 break;
         }

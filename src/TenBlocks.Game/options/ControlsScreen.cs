@@ -59,7 +59,7 @@ public sealed partial class ControlsScreen : Behaviour
         Ui.InputCaptured = true;
         Caption(action, slot).text = "...";
         message.text = slot == BindingSlot.Key
-            ? $"Press the new key or mouse button for {FighterActions.Title(action)}. Escape cancels."
+            ? $"Press the new key or mouse button for {FighterActions.Title(action)}. Escape (or the pad's B) cancels."
             : $"Press the new pad button for {FighterActions.Title(action)}. Start or Escape cancels.";
     }
 
@@ -83,7 +83,9 @@ public sealed partial class ControlsScreen : Behaviour
         if (releasing && NothingHeld()) EndCapture();
         if (!waiting || Time.frameCount == captureFrame) return;
         var input = World.Current.Input;
-        if (input.GetKeyDown(KeyCode.Escape) || (capturingSlot == BindingSlot.Pad && input.GetGamepadButtonDown(GamepadNames.Start)))
+        // Escape or Start cancels; waiting for a key, the pad's B does too (waiting for a pad button, B may be the one wanted).
+        if (input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(GamepadNames.Start)
+            || (capturingSlot == BindingSlot.Key && input.GetGamepadButtonDown(GamepadNames.B)))
         {
             Cancel();
             return;

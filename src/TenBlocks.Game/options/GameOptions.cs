@@ -52,7 +52,8 @@ public static class GameOptions
         MusicVolume or SoundVolume => MaxVolume,
         CameraShake or VSync or HouseAds => 1,
         Difficulty => 1,
-        Quality => 2,
+        // An absent quality reads as Low, as the renderer reads it until its first-start measurement saves one.
+        Quality => 0,
         WindowWidth => WindowSizes[0].width,
         WindowHeight => WindowSizes[0].height,
         _ => 0,

@@ -62,7 +62,9 @@ public sealed partial class OptionsScreen : Behaviour
         windowMode.Light(GameOptions.Get(GameOptions.WindowMode) == 1 ? 1 : 0);
         windowSizeText.text = SizeText(GameOptions.Get(GameOptions.WindowWidth), GameOptions.Get(GameOptions.WindowHeight));
         vsync.Light(GameOptions.IsOn(GameOptions.VSync) ? 0 : 1);
-        houseAds.Light(GameOptions.IsOn(GameOptions.HouseAds) ? 0 : 1);
+        // With --no-ads the adverts stay off for this run, whatever is stored.
+        bool adsForcedOff = Platform.Platform.Ads is Platform.HouseAds { ForcedOff: true };
+        houseAds.Light(GameOptions.IsOn(GameOptions.HouseAds) && !adsForcedOff ? 0 : 1);
         difficulty.Light(GameOptions.Get(GameOptions.Difficulty));
         quality.Light(GameOptions.Get(GameOptions.Quality));
     }

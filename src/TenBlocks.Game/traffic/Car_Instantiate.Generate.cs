@@ -19,7 +19,7 @@ public sealed partial class Car_Instantiate
             if (i % 4 != 0) continue;
             var point = checkPoints[i];
             float d = Vector3.Distance(player, point.position);
-            if (!(d > SpawnNear && d < SpawnFar)) continue;
+            if (!(d > spawnNear && d < spawnFar)) continue;
             if (j >= totalCars) continue;
             if (Car_Generated_At_Index.Contains(i)) continue;
             if (Occupied(point.position)) continue;
@@ -35,6 +35,7 @@ public sealed partial class Car_Instantiate
 
             Instantiated_Cars.Add(car);
             Car_Generated_At_Index.Add(i);
+            spawnedAt[car] = i;
             j++;
 
             navScript = car.GetComponent<NavigationScript>()!;
@@ -51,28 +52,6 @@ public sealed partial class Car_Instantiate
         return false;
     }
 
-    /// <summary>
-    /// Hands a car on the loop the next stretch of road as it turns to the last point of its route:
-    /// the route starts again from the point it last passed, so it heads on for the same point and
-    /// never stops. False when the car's route is not on this loop.
-    /// </summary>
-    public bool NextStretch(NavigationScript car)
-    {
-        var route = car.checkPoints;
-        if (!closedLoop || route.Count < 2 || !indexOf.TryGetValue(route[^2], out int from)) return false;
-        navScript = car;
-        route.Clear();
-        LoopRoute(from);
-        car.cpCounter = 1;
-        return true;
-    }
-
-    /// <summary>On a loop the route is the 16 points from <paramref name="i"/> on, round past the path's end.</summary>
-    void LoopRoute(int i)
-    {
-        for (int k = 0; k < ForwardLength; k++) Append((i + k) % checkPoints.Length);
-    }
-
     bool IsCharye(int index) => checkPoints[index].CompareTag(CharyeTag);
 
     void Append(int index) => navScript!.checkPoints.Add(checkPoints[index]);
@@ -85,7 +64,7 @@ public sealed partial class Car_Instantiate
     {
         if (closedLoop)
         {
-            LoopRoute(i);
+            LoopRoute(checkPoints[i], null);
             return;
         }
         int n = checkPoints.Length;

@@ -33,8 +33,11 @@ public sealed partial class Car_Instantiate : Behaviour
     /// at the end of its route is handed the next stretch instead of stopping.
     /// </summary>
     public bool closedLoop;
+    /// <summary>The band round the player in which cars are made; a district whose road runs close round the start narrows it.</summary>
+    public float spawnNear = SpawnNear, spawnFar = SpawnFar;
 
     readonly Dictionary<Transform, int> indexOf = new();
+    readonly Dictionary<GameObject, int> spawnedAt = new();
 
     protected override void Awake() => instance = this;
 
@@ -43,6 +46,7 @@ public sealed partial class Car_Instantiate : Behaviour
         playerCar = GameObject.FindWithTag("Player");
         checkPoints = PathParent is null ? [] : CollectPoints(PathParent.transform);
         for (int i = 0; i < checkPoints.Length; i++) indexOf[checkPoints[i]] = i;
+        IndexDetours();
     }
 
     protected override void Update()
@@ -85,6 +89,8 @@ public sealed partial class Car_Instantiate : Behaviour
                 {
                     Destroy(car);
                     j--;
+                    // On a loop the player never gets far from the road: the car's place is free again at once.
+                    if (closedLoop && spawnedAt.Remove(car, out int point)) Car_Generated_At_Index.Remove(point);
                 }
             }
             else

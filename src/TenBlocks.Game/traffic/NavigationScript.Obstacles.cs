@@ -11,6 +11,7 @@ public sealed partial class NavigationScript
     public const float ClearRoad = 10f;
     /// <summary>A car this far beside the car's own width still counts as in front of it.</summary>
     const float LaneMargin = 0.3f;
+    const float Crawl = 0.5f;
 
     static readonly List<GameObject> traffic = new();
     BoxCollider? body;
@@ -26,10 +27,12 @@ public sealed partial class NavigationScript
     {
         body ??= CarOutline.BodyOf(gameObject);
         if (body is null) return;
-        // The strip runs the way the car is going, which in a tight turn is not quite the way it faces.
+        // The strip runs the way the car is about to go, towards the point it heads for: in a turn that is
+        // not quite the way it faces, and a car waiting at a corner looks round it, not at the car it turns away from.
         var own = CarOutline.Of(body);
-        var going = new Vector2(agent.velocity.X, agent.velocity.Z);
-        if (going.LengthSquared() > 0.01f) own = own with { forward = Vector2.Normalize(going) };
+        var to = agent.steeringTarget - transform.position;
+        var going = new Vector2(to.X, to.Z);
+        if (agent.hasPath && going.LengthSquared() > 0.25f) own = own with { forward = Vector2.Normalize(going) };
         float nearest = float.MaxValue;
         GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
         foreach (var other in traffic)
@@ -40,6 +43,8 @@ public sealed partial class NavigationScript
             if (own.GapTo(outline, LaneMargin, ObstacleLookAhead) is { } gap) nearest = MathF.Min(nearest, gap);
         }
         float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
-        agent.speed = speed * open;
+        float pace = speed * open;
+        // Rather than creep up the last few centimetres, a car this slow stands.
+        agent.speed = pace < Crawl ? 0f : pace;
     }
 }

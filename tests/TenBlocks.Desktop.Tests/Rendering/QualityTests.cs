@@ -39,10 +39,13 @@ public class QualityTests
             // The options screen writes the setting; the next frame draws with it.
             settings.SetInt(QualityPresets.Key, 1);
             Assert.Equal(QualityPreset.Medium, given.Current);
+            // A damaged value reads as the options screen shows it: Low.
             settings.SetInt(QualityPresets.Key, 7);
+            Assert.Equal(QualityPreset.Low, given.Current);
+            settings.SetInt(QualityPresets.Key, 2);
             Assert.Equal(QualityPreset.High, given.Current);
             settings.SetInt(QualityPresets.Key, -1);
-            Assert.Equal(QualityPreset.High, given.Current);
+            Assert.Equal(QualityPreset.Low, given.Current);
             Assert.False(new QualityControl(settings, null, measuring: false).Probing);
         }
         finally

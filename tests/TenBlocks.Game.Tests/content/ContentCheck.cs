@@ -65,6 +65,12 @@ static class ContentCheck
                 Fail("route point clear of buildings", $"point {i} in building at {b.center}");
             if (i > 0 && Vector3.Distance(route[i], route[i - 1]) > 6f) Fail("route points close together", $"gap before point {i}");
         }
+        foreach (var d in layout.traffic.detours ?? [])
+        {
+            if (d.leave >= route.Count || d.rejoin >= route.Count) Fail("detour joins the traffic path", $"from {d.leave} to {d.rejoin}");
+            else if (d.points.Prepend(route[d.leave]).Append(route[d.rejoin]).Zip(d.points.Append(route[d.rejoin])).Any(p => Vector3.Distance(p.First, p.Second) > 6f))
+                Fail("detour joins the traffic path", $"gap on the way from {d.leave} to {d.rejoin}");
+        }
         if (layout.buildings.Count < 20) Fail("a built-up district", $"{layout.buildings.Count} buildings");
 
         // Every gang member the level holds, in every group.

@@ -63,7 +63,7 @@ public class ContentCheckTests
         [
             "spawn point on open ground", "one wave point per wave change", "group count is waves + 1",
             "a wave point for every wave group", "enemy slot clear of buildings and props", "route point clear of buildings",
-            "traffic path long enough for a route", "spawn point is child 0", "only group 0 starts active",
+            "traffic path long enough for a route", "detour joins the traffic path", "spawn point is child 0", "only group 0 starts active",
         ];
         foreach (var c in contracts) Assert.Contains(problems, p => p.Contains(c, StringComparison.Ordinal));
     }

@@ -76,6 +76,50 @@ public class PauseTests
     }
 
     [Fact]
+    public void Pulling_out_the_pad_in_use_pauses_the_fight_and_pulling_out_an_idle_one_does_not()
+    {
+        using var f = new FightFixture(level: 1);
+        f.PressStart();
+        f.Host.Input.ConnectPad(true);
+        f.Host.Step();
+        f.Host.Input.ConnectPad(false); // the player was on the keyboard
+        f.Host.Step();
+        Assert.False(f.Gm.pausePanel.activeSelf);
+
+        f.Host.Input.ConnectPad(true);
+        f.TapPad(GamepadNames.X);
+        f.Host.Input.ConnectPad(false);
+        f.Host.Step();
+        Assert.Equal((true, 0f), (f.Gm.pausePanel.activeSelf, Time.timeScale));
+    }
+
+    [Fact]
+    public void The_pad_button_that_starts_or_resumes_the_fight_does_not_also_jump_or_roll()
+    {
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        var cc = vMeleeCombatInput.instance.cc!;
+        f.TapPad(GamepadNames.A); // focus onto the FIGHT! button
+        f.Host.Input.PressButton(GamepadNames.A);
+        f.Host.Step(5);
+        Assert.True(gm.isGame);
+        Assert.False(cc.isJumping, "A started the fight, it did not jump");
+        f.Host.Input.ReleaseButton(GamepadNames.A);
+        f.Host.Step(2);
+
+        f.TapPad(GamepadNames.Start);
+        Assert.True(gm.pausePanel.activeSelf);
+        f.Host.Input.PressButton(GamepadNames.B);
+        f.Host.Step(5);
+        Assert.True(gm.gamePlayPanel.activeSelf);
+        Assert.False(cc.isRolling, "B resumed, it did not roll");
+        f.Host.Input.ReleaseButton(GamepadNames.B);
+        f.Host.Step();
+        f.TapPad(GamepadNames.B);
+        Assert.True(cc.isRolling, "a fresh B rolls");
+    }
+
+    [Fact]
     public void After_resuming_the_camera_holds_still_until_the_mouse_rests_then_turns_again()
     {
         using var f = new FightFixture(level: 1);

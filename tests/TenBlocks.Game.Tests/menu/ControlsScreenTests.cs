@@ -57,6 +57,14 @@ public class ControlsScreenTests
         Assert.Equal("Left click", Caption(f, "Punch Key"));
         Assert.True(f.M.controlsScreen!.IsOpen, "cancelling stays on the screen");
 
+        f.Click("Kick Key"); // chosen from the pad: the pad's B cancels a wait for a key
+        f.Host.Input.PressButton(GamepadNames.B);
+        f.Host.Step();
+        f.Host.Input.ReleaseButton(GamepadNames.B);
+        f.Host.Step();
+        Assert.False(f.M.controlsScreen.IsCapturing);
+        Assert.Equal("K", Caption(f, "Kick Key"));
+
         f.Click("Roll Key");
         f.Tap(KeyCode.R);
         f.Click("Controls Reset");

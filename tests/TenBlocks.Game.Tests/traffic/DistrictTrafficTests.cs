@@ -98,6 +98,32 @@ public class DistrictTrafficTests
         Assert.True(Vector3.Distance(stopped, car.transform.position) > 3f, "the car did not drive on");
     }
 
+    [Fact]
+    public void While_a_fight_fills_a_side_street_cars_take_the_short_cut_past_it_and_drive_down_it_again_once_it_is_free()
+    {
+        using var host = new HeadlessHost();
+        var (layout, root, fighter, spawner) = District(1);
+        var wave = root.transform.TransformPoint(new Vector3(layout.wavePoints[0].position.X, 0, layout.wavePoints[0].position.Y));
+        Assert.Single(spawner.detours, d => In(d, wave));
+        // Down the street, well clear of the junction at its mouth where the short cut turns.
+        int InStreet() => spawner.Instantiated_Cars.Count(c => Object.Exists(c) && Vector3.Distance(c!.transform.position, wave) < 9f);
+
+        fighter.transform.position = wave;
+        host.RunSeconds(25); // the cars already on their way down the street come out of it
+        int most = 0;
+        for (int f = 0; f < 20 * 60; f++)
+        {
+            host.Step();
+            most = Math.Max(most, InStreet());
+        }
+        Assert.Equal(0, most);
+
+        fighter.transform.position = root.transform.GetChild(0).position;
+        Assert.True(host.RunUntil(() => InStreet() > 0, 40), "no car came down the street once it was free");
+    }
+
+    static bool In(RoadDetour d, Vector3 p) => p.X >= d.streetMin.X && p.X <= d.streetMax.X && p.Z >= d.streetMin.Y && p.Z <= d.streetMax.Y;
+
     static GameObject? StraightAhead(Car_Instantiate spawner) => spawner.Instantiated_Cars.Where(Object.Exists).Select(c => c!).FirstOrDefault(c =>
     {
         var route = c.GetComponent<NavigationScript>()!;
@@ -117,6 +143,6 @@ public class DistrictTrafficTests
         var fighter = Fighter(root.transform.GetChild(0).position);
         // Like the real fighter, a body that moves: the ground under a standing collider is not walkable.
         fighter.AddComponent<Rigidbody>().isKinematic = true;
-        return (layout, root, fighter, TrafficSetup.AddTo(root, layout.traffic.closed)!);
+        return (layout, root, fighter, TrafficSetup.AddTo(root, layout)!);
     }
 }

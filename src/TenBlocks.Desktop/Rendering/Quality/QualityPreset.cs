@@ -33,7 +33,7 @@ public static class QualityPresets
 
     public static string Name(QualityPreset p) => p switch { QualityPreset.High => "High", QualityPreset.Medium => "Medium", _ => "Low" };
 
-    /// <summary>A stored value as a preset; anything out of range reads as the options screen's default, High.</summary>
+    /// <summary>A stored value as a preset; anything out of range reads as the options screen's default (Low).</summary>
     public static QualityPreset FromStored(int value) =>
         value is >= 0 and <= 2 ? (QualityPreset)value : (QualityPreset)TenBlocks.Game.GameOptions.Default(Key);
 

@@ -20,6 +20,7 @@ public static partial class DistrictBuilder
     public const string EnemiesName = "Enemies";
     public const string SceneryName = "Scenery";
     public const string TrafficPathName = "TrafficPath";
+    public const string TrafficDetoursName = "TrafficDetours";
     /// <summary>The empty object at the end of the last group that carries the final-move marker.</summary>
     public const string FinalMoveName = "LastMove";
 
@@ -84,6 +85,27 @@ public static partial class DistrictBuilder
         }
         foreach (var c in route.charyePoints)
             (c == 0 ? path : path.GetChild(c - 1)).gameObject.tag = "Charye";
+        BuildDetours(route, root);
+    }
+
+    /// <summary>Each detour's way points under an object of its own, beside the path, each facing the next.</summary>
+    static void BuildDetours(TrafficRoute route, Transform root)
+    {
+        if (route.detours is not { Count: > 0 } detours) return;
+        var all = Child(root, TrafficDetoursName);
+        for (int k = 0; k < detours.Count; k++)
+        {
+            var detour = Child(all, $"Detour {k}");
+            var pts = detours[k].points;
+            if (detours[k].rejoin >= route.points.Count) continue; // a broken plan: the content check names it
+            for (int i = 0; i < pts.Count; i++)
+            {
+                var t = Child(detour, $"WayPoint {i}");
+                var ahead = (i + 1 < pts.Count ? pts[i + 1] : route.points[detours[k].rejoin]) - pts[i];
+                t.position = root.TransformPoint(pts[i]);
+                if (ahead.LengthSquared() > 1e-6f) t.rotation = root.rotation * Quaternion.LookRotation(ahead, Vector3.UnitY);
+            }
+        }
     }
 
     internal static Transform Child(Transform parent, string name)

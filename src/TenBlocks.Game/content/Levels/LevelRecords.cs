@@ -66,9 +66,17 @@ public sealed record EnemyGroupPlan(IReadOnlyList<EnemySlotPlan> slots);
 
 /// <summary>
 /// A road path for the traffic: way points in road order (first point is the path root), some tagged
-/// "Charye". A closed path is a loop: its last point leads back to its first.
+/// "Charye". A closed path is a loop: its last point leads back to its first. Detours are short cuts
+/// past side streets, taken while a fight fills the street.
 /// </summary>
-public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IReadOnlyList<int> charyePoints, bool closed = false);
+public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IReadOnlyList<int> charyePoints,
+    bool closed = false, IReadOnlyList<TrafficDetour>? detours = null);
+
+/// <summary>
+/// A short cut of a traffic loop: from way point <paramref name="leave"/> along its own points to way
+/// point <paramref name="rejoin"/>, skipping the side street whose ground is <paramref name="street"/>.
+/// </summary>
+public sealed record TrafficDetour(int leave, int rejoin, IReadOnlyList<Vector3> points, Footprint street);
 
 /// <summary>One district of the city, as the level root is built from it.</summary>
 public sealed record LevelLayout(

@@ -17,7 +17,7 @@ public static partial class FightScene
         {
             var root = DistrictBuilder.Build(layout, parent, hooks);
             root.AddComponent<DistrictNavigation>().Area(layout);
-            TrafficSetup.AddTo(root, layout.traffic.closed);
+            TrafficSetup.AddTo(root, layout);
             levels.levels.Add(root);
         }
     }

@@ -21,6 +21,7 @@ public sealed class ActionInput : WorldSystem
     const float PadActivity = 0.3f;
 
     ActionFrame current, previous;
+    uint suppressed;
 
     /// <summary>The layer of the running world.</summary>
     public static ActionInput Current => World.Current.GetSystem<ActionInput>();
@@ -38,6 +39,11 @@ public sealed class ActionInput : WorldSystem
 
     public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
+    /// <summary>True in the frame the pad the player was using was pulled out.</summary>
+    public bool PadLost { get; private set; }
+
+    bool padWasConnected;
+
     /// <summary>Raised when the player moves from keyboard and mouse to a pad or back.</summary>
     public event Action<InputDevice>? DeviceChanged;
 
@@ -50,6 +56,9 @@ public sealed class ActionInput : WorldSystem
     {
         previous = current;
         current = Read(World.Input, unscaledDt);
+        // A press the interface or a panel already answered stays unheard until it is let go.
+        suppressed &= current.held;
+        current.held &= ~suppressed;
         Source?.Fill(ref current);
         FrameRead?.Invoke(current);
         TrackDevice(World.Input.Current);
@@ -70,6 +79,19 @@ public sealed class ActionInput : WorldSystem
         ActionAxis.LookY => current.look.Y,
         _ => current.zoom,
     };
+
+    /// <summary>
+    /// The buttons held now pressed a panel's button (resume, start the fight): the fighter does not
+    /// also act on them, from this moment until each is let go.
+    /// </summary>
+    public void HoldBackHeldPresses()
+    {
+        // The devices are sampled for the whole frame before the interface runs, so this is what is held now.
+        var input = World.Input;
+        foreach (var action in FighterActions.All)
+            if (ReadHeld(input, Bindings[action], previous.Held(action))) suppressed |= 1u << (int)action;
+        current.held &= ~suppressed;
+    }
 
     /// <summary>Saves the bindings into the store (they take effect at once).</summary>
     public void SaveBindings() => Bindings.Save(World.Settings);
@@ -106,6 +128,8 @@ public sealed class ActionInput : WorldSystem
 
     void TrackDevice(InputSnapshot s)
     {
+        PadLost = padWasConnected && !s.PadConnected && LastDevice == InputDevice.Gamepad;
+        padWasConnected = s.PadConnected;
         bool pad = s.PadButtons.Count > 0;
         if (!pad)
             foreach (var v in s.PadAxes.Values)

@@ -1,0 +1,84 @@
+namespace TenBlocks.Game;
+
+/// <summary>A short cut of the loop past a side street, taken while a fight fills the street.</summary>
+public sealed class RoadDetour
+{
+    /// <summary>The loop's way point the short cut leaves from, and the one it joins again.</summary>
+    public int leave, rejoin;
+    public Transform[] points = [];
+    /// <summary>The side street's ground, pavements included (world x and z).</summary>
+    public Vector2 streetMin, streetMax;
+
+    static readonly List<GameObject> found = new();
+
+    /// <summary>Whether a fighter or a gang member stands in the side street.</summary>
+    public bool Busy()
+    {
+        GameObject.FindGameObjectsWithTag("Player", found);
+        if (found.Any(In)) return true;
+        GameObject.FindGameObjectsWithTag("Enemy", found);
+        return found.Any(In);
+    }
+
+    bool In(GameObject go)
+    {
+        var p = go.transform.position;
+        return p.X >= streetMin.X && p.X <= streetMax.X && p.Z >= streetMin.Y && p.Z <= streetMax.Y;
+    }
+}
+
+public sealed partial class Car_Instantiate
+{
+    /// <summary>The loop's short cuts past its side streets.</summary>
+    public List<RoadDetour> detours = new();
+
+    readonly Dictionary<Transform, (RoadDetour detour, int at)> detourOf = new();
+
+    void IndexDetours()
+    {
+        foreach (var d in detours)
+            for (int k = 0; k < d.points.Length; k++) detourOf[d.points[k]] = (d, k);
+    }
+
+    /// <summary>
+    /// Hands a car on the loop the next stretch of road as it turns to the last point of its route:
+    /// the route starts again from the point it last passed and the one it heads for, so it drives on
+    /// without a pause. False when the car's route is not on this loop.
+    /// </summary>
+    public bool NextStretch(NavigationScript car)
+    {
+        var route = car.checkPoints;
+        if (!closedLoop || route.Count < 2 || !OnLoop(route[^2]) || !OnLoop(route[^1])) return false;
+        navScript = car;
+        var (passed, next) = (route[^2], route[^1]);
+        route.Clear();
+        LoopRoute(passed, next);
+        car.cpCounter = 1;
+        return true;
+    }
+
+    bool OnLoop(Transform t) => indexOf.ContainsKey(t) || detourOf.ContainsKey(t);
+
+    /// <summary>The 16 points of the loop from <paramref name="from"/> on (through <paramref name="then"/> when given), round past the path's end.</summary>
+    void LoopRoute(Transform from, Transform? then)
+    {
+        var t = from;
+        navScript!.checkPoints.Add(t);
+        for (int k = 1; k < ForwardLength; k++)
+        {
+            t = k == 1 && then is not null ? then : After(t);
+            navScript.checkPoints.Add(t);
+        }
+    }
+
+    /// <summary>The way point after <paramref name="t"/>: along a short cut, into one while its side street is taken, or on round the loop.</summary>
+    Transform After(Transform t)
+    {
+        if (detourOf.TryGetValue(t, out var on))
+            return on.at + 1 < on.detour.points.Length ? on.detour.points[on.at + 1] : checkPoints[on.detour.rejoin];
+        int i = indexOf[t];
+        foreach (var d in detours)
+            if (d.leave == i && d.points.Length > 0 && d.Busy()) return d.points[0];
+        return checkPoints[(i + 1) % checkPoints.Length];
+    }
+}
