@@ -20,8 +20,9 @@ public sealed partial class InstanceBatches
     const float BodyReach = 2.5f;
 
     /// <summary>
-    /// The object a part's shadow belongs to: its highest ancestor still standing over it. A fighter's
-    /// limbs lead to the fighter; a tree in a district stops at the tree, not at the district.
+    /// The object a part's shadow belongs to: its highest ancestor still standing over it, but no
+    /// higher than an animated figure's root. A fighter's limbs lead to the fighter (not to the gang's
+    /// group standing around the same spot); a tree in a district stops at the tree, not at the district.
     /// </summary>
     static Transform BodyOf(Transform part)
     {
@@ -29,6 +30,7 @@ public sealed partial class InstanceBatches
         var body = part;
         for (var up = part.parent; up is not null; up = up.parent)
         {
+            if (body.GetComponent<Animator>() is not null) break;
             var q = up.position;
             float dx = q.X - p.X, dz = q.Z - p.Z;
             if (dx * dx + dz * dz > BodyReach * BodyReach) break;
