@@ -27,24 +27,22 @@ public class DrawnFrameTests
         var batches = new InstanceBatches();
         var ui = host.World.GetSystem<UISystem>();
         int shapes = 0, graphics = 0;
-        Quaternion? wheelAtStart = null;
-        WheelRotation? wheel = null;
         for (int i = 0; i < Frames; i++)
         {
             host.World.BeginFrame(host.FrameTime);
             if (draw)
             {
-                batches.GatherFrame(host.World, ViewCamera.From(TenBlocks.Engine.Camera.main), 16f / 9f, null);
+                batches.GatherFrame(host.World, ViewCamera.From(TenBlocks.Engine.Camera.main), 1280, 720, null);
                 var list = UiRenderer.LayOut(host.World, ui);
                 foreach (var g in list) _ = UIRect.Of(g.gameObject);
                 shapes = Math.Max(shapes, batches.Cubes.Count + batches.Capsules.Count + batches.Cylinders.Count);
                 graphics = Math.Max(graphics, list.Count);
-                if (wheel is null && TenBlocks.Engine.Object.FindObjectOfType<WheelRotation>() is { } w) { wheel = w; wheelAtStart = w.transform.localRotation; }
             }
             host.World.EndFrame();
         }
         Assert.True(GameManager.instance.isGame || GameManager.instance.wave > 1, "the bot is fighting");
-        bool turned = wheel is not null && TenBlocks.Engine.Object.Exists(wheel) && wheel!.transform.localRotation != wheelAtStart;
+        // A car's wheels stand square until a drawn frame turns them.
+        bool turned = TenBlocks.Engine.Object.FindObjectsOfType<WheelRotation>().Any(w => w.transform.localRotation != Quaternion.Identity);
         return (FightFingerprint.Of(GameManager.instance), new Drawn(shapes, graphics, turned));
     }
 
