@@ -34,11 +34,11 @@ public sealed partial class NavigationScript
         var going = new Vector2(to.X, to.Z);
         if (agent.hasPath && going.LengthSquared() > 0.25f) own = own with { forward = Vector2.Normalize(going) };
         float nearest = float.MaxValue;
+        var outlines = World.Current.GetSystem<TrafficOutlines>();
         GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
         foreach (var other in traffic)
         {
-            if (other == gameObject || CarOutline.BodyOf(other) is not { } otherBody) continue;
-            var outline = CarOutline.Of(otherBody);
+            if (other == gameObject || !outlines.TryGet(other, out var outline)) continue;
             if (Vector2.Dot(outline.center - own.center, own.forward) <= 0f) continue;
             if (own.GapTo(outline, LaneMargin, ObstacleLookAhead) is { } gap) nearest = MathF.Min(nearest, gap);
         }
