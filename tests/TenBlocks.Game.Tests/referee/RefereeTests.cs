@@ -64,11 +64,12 @@ public class RefereeTests
     [InlineData(0, 1)] // nobody may take a turn: the gang stands about him
     public void A_gang_standing_in_reach_of_a_standing_fighter_without_striking_is_a_stall(int strikersAtOnce, int stalls)
     {
-        int intended = EnemyAI_2.StrikersAtOnce;
-        EnemyAI_2.StrikersAtOnce = strikersAtOnce;
+        var intended = Difficulty.Current;
         try
         {
             using var w = new Watched();
+            // The number of strikers is the difficulty's; the fight has taken its own, so set it afterwards.
+            typeof(Difficulty).GetProperty(nameof(Difficulty.Current))!.SetValue(null, intended with { strikersAtOnce = strikersAtOnce });
             var member = w.Gang[0].transform;
             // The fighter keeps to the member's side, on his feet (a fall is a reason not to strike).
             for (int i = 0; i < (int)((FightReferee.StallLimit + 1.5f) * 60); i++)
@@ -83,7 +84,7 @@ public class RefereeTests
         }
         finally
         {
-            EnemyAI_2.StrikersAtOnce = intended;
+            typeof(Difficulty).GetProperty(nameof(Difficulty.Current))!.SetValue(null, intended);
         }
     }
 
