@@ -42,11 +42,7 @@ public static class HeadlessRun
         // A replay runs on settings of its own: the player's progress is never touched by it.
         using var host = new HeadlessHost(settings: SettingsStore.InMemory());
         SceneCatalog.Register(host.World, options);
-        if (ReplayLoading.Start(host.World, file, path, out error) is not { } player)
-        {
-            Console.Error.WriteLine($"Ten Blocks: {error}");
-            return 65;
-        }
+        var player = ReplayPlayer.Start(host.World, file);
         while (player.NextFrameTime is double dt) host.Step(dt);
         bool matched = player.Finish();
         if (player.Failure is { } failure)

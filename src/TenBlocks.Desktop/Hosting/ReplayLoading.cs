@@ -21,14 +21,6 @@ public static class ReplayLoading
         }
     }
 
-    /// <summary>Starts the replay in the world; a header that cannot be played (its bindings) is one line too.</summary>
-    public static ReplayPlayer? Start(World world, ReplayFile file, string path, out string? error)
-    {
-        error = null;
-        try { return ReplayPlayer.Start(world, file); }
-        catch (InvalidDataException ex) { Fail(path, ex.Message, out error); return null; }
-    }
-
     static ReplayFile? Fail(string path, string why, out string error)
     {
         error = $"the replay '{path}' cannot be played: {why}";

@@ -47,8 +47,9 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
 
     void Begin(ReplayFile replay)
     {
+        // Reading the file has checked them already.
         if (!ActionBindings.TryParse(replay.Header.Bindings, out var bindings, out string error))
-            throw new InvalidDataException($"its bindings are damaged ({error})");
+            throw new ArgumentException($"The replay's bindings are damaged ({error})", nameof(replay));
         file = replay;
         index = checkpoint = 0;
         Failure = null;

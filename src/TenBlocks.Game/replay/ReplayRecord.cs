@@ -85,7 +85,7 @@ static class ReplayRecord
             settings.Add(isFloat ? new ReplaySetting(key, true, 0, Finite(r.ReadSingle())) : new ReplaySetting(key, false, r.ReadInt32(), 0f));
         }
         string bindings = r.ReadString();
-        Check(bindings.Length <= MaxBindingsLength, "its bindings are too long");
+        Check(bindings.Length <= MaxBindingsLength && ActionBindings.TryParse(bindings, out _, out _), "its bindings are damaged");
         var random = new RandomState(r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32(), r.ReadUInt32());
         Check((random.S0 | random.S1 | random.S2 | random.S3) != 0, "its random state is empty");
         var clock = new ClockState(Finite(r.ReadDouble()), Finite(r.ReadDouble()), r.ReadInt32(), Finite(r.ReadDouble()), Finite(r.ReadSingle()));
