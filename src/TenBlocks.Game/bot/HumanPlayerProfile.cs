@@ -44,11 +44,11 @@ public sealed record HumanPlayerProfile(
     float blockMax = 0.8f,
     int crowdCount = 3,
     float crowdChance = 0.3f,
-    float starMinDistance = 4f,
+    float starMinDistance = 2.2f,
     float starMaxDistance = 9f,
-    float starChance = 0.35f,
-    float starGapMin = 6f,
-    float starGapMax = 14f)
+    float starChance = 0.4f,
+    float starGapMin = 5f,
+    float starGapMax = 12f)
 {
     /// <summary>A player who has learnt the controls: a quarter of a second to react, about three presses a second.</summary>
     public static HumanPlayerProfile Typical { get; } = new();

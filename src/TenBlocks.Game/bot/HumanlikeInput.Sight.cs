@@ -37,7 +37,7 @@ public sealed partial class HumanlikeInput
         foreach (var e in gang)
         {
             if (e.GetComponent<EnemyAI_2>() is not { } ai || ai.stateInfo.IsName("Death")) continue;
-            bool inBlow = ai.stateInfo.IsTag("Attack");
+            bool inBlow = ai.isStriking || ai.stateInfo.IsTag("Attack"); // the wind-up shows the blow coming
             if (inBlow && striking.Add(e)) blowStarted[e] = now;
             else if (!inBlow) striking.Remove(e);
             if (n == MaxSeen) continue;

@@ -8,7 +8,7 @@ namespace TenBlocks.Game;
 public sealed partial class EnemyAI_2
 {
     /// <summary>How many gang members may be in the middle of a blow at once (the leader never waits).</summary>
-    public static int StrikersAtOnce = 1;
+    public static int StrikersAtOnce => Difficulty.Current.strikersAtOnce;
 
     /// <summary>How long a member shows its blow coming (it tints and squares up) before it throws it.</summary>
     public const float WindUp = 0.3f;
@@ -62,6 +62,10 @@ public sealed partial class EnemyAI_2
 
     void ReleaseTurn()
     {
+        // A blow trigger still waiting (the member was struck in the frame its blow was to start) must
+        // not be thrown later, outside the turn, when the member is back on its feet.
+        if (isStriking)
+            foreach (var trigger in BlowTriggers) anim.ResetTrigger(trigger);
         isStriking = false;
         windUpLeft = 0f;
         tint?.Glow(0f, HitFlash.WindingUp);

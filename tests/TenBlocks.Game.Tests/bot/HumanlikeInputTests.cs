@@ -49,7 +49,7 @@ public class HumanlikeInputTests
         for (int i = 0; i < 1000 && delays.Count < 5; i++)
         {
             f.Step();
-            bool now = ai.stateInfo.IsTag("Attack");
+            bool now = ai.isStriking; // from the wind-up on, the blow shows
             if (now && !inBlow) { blowAt = Time.time; guards = bot.Downs.Count(d => d.key == KeyCode.Mouse1); }
             inBlow = now;
             // A block begun for an earlier blow may still be held; only a fresh one answers this blow.

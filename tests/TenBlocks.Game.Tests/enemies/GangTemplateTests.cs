@@ -27,7 +27,7 @@ public class GangTemplateTests
         Assert.True(ai.force > 0f);
         Assert.NotNull(ai.hitParticals);
         var health = go.GetComponent<EnemyHealth>()!;
-        Assert.Equal(name.StartsWith("Gangster", StringComparison.Ordinal) ? 25 : masked ? 30 : 100, health.health);
+        Assert.Equal(name.StartsWith("Gangster", StringComparison.Ordinal) ? 25 : masked ? 20 : 60, health.health);
         Assert.NotNull(health.healthbar);
         Assert.NotNull(health.healthPercentageTxt);
         Assert.NotNull(health.nameTxt);

@@ -86,4 +86,21 @@ public class DifficultyTests
         f.RunUntil(() => !Waiting(ai), 3, "the pause ends");
         Assert.InRange(Time.time - start, 0.69f * rules.gangPauseScale, 0.83f * rules.gangPauseScale);
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void As_many_members_hold_the_turn_at_once_as_the_difficulty_allows(int setting)
+    {
+        using var f = new FightFixture(frame: PhysicsFrame, difficulty: setting);
+        var gang = f.Place([.. Enumerable.Range(0, 4).Select(i =>
+            ("Gangster", Quaternion.AngleAxis(90f * i, Vector3.UnitY) * new Vector3(0, 0, 1.0f)))]);
+        f.Gm.IntroductionPanel(1);
+        int mostAtOnce = 0;
+        for (int step = 0; step < 600; step++)
+        {
+            f.Step();
+            mostAtOnce = Math.Max(mostAtOnce, gang.Count(ai => Object.Exists(ai) && ai.isStriking));
+        }
+        Assert.Equal(DifficultyLevels.ForSetting(setting).strikersAtOnce, mostAtOnce);
+    }
 }

@@ -5,7 +5,7 @@ using TenBlocks.Game.Content.Rules;
 namespace TenBlocks.Bench.Fight.Balance;
 
 /// <summary>
-/// The difficulty curve as a person meets it: every level on every difficulty, 20 seeds each (or
+/// The difficulty curve as a person meets it: every level on every difficulty, 30 seeds each (or
 /// --seeds=a-b, --levels=a-b, --difficulties=a-b), played by the human-like bot; the autoplay bot
 /// plays the same Normal fights beside it. Prints win rate, mean time and health left and the
 /// stars' share of the damage per level, and ends with "curve: ok" or "curve: off".
@@ -13,13 +13,13 @@ namespace TenBlocks.Bench.Fight.Balance;
 public sealed class BalanceBenchmark : IBenchmark
 {
     public string Name => "balance";
-    public string Description => "levels x difficulties x 20 seeds played by the human-like bot under the referee: the win-rate curve against its targets";
+    public string Description => "levels x difficulties x 30 seeds played by the human-like bot under the referee: the win-rate curve against its targets";
 
     public void Run(string[] args)
     {
         if (BalanceRunner.RunAsWorker(args)) return;
         var (l0, l1) = FightSetup.RangeOption(args, "--levels=", 1, 10);
-        var (s0, s1) = FightSetup.RangeOption(args, "--seeds=", 1, 20);
+        var (s0, s1) = FightSetup.RangeOption(args, "--seeds=", 1, 30);
         var (d0, d1) = FightSetup.RangeOption(args, "--difficulties=", 0, 2);
         int processes = Environment.ProcessorCount;
 

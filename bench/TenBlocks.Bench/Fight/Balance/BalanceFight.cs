@@ -76,6 +76,7 @@ static class BalanceFight
         var gang = new List<GameObject>();
         host.Step();
         var referee = new GameObject("Referee").AddComponent<FightReferee>();
+        referee.strikersAtOnce = EnemyAI_2.StrikersAtOnce;
         bool started = false;
         int frames = 0;
         for (; frames < MaxSeconds / FightSetup.FrameTime; frames++)

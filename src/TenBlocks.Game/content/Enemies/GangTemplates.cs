@@ -1,5 +1,6 @@
 using System.Globalization;
 using TenBlocks.Game.Content.Levels;
+using TenBlocks.Game.Content.Rules;
 
 namespace TenBlocks.Game.Content.Enemies;
 
@@ -16,16 +17,11 @@ public static class GangTemplates
     public const float KnockBack = 7f;
     public const float AgentRadius = 0.35f;
 
-    /// <summary>
-    /// Starting health in the districts: street gang members go down after five blows (enough to be
-    /// felled once and get up again), the masked crews (who take 3 a blow) after ten, and the leader
-    /// carries the full 100.
-    /// </summary>
+    /// <summary>Starting health in the districts, by the kind of member the name tells (see <see cref="GangStrength"/>).</summary>
     public static int StartHealth(string name) =>
-        name == "Player2Rig" ? 100 : name.StartsWith("EnemyRig", StringComparison.Ordinal) ? MaskedHealth : StreetHealth;
-
-    public const int StreetHealth = 25;
-    public const int MaskedHealth = 30;
+        name == "Player2Rig" ? GangStrength.LeaderHealth
+        : name.StartsWith("EnemyRig", StringComparison.Ordinal) ? GangStrength.MaskedHealth
+        : GangStrength.StreetHealth;
 
     /// <summary>
     /// The districts' enemy slots filled with real gang members. The first group's brains wait for the

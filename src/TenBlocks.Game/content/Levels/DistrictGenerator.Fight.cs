@@ -8,8 +8,8 @@ public static partial class DistrictGenerator
     const float RankSpacing = 1.5f;
     const float SlotClearance = 0.9f;
 
-    /// <summary>Group sizes grow with the level: two or three in level 1, five or six in level 10.</summary>
-    public static int GroupSize(int level, int group) => Math.Min(6, 2 + (level - 1) / 3 + (group % 2));
+    /// <summary>Group sizes grow with the level: two or three in level 1, three or four in level 10.</summary>
+    public static int GroupSize(int level, int group) => Rules.GangStrength.GroupSize(level, group);
 
     /// <summary>
     /// One wave point per wave change, each in a different street outside the square, with the

@@ -19,7 +19,7 @@ public readonly record struct Footprint(Vector2 center, Vector2 size)
 }
 
 /// <summary>A block of building: box footprint, height, wall colour, window pattern and roof colour.</summary>
-public sealed record BuildingPlan(Vector2 center, Vector2 size, float height, Color color, string windows, Color roof)
+public sealed record BuildingPlan(Vector2 center, Vector2 size, float height, Color color, string windows, Color roof, Color? neon = null)
 {
     public Footprint footprint => new(center, size);
 }

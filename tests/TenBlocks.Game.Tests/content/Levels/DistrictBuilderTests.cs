@@ -9,7 +9,8 @@ public class DistrictBuilderTests
     {
         var sizes = Districts.All.Select(d => d.groups.Select(g => g.slots.Count).ToArray()).ToArray();
         Assert.All(sizes[0], n => Assert.InRange(n, 2, 3));
-        Assert.All(sizes[9], n => Assert.InRange(n, 5, 6));
+        Assert.All(sizes[9], n => Assert.InRange(n, 3, 4));
+        for (int l = 0; l < sizes.Length; l++) Assert.Equal(LevelTable.Rows[l].waves + 1, sizes[l].Length);
         for (int l = 1; l < sizes.Length; l++) Assert.True(sizes[l].Min() >= sizes[l - 1].Min(), $"level {l + 1} smaller than level {l}");
 
         foreach (var d in Districts.All)
@@ -60,5 +61,25 @@ public class DistrictBuilderTests
         // Each point faces the next along the road.
         var ahead = Vector3.Normalize(pts[2] - pts[1]);
         Assert.True(Vector3.Dot(ahead, path.GetChild(0).forward) > 0.999f);
+    }
+
+    [Fact]
+    public void The_neon_strip_lights_its_shop_fronts_with_glowing_tubes_that_nothing_bumps_into_and_other_districts_have_none()
+    {
+        using var host = new HeadlessHost();
+        foreach (int level in new[] { 1, 9 })
+        {
+            var root = DistrictBuilder.Build(Districts.Get(level), null, active: true);
+            var buildings = root.GetComponentsInChildren<BoxCollider>().Select(c => c.gameObject).Where(g => g.name.StartsWith("Building", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(buildings);
+            foreach (var b in buildings)
+            {
+                int tubes = b.GetComponents<ShapeRenderer>().Count(r => r.pattern == "glow");
+                Assert.Equal(level == 9 ? 4 : 0, tubes);
+                Assert.Single(b.GetComponents<BoxCollider>()); // the building's own body only
+            }
+            Object.Destroy(root);
+            host.Step();
+        }
     }
 }
