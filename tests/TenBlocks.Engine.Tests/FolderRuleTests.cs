@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace TenBlocks.Engine.Tests;
 
 /// <summary>
-/// The repository's folder rule (see the README): no two paths that differ only in case, and every
-/// source file's namespace is its project's name or the project's name followed by its folder path.
+/// The repository's folder rule (see the README): no two paths that differ only in case, lower case for
+/// the game's subsystem folders and PascalCase for every other, and every source file's namespace is
+/// its project's name or the project's name followed by its folder path.
 /// </summary>
 public partial class FolderRuleTests
 {
@@ -36,6 +37,26 @@ public partial class FolderRuleTests
         var paths = files.SelectMany(f => f.Split('/').Select((_, i) => string.Join('/', f.Split('/').Take(i + 1)))).Distinct();
         var clashes = paths.GroupBy(p => p.ToUpperInvariant()).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g));
         Assert.Empty(clashes);
+    }
+
+    [Fact]
+    public void The_game_s_subsystem_folders_are_lower_case_and_every_other_folder_is_PascalCase()
+    {
+        string[] gameProjects = ["TenBlocks.Game", "TenBlocks.Game.Tests"];
+        string[] projectHelpers = ["EndToEnd", "Support"];
+        var wrong = new List<string>();
+        foreach (var project in Projects())
+            foreach (var file in Sources(project))
+            {
+                var folders = Path.GetDirectoryName(file)!.Split('/', StringSplitOptions.RemoveEmptyEntries);
+                for (int i = 0; i < folders.Length; i++)
+                {
+                    bool subsystem = i == 0 && gameProjects.Contains(project.Name) && !projectHelpers.Contains(folders[0]);
+                    bool ok = subsystem ? !folders[i].Any(char.IsUpper) : char.IsUpper(folders[i][0]);
+                    if (!ok) wrong.Add($"{project.Name}/{string.Join('/', folders.Take(i + 1))}");
+                }
+            }
+        Assert.Empty(wrong.Distinct());
     }
 
     [Fact]

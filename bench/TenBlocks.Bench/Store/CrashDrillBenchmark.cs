@@ -6,8 +6,9 @@ namespace TenBlocks.Bench.Store;
 
 /// <summary>
 /// The saved progress under kill -9: the real executable plays level 1 or 2 headless with the bot
-/// (a save when the fight starts, another when it is won), and is killed at a random moment, half
-/// of the kills aimed at the few milliseconds around the win's save. After every kill the store is
+/// (a save when the fight starts, another when it is won), and is killed at a random moment, a third
+/// of the kills aimed at the few milliseconds around the win's save and a third at the moment a
+/// save's temporary file appears. After every kill the store is
 /// opened as a restart would open it, and must hold exactly the state before the run or the one
 /// after it: the cash, its level unlock and the rate counter together, never a mix, and never a
 /// file set aside as damaged.
@@ -34,14 +35,19 @@ public sealed class CrashDrillBenchmark : IBenchmark
 
             string data = Path.Combine(root, "data");
             Directory.CreateDirectory(data);
-            int oldStates = 0, newStates = 0, lost = 0, finished = 0;
+            int oldStates = 0, newStates = 0, lost = 0, finished = 0, insideSave = 0;
             var known = Snapshot.Read(data);
             for (int i = 0; i < kills; i++)
             {
                 int level = 1 + i % 2;
-                double at = i % 2 == 0 ? rng.NextDouble() * wholeMs * 1.05 : saveMs - 15 + rng.NextDouble() * 30;
-                bool ranOut = RunAndKill(app, data, level, TimeSpan.FromMilliseconds(Math.Max(1, at)));
+                // A third of the kills at any moment, a third around the win's save, a third the moment a save's temporary file appears.
+                double at = (i % 3) switch { 0 => rng.NextDouble() * wholeMs * 1.05, 1 => saveMs - 15 + rng.NextDouble() * 30, _ => -1 };
+                string main = Path.Combine(data, SettingsStore.FileName);
+                bool hadMain = File.Exists(main);
+                bool ranOut = at >= 0 ? RunAndKill(app, data, level, TimeSpan.FromMilliseconds(Math.Max(1, at))) : RunAndKillInsideSave(app, data, level, rng.Next(0, 400));
                 if (ranOut) finished++;
+                // Killed inside a save: its temporary file is there, or the main file is between its two renames.
+                if (File.Exists(main + ".tmp") || (hadMain && !File.Exists(main))) insideSave++;
 
                 var after = Snapshot.Read(data);
                 var won = known.Won(level);
@@ -56,7 +62,7 @@ public sealed class CrashDrillBenchmark : IBenchmark
                 else newStates++;
                 known = after;
             }
-            Console.WriteLine($"{kills} kills ({finished} runs ended before their kill): {oldStates} restarts loaded the old state, {newStates} the new, {lost} lost");
+            Console.WriteLine($"{kills} kills ({finished} runs ended before their kill, {insideSave} killed inside a save): {oldStates} restarts loaded the old state, {newStates} the new, {lost} lost");
         }
         finally
         {
@@ -88,6 +94,19 @@ public sealed class CrashDrillBenchmark : IBenchmark
     {
         using var p = Start(app, data, level);
         if (p.WaitForExit(after)) return true;
+        try { p.Kill(); } catch (InvalidOperationException) { }
+        p.WaitForExit();
+        return false;
+    }
+
+    /// <summary>Starts a run and kills it the moment a save's temporary file shows, after a few microseconds more; true when it ended first.</summary>
+    static bool RunAndKillInsideSave(string app, string data, int level, int spinMore)
+    {
+        string temp = Path.Combine(data, SettingsStore.FileName + ".tmp");
+        using var p = Start(app, data, level);
+        while (!p.HasExited && !File.Exists(temp)) Thread.SpinWait(20);
+        Thread.SpinWait(spinMore);
+        if (p.HasExited) return true;
         try { p.Kill(); } catch (InvalidOperationException) { }
         p.WaitForExit();
         return false;

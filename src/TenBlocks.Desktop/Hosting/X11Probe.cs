@@ -8,6 +8,8 @@ namespace TenBlocks.Desktop;
 /// </summary>
 public static class X11Probe
 {
+    const int RetryCount = 20, RetryMilliseconds = 100;
+
     /// <summary>
     /// Opens a connection to the display and keeps it until disposed: false when the server did not
     /// answer, null when there is no X library to ask. The connection must stay open until the window
@@ -23,6 +25,12 @@ public static class X11Probe
             !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var closeAddress)) return null;
         var open = (delegate* unmanaged<nint, nint>)openAddress;
         nint display = open(0); // null: the display named by DISPLAY
+        // A virtual server resetting after its previous client left refuses for a moment: ask again.
+        for (int tries = 0; display == 0 && tries < RetryCount; tries++)
+        {
+            Thread.Sleep(RetryMilliseconds);
+            display = open(0);
+        }
         if (display == 0) return false;
         connection = new Connection(display, closeAddress);
         return true;

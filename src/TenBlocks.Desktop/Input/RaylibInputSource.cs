@@ -74,6 +74,7 @@ public sealed class RaylibInputSource : IInputSource
     {
         int pad = FindPad();
         if (pad < 0) return;
+        s.PadConnected = true;
         foreach (var (button, name) in PadButtons)
             if (Raylib.IsGamepadButtonDown(pad, button)) s.PadButtons.Add(name);
         // Raylib's sticks are y down; ours are up positive.

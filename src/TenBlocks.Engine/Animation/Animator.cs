@@ -59,14 +59,14 @@ public sealed partial class Animator : Component
     {
         if (registered) return;
         registered = true;
-        World.Current.GetSystem<AnimationSystem>().Add(this);
+        Home.GetSystem<AnimationSystem>().Add(this);
     }
 
     protected internal override void OnWorldDeactivate()
     {
         if (!registered) return;
         registered = false;
-        World.Current.FindSystem<AnimationSystem>()?.Remove(this);
+        Home.FindSystem<AnimationSystem>()?.Remove(this);
     }
 
     protected internal override void OnWorldDestroy() => OnWorldDeactivate();

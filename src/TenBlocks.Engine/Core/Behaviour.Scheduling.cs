@@ -4,9 +4,6 @@ namespace TenBlocks.Engine;
 
 public abstract partial class Behaviour
 {
-    /// <summary>The world this behaviour's object lives in: its routines and invocations run there.</summary>
-    World Home => gameObject.Owner;
-
     /// <summary>Begins a routine; its first step runs now, inside this call.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Home.Scheduler.Start(this, routine);
 

@@ -19,6 +19,9 @@ public abstract class Component : Object
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
     public T[] GetComponentsInChildren<T>() where T : class => gameObject.GetComponentsInChildren<T>();
 
+    /// <summary>The world this component's object lives in, which need not be the current one.</summary>
+    internal World Home => gameObject.Owner;
+
     internal void Attach(GameObject go) => owner = go;
     internal bool IsAttached => owner is not null;
 

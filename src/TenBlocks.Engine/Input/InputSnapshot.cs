@@ -23,6 +23,9 @@ public sealed class InputSnapshot
     /// <summary>Held gamepad buttons by name (see <see cref="GamepadNames"/>).</summary>
     public readonly HashSet<string> PadButtons = new(StringComparer.Ordinal);
 
+    /// <summary>Whether a gamepad is plugged in this frame.</summary>
+    public bool PadConnected;
+
     /// <summary>Gamepad axes by name: sticks in [-1, 1] with up and right positive, triggers in [0, 1].</summary>
     public readonly Dictionary<string, float> PadAxes = new(StringComparer.Ordinal);
 
@@ -43,6 +46,7 @@ public sealed class InputSnapshot
         Scroll = 0f;
         PadButtons.Clear();
         PadAxes.Clear();
+        PadConnected = false;
         TouchCount = 0;
         ScreenSize = Vector2.Zero;
         TypedText = "";
@@ -64,6 +68,7 @@ public sealed class InputSnapshot
         foreach (var b in PadButtons) other.PadButtons.Add(b);
         other.PadAxes.Clear();
         foreach (var kv in PadAxes) other.PadAxes[kv.Key] = kv.Value;
+        other.PadConnected = PadConnected;
         Array.Copy(Touches, other.Touches, TouchCount);
         other.TouchCount = TouchCount;
         other.ScreenSize = ScreenSize;

@@ -17,7 +17,7 @@ public sealed class OnScreenButton : Behaviour, IPointerDownHandler, IPointerUpH
     void Hold(bool held)
     {
         isHeld = held;
-        var input = World.Current.Input;
+        var input = Home.Input;
         if (buttonName.Length > 0) input.SetVirtualButton(buttonName, held);
         if (key != KeyCode.None) input.SetVirtualKey(key, held);
     }

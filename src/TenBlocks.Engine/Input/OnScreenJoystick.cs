@@ -27,7 +27,7 @@ public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHand
     void Set(Vector2 v)
     {
         value = v;
-        var input = World.Current.Input;
+        var input = Home.Input;
         input.SetVirtualAxis(horizontalAxis, v.X);
         input.SetVirtualAxis(verticalAxis, v.Y);
         if (knob is not null)

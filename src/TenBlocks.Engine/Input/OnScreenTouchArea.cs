@@ -13,7 +13,7 @@ public sealed class OnScreenTouchArea : Behaviour, IPointerDownHandler, IDragHan
 
     public void OnDrag(PointerEventData e)
     {
-        var input = World.Current.Input;
+        var input = Home.Input;
         input.AddFrameAxis(horizontalAxis, e.delta.X * sensitivity);
         input.AddFrameAxis(verticalAxis, e.delta.Y * sensitivity);
     }

@@ -15,6 +15,9 @@ public sealed class ScriptedInput : IInputSource
     public void PressButton(string padButton) => state.PadButtons.Add(padButton);
     public void ReleaseButton(string padButton) => state.PadButtons.Remove(padButton);
     public void SetAxis(string padAxis, float value) => state.PadAxes[padAxis] = value;
+
+    /// <summary>Plugs a pad in or pulls it out.</summary>
+    public void ConnectPad(bool connected) => state.PadConnected = connected;
     public void MoveMouse(Vector2 delta) => pendingMouseDelta += delta;
     public void Scroll(float amount) => pendingScroll += amount;
     public void PointAt(Vector2 windowPixels) => state.MousePosition = windowPixels;

@@ -65,7 +65,7 @@ public sealed partial class NavMeshAgent
         if (!hasPath) return Repath();
         if (NavMesh.FlatDistance(target, pathTarget) <= RepathDistance) return true;
         if (TryRetargetEnd(system.Grid!, target)) return true;
-        if (World.Current.Clock.Time - lastRepath >= RepathInterval && system.TakeRepath()) return Repath();
+        if (Home.Clock.Time - lastRepath >= RepathInterval && system.TakeRepath()) return Repath();
         repathPending = true;
         return true;
     }
@@ -102,7 +102,7 @@ public sealed partial class NavMeshAgent
     bool Repath()
     {
         repathPending = false;
-        lastRepath = World.Current.Clock.Time;
+        lastRepath = Home.Clock.Time;
         var system = System;
         if (system?.Pathfinder is not { } finder) { ResetPath(); return false; }
         system.PathsPlanned++;
@@ -137,9 +137,9 @@ public sealed partial class NavMeshAgent
     /// <summary>Keeps the path fresh in the step: a waiting re-plan, or a path the agent was pushed off.</summary>
     void UpkeepPath()
     {
-        double now = World.Current.Clock.Time;
+        double now = Home.Clock.Time;
         if (now - lastRepath < RepathInterval) return;
-        var system = World.Current.GetSystem<NavigationSystem>();
+        var system = Home.GetSystem<NavigationSystem>();
         bool wanted = repathPending ||
             hasPath && system.Grid is { } grid && !grid.LineOfSight(nextPosition, current.cornerBuffer[cornerIndex]);
         if (!wanted) return;

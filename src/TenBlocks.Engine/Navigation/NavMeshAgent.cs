@@ -54,7 +54,7 @@ public sealed partial class NavMeshAgent : Behaviour
     public bool isOnNavMesh =>
         System?.Grid is { } g && g.NearestWalkable(nextPosition, GridPathfinder.StartSnapDistance) >= 0;
 
-    NavigationSystem? System => isActiveAndEnabled ? World.Current.GetSystem<NavigationSystem>() : null;
+    NavigationSystem? System => isActiveAndEnabled ? Home.GetSystem<NavigationSystem>() : null;
 
     /// <summary>Set while planning a step: where the agent means to be after it.</summary>
     internal Vector3 Planned;
@@ -77,17 +77,17 @@ public sealed partial class NavMeshAgent : Behaviour
     {
         simulatedPosition = transform.position;
         positionKnown = true;
-        World.Current.GetSystem<NavigationSystem>().Add(this);
+        Home.GetSystem<NavigationSystem>().Add(this);
     }
 
     protected internal override void OnWorldDeactivate()
     {
-        World.Current.FindSystem<NavigationSystem>()?.Remove(this);
+        Home.FindSystem<NavigationSystem>()?.Remove(this);
         ResetPath();
         velocity = Vector3.Zero;
         currentSpeed = 0f;
         positionKnown = false;
     }
 
-    protected internal override void OnWorldDestroy() => World.Current.FindSystem<NavigationSystem>()?.Remove(this);
+    protected internal override void OnWorldDestroy() => Home.FindSystem<NavigationSystem>()?.Remove(this);
 }

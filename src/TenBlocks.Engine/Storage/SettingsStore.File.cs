@@ -97,10 +97,10 @@ public sealed partial class SettingsStore
             {
                 // Keep every value that reads; the file as it was stays beside it.
                 string keys = string.Join(", ", read.Bad.Select(k => $"'{k}'"));
-                string kept = SetAside(main, out string? error) is { } aside
-                    ? $"the file as it was is kept as '{aside}'"
-                    : CannotSetAside(error!);
-                Report(aside: error is null, $"{read.Bad.Count} saved value(s) in '{main}' could not be read and start empty: {keys}. Every other value was kept, and {kept}.",
+                string? aside = SetAside(main, out string? error);
+                if (aside is null) keepOut = main;
+                string kept = aside is not null ? $"the file as it was is kept as '{aside}'" : CannotSetAside(error!);
+                Report(aside is not null, $"{read.Bad.Count} saved value(s) in '{main}' could not be read and start empty: {keys}. Every other value was kept, and {kept}.",
                     "Some saved settings were damaged and start from their defaults");
                 DiscardUnfinished();
                 dirty = keepOut is null;
@@ -111,16 +111,18 @@ public sealed partial class SettingsStore
                 // Never touch a file we could not read: it may hold the newest progress.
                 keepOut = main;
                 var (then, _) = LoadFallback();
-                Report(aside: false, $"The settings file '{main}' could not be read ({read.Error}); it is left untouched and nothing is saved until it can be read (or you start afresh with --reset-progress), and {then}.",
+                Problem($"The settings file '{main}' could not be read ({read.Error}); it is left untouched and nothing is saved until it can be read (or you start afresh with --reset-progress), and {then}.",
                     "Your saved progress could not be read, so this session is not saved");
                 return;
             }
             default:
             {
-                string what = SetAside(main, out string? error) is { } aside ? $"it was set aside as '{aside}'" : CannotSetAside(error!);
+                string? aside = SetAside(main, out string? error);
+                if (aside is null) keepOut = main; // before the fallback: nothing may be saved over it
+                string what = aside is not null ? $"it was set aside as '{aside}'" : CannotSetAside(error!);
                 var (then, _) = LoadFallback();
-                Report(aside: error is null, $"The settings file '{main}' is damaged ({read.Error}); {what}, and {then}.",
-                    "Saved progress was damaged: it was set aside and the backup used");
+                Report(aside is not null, $"The settings file '{main}' is damaged ({read.Error}); {what}, and {then}.",
+                    "Saved progress was damaged: it was set aside");
                 return;
             }
         }
@@ -129,12 +131,11 @@ public sealed partial class SettingsStore
     string CannotSetAside(string error) =>
         $"it could not be set aside ({error}), so it is left as it is and nothing is saved over it: make '{Path.GetDirectoryName(MainPath)}' writable, or choose another folder with --data-dir DIR";
 
-    /// <summary>A set-aside file is a warning; one left in the way (nothing will be saved) is an error the window shows too.</summary>
-    void Report(bool aside, string logLine, string notice)
+    /// <summary>A damaged file set aside is a warning; one that could not be (nothing will be saved) is an error, and the window says so.</summary>
+    void Report(bool setAside, string logLine, string notice)
     {
-        if (aside) { Debug.LogWarning(logLine); Notice(notice); return; }
-        Problem(logLine, keepOut is null ? FolderNotice : notice);
-        keepOut ??= MainPath;
+        if (setAside) { Debug.LogWarning(logLine); Notice(notice); }
+        else Problem(logLine, FolderNotice);
     }
 
     const string FolderNotice = "Your progress cannot be saved: the data folder cannot be written";

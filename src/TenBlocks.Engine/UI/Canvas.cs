@@ -42,7 +42,7 @@ public sealed class Canvas : Component
         return new Vector2(pixels.X / s, (screen.Y - pixels.Y) / s);
     }
 
-    protected internal override void OnWorldActivate() => World.Current.GetSystem<UISystem>().AddCanvas(this);
-    protected internal override void OnWorldDeactivate() => World.Current.FindSystem<UISystem>()?.RemoveCanvas(this);
-    protected internal override void OnWorldDestroy() => World.Current.FindSystem<UISystem>()?.RemoveCanvas(this);
+    protected internal override void OnWorldActivate() => Home.GetSystem<UISystem>().AddCanvas(this);
+    protected internal override void OnWorldDeactivate() => Home.FindSystem<UISystem>()?.RemoveCanvas(this);
+    protected internal override void OnWorldDestroy() => Home.FindSystem<UISystem>()?.RemoveCanvas(this);
 }

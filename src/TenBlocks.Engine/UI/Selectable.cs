@@ -33,7 +33,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public bool isPressed { get; private set; }
 
     /// <summary>Whether keyboard/gamepad focus is on this control right now.</summary>
-    public bool isSelected => World.Current.FindSystem<UISystem>()?.selected == this;
+    public bool isSelected => Home.FindSystem<UISystem>()?.selected == this;
 
     public bool IsInteractable() => interactable && isActiveAndEnabled;
 
@@ -41,7 +41,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         !IsInteractable() ? colors.disabledColor
         : isPressed ? colors.pressedColor
         : isHovered ? colors.highlightedColor
-        : isSelected && (World.Current.FindSystem<UISystem>()?.FocusVisible ?? false) ? colors.selectedColor
+        : isSelected && (Home.FindSystem<UISystem>()?.FocusVisible ?? false) ? colors.selectedColor
         : colors.normalColor;
 
     protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();

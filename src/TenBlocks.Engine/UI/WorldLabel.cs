@@ -29,9 +29,9 @@ public sealed class WorldLabel : Component
 
     bool placed;
 
-    protected internal override void OnWorldActivate() => World.Current.GetSystem<WorldLabelSystem>().Add(this);
-    protected internal override void OnWorldDeactivate() => World.Current.FindSystem<WorldLabelSystem>()?.Remove(this);
-    protected internal override void OnWorldDestroy() => World.Current.FindSystem<WorldLabelSystem>()?.Remove(this);
+    protected internal override void OnWorldActivate() => Home.GetSystem<WorldLabelSystem>().Add(this);
+    protected internal override void OnWorldDeactivate() => Home.FindSystem<WorldLabelSystem>()?.Remove(this);
+    protected internal override void OnWorldDestroy() => Home.FindSystem<WorldLabelSystem>()?.Remove(this);
 
     internal void Place(Camera? camera, Vector2 screen)
     {
@@ -91,7 +91,7 @@ public sealed class WorldLabelSystem : WorldSystem
     {
         if (labels.Count == 0) return;
         var camera = Camera.main;
-        var screen = World.Current.Input.ScreenSize;
+        var screen = World.Input.ScreenSize;
         for (int i = 0; i < labels.Count; i++) labels[i].Place(camera, screen);
         KeepApart();
     }

@@ -13,8 +13,11 @@ public sealed partial class AutoplayInput
     public const int AttackEvery = 4;
 
     Vector3 lastSpot;
-    int stuckFrames;
+    int stuckFrames, turnsStuck, breakOut;
     float circle = 1f;
+
+    /// <summary>Frames the bot spends slipping out past the gang once both ways round are blocked.</summary>
+    const int BreakOutFrames = 60;
 
     /// <summary>
     /// Gets away from the crowd, running round it rather than straight off so that the fighter
@@ -28,12 +31,26 @@ public sealed partial class AutoplayInput
         if (away.LengthSquared() < 1e-4f) away = Vector3.UnitZ;
         away = Vector3.Normalize(away);
         var round = new Vector3(away.Z, 0f, -away.X) * circle;
+        // Cornered (neither way round moves the fighter): slip out sideways past the gang instead.
+        if (breakOut > 0)
+        {
+            breakOut--;
+            Walk(s, round - away * 0.4f);
+            return;
+        }
         Walk(s, away * 0.8f + round * 0.6f);
         if (frame % 15 == 0)
         {
-            stuckFrames = Flat(me - lastSpot).Length() < 0.6f ? stuckFrames + 1 : 0;
+            bool stuck = Flat(me - lastSpot).Length() < 0.6f;
+            stuckFrames = stuck ? stuckFrames + 1 : 0;
+            if (!stuck) turnsStuck = 0;
             lastSpot = me;
-            if (stuckFrames >= 2) { circle = -circle; stuckFrames = 0; }
+            if (stuckFrames >= 2)
+            {
+                circle = -circle;
+                stuckFrames = 0;
+                if (++turnsStuck >= 2) { breakOut = BreakOutFrames; turnsStuck = 0; }
+            }
         }
     }
 

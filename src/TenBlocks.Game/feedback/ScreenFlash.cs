@@ -7,7 +7,7 @@ namespace TenBlocks.Game;
 public sealed class ScreenFlash : Behaviour
 {
     public const float FadeTime = 0.35f;
-    public const float Peak = 0.32f;
+    public const float Peak = 0.22f;
 
     static ScreenFlash? current;
 

@@ -14,14 +14,17 @@ public sealed class FightControls : Behaviour
     protected override void Update()
     {
         var gm = GameManager.instance;
-        bool pause = ActionInput.Current.Down(FighterAction.Pause) || World.Current.Input.GetGamepadButtonDown(GamepadNames.Back);
+        var actions = ActionInput.Current;
+        bool pause = actions.Down(FighterAction.Pause) || World.Current.Input.GetGamepadButtonDown(GamepadNames.Back);
+        // A pad pulled out mid-fight pauses it, as the pad's player can no longer reach the pause button.
+        bool padLost = actions.PadLost;
         bool back = backPressed;
         backPressed = false;
 
         if (gm.ScreenOpen) { if (back) gm.ScreenBack(); }
         else if (gm.pausePanel.activeSelf) { if (pause || back) gm.PausePanel(1); }
         else if (gm.introductionPanel.activeSelf) { if (pause) gm.PauseBriefing(); }
-        else if (gm.gamePlayPanel.activeSelf) { if (pause && gm.isGame) gm.GamePlayPanel(1); }
+        else if (gm.gamePlayPanel.activeSelf) { if ((pause || padLost) && gm.isGame) gm.GamePlayPanel(1); }
         else if (back) BackFromEndPanel(gm);
 
         bool fighting = gm.isGame && gm.gamePlayPanel.activeInHierarchy;

@@ -47,12 +47,11 @@ public sealed partial class GameManager
     public const float VictoryHold = 2f;
 
     /// <summary>
-    /// The win: advert, victory camera, pose and effects, unlock and cash at once (nothing is lost if
-    /// the player quits now); the rate prompt or level-complete card follows a moment later.
+    /// The win: victory camera, pose and effects, unlock and cash at once (nothing is lost if the
+    /// player quits now); the advert and the rate prompt or level-complete card follow a moment later.
     /// </summary>
     public void LevelComplete()
     {
-        EndOfLevelAdvert();
         isGame = false;
         isOver = true;
         StandDownGang();
@@ -78,6 +77,8 @@ public sealed partial class GameManager
     /// <summary>After the victory pose: the rate prompt on every second win, otherwise the level-complete card.</summary>
     public void ShowEndCard()
     {
+        // The advert waits for the card, so it never hides the victory pose.
+        EndOfLevelAdvert();
         if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
         if (SavedValues.Rate == 2)
@@ -93,7 +94,7 @@ public sealed partial class GameManager
     {
         get
         {
-            int next = Prefs.GetInt(SavedKeys.Level) + 1;
+            int next = SavedValues.Level + 1; // the level being played (an out-of-range stored value plays level 1)
             return Content.Levels.LevelTable.Find(next) is not null && next <= LevelManager.instance.levels.Count;
         }
     }

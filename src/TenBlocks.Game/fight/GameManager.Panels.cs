@@ -110,7 +110,7 @@ public sealed partial class GameManager
             case 4 when HasNextLevel:
                 // Straight on to the level just opened.
                 LeaveThroughAdvert();
-                Prefs.SetInt(SavedKeys.Level, Prefs.GetInt(SavedKeys.Level) + 1);
+                Prefs.SetInt(SavedKeys.Level, SavedValues.Level + 1);
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
                 break;
         }

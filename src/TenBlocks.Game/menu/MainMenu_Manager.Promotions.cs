@@ -3,8 +3,20 @@ namespace TenBlocks.Game;
 /// <summary>Where the house adverts lead in the menu: a fighter in the showroom, or the controls.</summary>
 public sealed partial class MainMenu_Manager
 {
-    /// <summary>A fighter the fight scene asked the showroom to open on (an advert's button pressed during a fight).</summary>
-    public static int? PendingFighter { get; set; }
+    /// <summary>
+    /// A fighter the fight scene asked the showroom to open on (an advert's button pressed during a
+    /// fight). It lives with the world, so it outlasts the change of scene and no other run sees it.
+    /// </summary>
+    public static int? PendingFighter
+    {
+        get => World.Current.GetSystem<ShowroomRequest>().fighter;
+        set => World.Current.GetSystem<ShowroomRequest>().fighter = value;
+    }
+
+    sealed class ShowroomRequest : WorldSystem
+    {
+        public int? fighter;
+    }
 
     /// <summary>Leaves whatever is on screen (a level about to load included) for the showroom, showing fighter <paramref name="index"/>.</summary>
     public void ShowFighter(int index)

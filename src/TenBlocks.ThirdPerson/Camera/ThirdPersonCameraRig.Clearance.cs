@@ -16,14 +16,18 @@ public sealed partial class ThirdPersonCameraRig
     /// <summary>Room left in front of whatever hides the target.</summary>
     const float SightMargin = 0.1f;
     /// <summary>Each try lifts the camera this much more over the gang.</summary>
-    const float LiftStep = 10f;
+    const float LiftStep = 15f;
     /// <summary>The lift comes quickly and goes slowly (degrees per second), so the view does not bob.</summary>
     const float LiftRise = 240f, LiftFall = 40f;
 
+    /// <summary>With no room anywhere round the fighter the camera looks down on him from this steep.</summary>
+    const float OverheadPitch = 85f;
     /// <summary>Pinned in a corner, the camera looks for room this many degrees round at a time…</summary>
     const float SwingStep = 45f;
-    /// <summary>…and swings there at this speed (degrees per second).</summary>
+    /// <summary>…and swings there at this speed (degrees per second); with room nowhere it looks round every few frames.</summary>
     const float SwingSpeed = 180f;
+    const int LookRoundEvery = 8;
+    int lookRoundIn;
     /// <summary>How fast the camera changes shoulder (a whole swap takes half a second).</summary>
     const float ShoulderSwap = 4f;
 
@@ -41,20 +45,26 @@ public sealed partial class ThirdPersonCameraRig
     {
         if (!FindRoom(mouseX, out float wantedLift, out float wantedSide))
         {
-            // Pinned in a corner: swing round to where there is room, nearest way first.
-            for (int k = 1; k <= 4; k++)
+            // Pinned in a corner: swing round to where there is room, nearest way first; with room
+            // nowhere round him (a bus going by at his back), look down on him from overhead.
+            wantedLift = OverheadPitch - mouseY;
+            // Looking round is dear: a camera with no room anywhere looks again only now and then.
+            if (lookRoundIn > 0) lookRoundIn--;
+            else lookRoundIn = LookRoundEvery;
+            for (int k = 1; k <= 4 && lookRoundIn == LookRoundEvery; k++)
             {
                 float turn = SwingStep * ((k + 1) / 2) * (k % 2 == 1 ? 1f : -1f);
                 if (!FindRoom(mouseX + turn, out float l, out float sd)) continue;
                 mouseX = Mathf.Repeat(Mathf.MoveTowardsAngle(mouseX, mouseX + turn, SwingSpeed * dt), 360f);
                 (wantedLift, wantedSide) = (l, sd);
+                lookRoundIn = 0; // room found: keep swinging towards it
                 break;
             }
         }
         shoulder = wantedSide;
         lift = snapped ? Mathf.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRise : LiftFall) * dt) : wantedLift;
         side = snapped ? Mathf.MoveTowards(side, shoulder, ShoulderSwap * dt) : shoulder;
-        var aim = AimAt(MathF.Min(mouseY + lift, yMaxLimit), side, mouseX);
+        var aim = AimAt(MathF.Min(mouseY + lift, OverheadPitch), side, mouseX);
         // Still behind someone: pull in in front of him.
         if (CharacterInTheWay(aim))
         {
@@ -67,16 +77,19 @@ public sealed partial class ThirdPersonCameraRig
     /// <summary>The least lift, over this shoulder or the other, that leaves the view at this yaw uncramped.</summary>
     bool FindRoom(float yaw, out float wantedLift, out float wantedSide)
     {
-        wantedLift = MathF.Max(0f, yMaxLimit - mouseY);
+        float most = MathF.Max(0f, yMaxLimit - mouseY);
+        wantedLift = most;
         wantedSide = shoulder;
-        for (float extra = 0f; mouseY + extra <= yMaxLimit + 0.01f; extra += LiftStep)
+        for (float extra = 0f; ; extra = MathF.Min(most, extra + LiftStep))
+        {
             foreach (float towards in (ReadOnlySpan<float>)[shoulder, -shoulder])
                 if (!Cramped(AimAt(mouseY + extra, towards, yaw)))
                 {
                     (wantedLift, wantedSide) = (extra, towards);
                     return true;
                 }
-        return false;
+            if (extra >= most) return false;
+        }
     }
 
     /// <summary>The view at a pitch, over the right shoulder (side 1), the left (−1) or in between.</summary>
@@ -90,6 +103,27 @@ public sealed partial class ThirdPersonCameraRig
         float d = KeepSight(origin, back, Free(origin, back, defaultDistance, clipRadius, false, out _), false);
         return (orbit, origin, d);
     }
+
+    /// <summary>Whether a point is inside something that blocks the camera (its own target aside).</summary>
+    bool InsideSomething(Vector3 p)
+    {
+        Physics.OverlapSphere(p, 0.05f, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
+        foreach (var c in nearLens)
+            if (!c.transform.IsChildOf(target!) && (IsCharacter(c.transform) || c.attachedRigidbody is null)) return true;
+        return false;
+    }
+
+    /// <summary>Nothing solid at the lens, and the target's chest or head in sight from it.</summary>
+    bool ClearView(Vector3 eye)
+    {
+        Physics.OverlapSphere(eye, clipRadius * 0.5f, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
+        foreach (var c in nearLens)
+            if (!c.transform.IsChildOf(target!) || IsInsideTarget(eye, c)) return false;
+        return SightFraction(eye, true) >= 1f;
+    }
+
+    /// <summary>The lens inside the target's own body (its capsule), not merely near its arms.</summary>
+    static bool IsInsideTarget(Vector3 eye, Collider c) => c is CapsuleCollider && Vector3.Distance(c.ClosestPoint(eye), eye) < 1e-3f;
 
     /// <summary>Behind a gang member, or pressed close to the fighter by a wall at his back.</summary>
     bool Cramped((Quaternion orbit, Vector3 origin, float distance) aim) =>
@@ -142,19 +176,23 @@ public sealed partial class ThirdPersonCameraRig
         return d;
     }
 
-    /// <summary>1 when the chest or the head is in sight from the eye, else how far back from him the nearer line is clear.</summary>
+    /// <summary>
+    /// 1 when the chest or the head is in sight from the eye, else how far back from him the clearer
+    /// line is free. The lines are swept from the eye: a gang member pressed against the fighter
+    /// overlaps his chest, and a sweep that starts inside a body does not see it.
+    /// </summary>
     float SightFraction(Vector3 eye, bool characters)
     {
         float seen = 0f;
         foreach (float h in SightHeights)
         {
             var point = target!.position + Vector3.UnitY * h;
-            var to = eye - point;
+            var to = point - eye;
             float length = to.Length();
             if (length < 1e-3f) return 1f;
-            float free = Free(point, to / length, length, SightRadius, characters, out bool hidden);
+            float free = Free(eye, to / length, length, SightRadius, characters, out bool hidden);
             if (!hidden) return 1f;
-            seen = MathF.Max(seen, free / length);
+            seen = MathF.Max(seen, 1f - free / length);
         }
         return seen;
     }

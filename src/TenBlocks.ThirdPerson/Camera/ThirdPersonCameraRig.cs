@@ -76,10 +76,14 @@ public sealed partial class ThirdPersonCameraRig : CharacterBehaviour
         float dt = Time.deltaTime;
         var wantedPivot = target.position + Vector3.UnitY * height;
         pivot = snapped ? Vector3.Lerp(pivot, wantedPivot, Mathf.Clamp01(smoothFollow * dt)) : wantedPivot;
+        // A lagging pivot may trail into something that just shoved the fighter (a car going by): no lag then.
+        if (InsideSomething(pivot)) pivot = wantedPivot;
 
         // Clear of everything solid, with the fighter in sight (see the clearance part); pulled in at once, eased back out.
         var (orbit, origin, wanted) = Aim(dt);
         distance = snapped && wanted > distance ? Mathf.MoveTowards(distance, wanted, 6f * dt) : wanted;
+        // Easing out must not leave the lens where it cannot see him (the view may just have risen or turned).
+        if (distance < wanted && !ClearView(origin + orbit * Vector3.back * distance)) distance = wanted;
 
         var position = origin + orbit * Vector3.back * distance;
         if (position.Y < 0.2f) position.Y = 0.2f;

@@ -5,7 +5,7 @@ namespace TenBlocks.Desktop.Tests.Hosting;
 public class ScreenshotTests
 {
     [Theory]
-    [InlineData("/work/screenshot000.png", true)]
+    [InlineData("/home/player/game/screenshot000.png", true)]
     [InlineData("screenshot137.png", true)]
     [InlineData("/data/screenshots/tenblocks-20261225-101500.png", false)]
     [InlineData("/tmp/screenshot.png", false)]

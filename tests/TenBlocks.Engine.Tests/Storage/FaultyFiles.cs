@@ -14,8 +14,6 @@ internal sealed class FaultyFiles : StoreFiles
     public string? WritesFail { get; set; }
     /// <summary>Writing new bytes fails with this message (a full disk); renames still work.</summary>
     public string? WritesOfBytesFail { get; set; }
-    /// <summary>Creating a folder fails with this message.</summary>
-    public string? FolderCreationFails { get; set; }
     /// <summary>When set, a write waits for it (a slow disk).</summary>
     public ManualResetEventSlim? WriteGate { get; set; }
 
@@ -53,12 +51,6 @@ internal sealed class FaultyFiles : StoreFiles
         Fail(WritesFail);
         lock (Changes) Changes.Add($"delete {Name(path)}");
         base.Delete(path);
-    }
-
-    public override void CreateFolder(string path)
-    {
-        Fail(FolderCreationFails);
-        base.CreateFolder(path);
     }
 
     public override bool FlushFolder(string path)

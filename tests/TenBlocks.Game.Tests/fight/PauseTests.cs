@@ -76,6 +76,24 @@ public class PauseTests
     }
 
     [Fact]
+    public void Pulling_out_the_pad_in_use_pauses_the_fight_and_pulling_out_an_idle_one_does_not()
+    {
+        using var f = new FightFixture(level: 1);
+        f.PressStart();
+        f.Host.Input.ConnectPad(true);
+        f.Host.Step();
+        f.Host.Input.ConnectPad(false); // the player was on the keyboard
+        f.Host.Step();
+        Assert.False(f.Gm.pausePanel.activeSelf);
+
+        f.Host.Input.ConnectPad(true);
+        f.TapPad(GamepadNames.X);
+        f.Host.Input.ConnectPad(false);
+        f.Host.Step();
+        Assert.Equal((true, 0f), (f.Gm.pausePanel.activeSelf, Time.timeScale));
+    }
+
+    [Fact]
     public void The_pad_button_that_starts_or_resumes_the_fight_does_not_also_jump_or_roll()
     {
         using var f = new FightFixture(level: 1);

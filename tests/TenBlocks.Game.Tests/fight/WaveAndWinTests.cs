@@ -102,7 +102,7 @@ public class WaveAndWinTests
         Assert.False(rig.GetComponent<LockOnTarget>()!.enabled);
         Assert.True(rig.GetComponent<CameraLerp>()!.enabled);
         Assert.Single(FightFixture.OneShots(gm.levelCompleteSound));
-        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
+        Assert.DoesNotContain("Show(video)", f.Ads.Calls); // no advert over the victory pose
         f.Host.Step();
         Assert.True(vMeleeCombatInput.instance.anim!.GetCurrentAnimatorStateInfo(0).IsName("Victory"));
         float won = Time.time;
@@ -111,6 +111,7 @@ public class WaveAndWinTests
         Assert.False(gm.rateUsPanel.activeSelf);
         Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
         Assert.True(gm.nextLevelButton!.activeInHierarchy, "a next level follows level 1");
+        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
 
         // Won once: more time and more empty steps change nothing.
         f.Host.RunSeconds(2);

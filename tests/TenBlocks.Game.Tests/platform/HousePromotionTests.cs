@@ -1,4 +1,5 @@
 using TenBlocks.Game.Platform;
+using TenBlocks.Game.Tests.Support;
 using TenBlocks.Game.Tests.Menu;
 
 namespace TenBlocks.Game.Tests;
@@ -43,6 +44,21 @@ public class HousePromotionTests
         Assert.Equal(2, f.M.currentSelectedCar);
         Assert.True(f.M.cars[2].activeSelf);
         Assert.True(f.M.Buycarbtn.activeSelf, "Marcus is for sale");
+    }
+
+    [Fact]
+    public void A_fighter_card_pressed_as_a_fight_ends_takes_the_player_to_the_showroom()
+    {
+        using var f = new FightFixture(level: 1);
+        f.Gm.PausePanel(3); // leaving for the menu; the card shows
+        var ads = Ads();
+        ads.ShowInterstitial();
+        ads.Act();
+        f.Host.Step();
+        Assert.Equal(FightFixture.MenuSceneName, f.ActiveScene.name);
+        Assert.Equal(SavedKeys.CarSelectionPanel, f.Host.World.Settings.GetString(SavedKeys.Panel));
+        Assert.Equal(1, MainMenu_Manager.PendingFighter);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

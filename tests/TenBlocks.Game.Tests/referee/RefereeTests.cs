@@ -59,6 +59,35 @@ public class RefereeTests
         Assert.Equal(breaches, w.Count(RefereeRule.TooManyStrikers));
     }
 
+    [Theory]
+    [InlineData(1, 0)] // the gang takes turns to strike him: no stall
+    [InlineData(0, 1)] // nobody may take a turn: the gang stands about him
+    public void A_gang_standing_in_reach_of_a_standing_fighter_without_striking_is_a_stall(int strikersAtOnce, int stalls)
+    {
+        var intended = Difficulty.Current;
+        try
+        {
+            using var w = new Watched();
+            // The number of strikers is the difficulty's; the fight has taken its own, so set it afterwards.
+            typeof(Difficulty).GetProperty(nameof(Difficulty.Current))!.SetValue(null, intended with { strikersAtOnce = strikersAtOnce });
+            var member = w.Gang[0].transform;
+            // The fighter keeps to the member's side, on his feet (a fall is a reason not to strike).
+            for (int i = 0; i < (int)((FightReferee.StallLimit + 1.5f) * 60); i++)
+            {
+                var away = w.Fighter.position - member.position;
+                away.Y = 0f;
+                if (away.LengthSquared() < 1e-4f) away = Vector3.UnitZ;
+                w.Fighter.position = member.position + Vector3.Normalize(away) * 0.9f;
+                w.Fight.Host.Step();
+            }
+            Assert.Equal(stalls, w.Count(RefereeRule.Stall));
+        }
+        finally
+        {
+            typeof(Difficulty).GetProperty(nameof(Difficulty.Current))!.SetValue(null, intended);
+        }
+    }
+
     [Fact]
     public void A_member_left_dormant_after_the_start_is_reported_once()
     {

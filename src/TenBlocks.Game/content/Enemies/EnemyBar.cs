@@ -8,7 +8,7 @@ public static class EnemyBar
     static readonly Vector2 Size = new(150f, 46f);
 
     /// <summary>How far over the top of the head the bar's lower edge floats.</summary>
-    public const float OverHead = 0.4f;
+    public const float OverHead = 0.25f;
 
     /// <summary>A bar under <paramref name="enemy"/> that floats over <paramref name="head"/>, so it follows falls and reels.</summary>
     public static GameObject Build(Transform enemy, HealthManager health, Transform head)

@@ -1,12 +1,12 @@
 using System.Globalization;
+using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Content.Scenes;
 
-
-/// <summary>The ten level buttons and the loading screen.</summary>
+/// <summary>The level buttons, one per row of the level table in rows of five, and the loading screen.</summary>
 public static partial class MenuScene
 {
-    public const int LevelCount = 10;
+    public const int LevelCount = LevelTable.Count;
 
     static void BuildLevels(Transform canvas, MainMenu_Manager m)
     {

@@ -39,6 +39,11 @@ public sealed class ActionInput : WorldSystem
 
     public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
+    /// <summary>True in the frame the pad the player was using was pulled out.</summary>
+    public bool PadLost { get; private set; }
+
+    bool padWasConnected;
+
     /// <summary>Raised when the player moves from keyboard and mouse to a pad or back.</summary>
     public event Action<InputDevice>? DeviceChanged;
 
@@ -123,6 +128,8 @@ public sealed class ActionInput : WorldSystem
 
     void TrackDevice(InputSnapshot s)
     {
+        PadLost = padWasConnected && !s.PadConnected && LastDevice == InputDevice.Gamepad;
+        padWasConnected = s.PadConnected;
         bool pad = s.PadButtons.Count > 0;
         if (!pad)
             foreach (var v in s.PadAxes.Values)
