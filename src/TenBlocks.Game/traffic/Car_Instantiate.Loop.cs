@@ -15,8 +15,10 @@ public sealed class RoadDetour
     /// </summary>
     public bool Blocked(IReadOnlyList<GameObject?> cars)
     {
-        foreach (var car in cars)
+        // An index loop: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < cars.Count; i++)
         {
+            var car = cars[i];
             if (car is null || !Object.Exists(car) || !In(car.transform.position)) continue;
             if (car.GetComponent<NavigationScript>() is { } nav && (nav.halted || car.GetComponent<NavMeshAgent>() is { speed: 0f })) return true;
         }
