@@ -41,7 +41,7 @@ public sealed class FightBenchmark : IBenchmark
             if (gm.isGame)
             {
                 started = true;
-                if (++fighting == FingerprintFrame) early = FightFingerprint.Of(gm);
+                if (++fighting == FingerprintFrame) early = FightStateHash.Of(gm);
                 frameMs.Add(ms);
                 frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
@@ -58,7 +58,7 @@ public sealed class FightBenchmark : IBenchmark
             $"level {level}: {result} after {seconds:0.0} simulated s, wave {gmEnd.wave}, fighter health {health}"));
         // The same figures after any change to the engine mean the fight itself did not change.
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"fingerprint after {FingerprintFrame} fighting frames {early:x16}, at the end {FightFingerprint.Of(gmEnd):x16}"));
+            $"fingerprint after {FingerprintFrame} fighting frames {early:x16}, at the end {FightStateHash.Of(gmEnd):x16}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"speed: {seconds / wallSeconds:0} simulated s per wall s; frame mean {frameMs.Average():0.000} ms, p50 {Percentile(frameMs, 0.5):0.000} ms, p99 {Percentile(frameMs, 0.99):0.000} ms, max {frameMs[^1]:0.000} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -43,7 +43,7 @@ public class DrawnFrameTests
         Assert.True(GameManager.instance.isGame || GameManager.instance.wave > 1, "the bot is fighting");
         // A car's wheels stand square until a drawn frame turns them.
         bool turned = TenBlocks.Engine.Object.FindObjectsOfType<WheelRotation>().Any(w => w.transform.localRotation != Quaternion.Identity);
-        return (FightFingerprint.Of(GameManager.instance), new Drawn(shapes, graphics, turned));
+        return (FightStateHash.Of(GameManager.instance), new Drawn(shapes, graphics, turned));
     }
 
     [Fact]
