@@ -50,6 +50,8 @@ public static class CommandLineParser
             Scene = result.GetValue(o.Scene) ?? "menu",
             Level = result.GetValue(o.Level),
             Fighter = result.GetValue(o.Fighter),
+            RecordPath = result.GetValue(o.Record),
+            ReplayPath = result.GetValue(o.Replay),
         };
         var conflict = Conflicts(options, result.GetValue(o.ScreenshotAfter) is not null);
         return conflict is null ? new CommandLineResult(options, false, null) : new CommandLineResult(null, false, conflict);
@@ -76,7 +78,11 @@ public static class CommandLineParser
         if (screenshotAfterGiven && o.ScreenshotPath is null) return "--screenshot-after needs --screenshot PATH";
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Headless && (o.BenchFrames is not null || o.BenchEmptyFrames is not null)) return "--bench measures the window; it cannot be used with --headless";
-        if (o.Headless && o.Frames is null) return "--headless needs --frames N";
+        if (o.ReplayPath is not null && (o.Autoplay || o.HumanBot)) return "--replay plays the recorded fight's own input; it cannot be used with --autoplay or --human-bot";
+        if (o.ReplayPath is not null && o.RecordPath is not null) return "--replay plays a recording; it cannot be used with --record";
+        if (o.ReplayPath is not null && (o.Level is not null || o.Fighter is not null || o.Scene != "menu"))
+            return "--replay plays the recorded level and fighter; it cannot be used with --scene, --level or --fighter";
+        if (o.Headless && o.Frames is null && o.ReplayPath is null) return "--headless needs --frames N (or --replay FILE)";
         if (o.BenchEmptyFrames is not null && o.BenchFrames is null) return "--bench-empty is measured alongside --bench N";
         return null;
     }
@@ -106,12 +112,14 @@ public static class CommandLineParser
         public readonly Option<Rendering.Quality.QualityPreset?> Quality = Value<Rendering.Quality.QualityPreset?>("--quality", QualityName);
         public readonly Option<int?> Level = Value<int?>("--level", t => Whole(t, SavedValues.FirstLevel, SavedValues.LastLevel));
         public readonly Option<int?> Fighter = Value<int?>("--fighter", t => Whole(t, 0, FighterRoster.Count - 1));
+        public readonly Option<string?> Record = Value<string?>("--record", RecordPath);
+        public readonly Option<string?> Replay = Value<string?>("--replay", ReplayPath);
 
         public CommandLineOptions()
         {
             Root.Options.Clear(); // our own --help prints our own text; there is no --version
             foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, DataDir, Size, Seed,
-                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter })
+                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter, Record, Replay })
                 Root.Options.Add(option);
         }
     }
@@ -175,6 +183,23 @@ public static class CommandLineParser
     {
         if (string.IsNullOrWhiteSpace(text) || !text.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return (null, "a path ending in .png (the screenshot is a PNG)");
+        return PathInFolder(text);
+    }
+
+    /// <summary>A file to write the replay to, in a folder that exists; not a folder itself.</summary>
+    static (string?, string?) RecordPath(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return (null, "a file path (it cannot be empty)");
+        if (Directory.Exists(text)) return (null, "a file path, not a folder");
+        return PathInFolder(text);
+    }
+
+    /// <summary>A replay file that exists.</summary>
+    static (string?, string?) ReplayPath(string text) =>
+        !string.IsNullOrWhiteSpace(text) && File.Exists(text) ? (text, null) : (null, "a replay file that exists");
+
+    static (string?, string?) PathInFolder(string text)
+    {
         string? folder;
         try { folder = Path.GetDirectoryName(Path.GetFullPath(text)); }
         catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException) { return (null, "a path the system can use"); }

@@ -32,4 +32,8 @@ public sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>Set the saved progress aside (nothing is deleted) and start afresh.</summary>
     public bool ResetProgress { get; init; }
+    /// <summary>Write this run's fight replay here instead of the replays folder.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this replay (in the window, or with --headless print how it ended).</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -26,6 +26,11 @@ public static class HelpText
           --screenshot-after S     seconds to run before the screenshot (default 3)
           --frames N               quit after N frames
           --headless               no window: run N frames (--frames) and print a summary
+          --record FILE            write this run's fight replay to FILE (every fight is
+                                   recorded anyway, the last 20 in the data folder's replays)
+          --replay FILE            play a replay: in the window (Space pauses, Left/Right
+                                   change the speed, S skips 10 s, Escape leaves), or with
+                                   --headless check it and print how the fight ended
           --quality Q              picture quality: low, medium or high (kept for later runs;
                                    a first start without it measures which one keeps up)
           --bench N                measure N frames of each quality preset (or of --quality

@@ -19,18 +19,27 @@ public sealed partial class DesktopHost
             foreach (var m in modules) m.BeforeFrame(world);
 
             long t0 = Stopwatch.GetTimestamp();
-            world.BeginFrame(dt);
+            bool began = true;
+            if (replay is null) world.BeginFrame(dt);
+            else
+            {
+                replay.ReadKeys();
+                if (replay.LeaveAsked) return 0;
+                began = replay.RunFrames(dt);
+                replay.ReportEnd();
+            }
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             var preset = bench?.Preset ?? quality.Current;
             int calls = DrawFrame(frame, preset);
+            replay?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
             screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
             int shotResult = shot ? Screenshot.Save(options.ScreenshotPath!) : 0;
             Raylib.EndDrawing();
             long t2 = Stopwatch.GetTimestamp();
-            world.EndFrame();
+            if (began) world.EndFrame();
 
             double frameMs = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             last = Stopwatch.GetTimestamp();

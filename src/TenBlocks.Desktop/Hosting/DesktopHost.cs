@@ -18,10 +18,17 @@ public sealed partial class DesktopHost : IDisposable
     readonly FrameStatistics stats = new();
     readonly WindowMode windowMode = new();
     readonly QualityControl quality;
+    readonly ReplayControls? replay;
 
     /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        ReplayFile? watched = null;
+        if (options.ReplayPath is { } path && (watched = ReplayLoading.Load(path, out string? error)) is null)
+        {
+            Console.Error.WriteLine($"Ten Blocks: {error}");
+            return 65;
+        }
         if (!DisplayCheck.HasDisplay(out var probe))
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -45,7 +52,7 @@ public sealed partial class DesktopHost : IDisposable
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back).
-            using var host = new DesktopHost(options);
+            using var host = new DesktopHost(options, watched);
             if (options.Fullscreen) host.windowMode.Toggle();
             return host.RunLoop();
         }
@@ -55,13 +62,15 @@ public sealed partial class DesktopHost : IDisposable
         }
     }
 
-    DesktopHost(DesktopOptions options)
+    DesktopHost(DesktopOptions options, ReplayFile? watched)
     {
         this.options = options;
         stats.Visible = options.Stats;
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         settings.SaveInBackground = true; // a slow disk never stalls a frame
+        // A replay plays on settings of its own, so watching a fight never pays its reward again.
+        if (watched is not null) settings = SettingsStore.InMemory();
         world = new World(settings, new ScriptedInput());
         quality = new QualityControl(settings, options.Quality, measuring: options.BenchFrames is not null || options.ScreenshotPath is not null);
         SceneCatalog.Register(world, options);
@@ -69,13 +78,20 @@ public sealed partial class DesktopHost : IDisposable
         modules = [new InputModule(), new WindowSettings(windowMode), new RaylibAudioModule(), new UiRenderer(), new HouseAdsOverlay(), new ToastOverlay()];
         foreach (var m in modules) m.Attach(world, options);
         world.Input.Source = BotSeat.Wrap(options, world, world.Input.Source);
-        SceneCatalog.Open(world, options);
+        world.GetSystem<FightRecorder>().TargetPath = options.RecordPath;
+        if (watched is not null)
+        {
+            replay = new ReplayControls(ReplayPlayer.Start(world, watched), world);
+        }
+        else SceneCatalog.Open(world, options);
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");
     }
 
     public void Dispose()
     {
+        // A fight under way when the window closes is kept as far as it went.
+        world.GetSystem<FightRecorder>().Finish();
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
         stats.Dispose();

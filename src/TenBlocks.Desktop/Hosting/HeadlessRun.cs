@@ -4,25 +4,55 @@ using TenBlocks.Game;
 
 namespace TenBlocks.Desktop;
 
-/// <summary>--headless: the headless host's frame loop for N frames, then one line of figures.</summary>
+/// <summary>--headless: the headless host's frame loop for N frames (or a replay's), then one line of figures.</summary>
 public static class HeadlessRun
 {
     public static int Run(DesktopOptions options)
     {
+        if (options.ReplayPath is { } replay) return Replay(options, replay);
         var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
         host.World.Input.Source = BotSeat.Wrap(options, host.World, host.World.Input.Source);
+        var recorder = host.World.GetSystem<FightRecorder>();
+        recorder.TargetPath = options.RecordPath;
         SceneCatalog.Open(host.World, options);
         int frames = options.Frames ?? 1;
         long start = Stopwatch.GetTimestamp();
         host.Step(frames);
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        recorder.Finish();
         var w = host.World;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {frames} frames, {w.Clock.Time:0.000} s simulated, scene {w.Scenes.ActiveScene.name}, " +
             $"{w.Objects.Count} objects, {w.GetSystem<ParticleWorld>().Count} particles, {ms / frames:0.000} ms per frame"));
+        if (recorder.LastSaved is { } saved) Console.WriteLine($"replay: saved to {saved}");
         if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
         return 0;
+    }
+
+    /// <summary>Plays a replay to its end, checking every checkpoint, and prints how the fight ended.</summary>
+    static int Replay(DesktopOptions options, string path)
+    {
+        if (ReplayLoading.Load(path, out string? error) is not { } file)
+        {
+            Console.Error.WriteLine($"Ten Blocks: {error}");
+            return 65;
+        }
+        // A replay runs on settings of its own: the player's progress is never touched by it.
+        using var host = new HeadlessHost(settings: SettingsStore.InMemory());
+        SceneCatalog.Register(host.World, options);
+        var player = ReplayPlayer.Start(host.World, file);
+        while (player.NextFrameTime is double dt) host.Step(dt);
+        bool matched = player.Finish();
+        if (player.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"Ten Blocks: replay: {failure}");
+            return 1;
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"replay: {player.Played} frames, {player.PlayedSeconds:0.000} s, {file.Checkpoints.Count} checkpoints {(matched ? "all matched" : "not all reached")}"));
+        if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
+        return matched ? 0 : 1;
     }
 }

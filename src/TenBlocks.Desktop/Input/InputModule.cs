@@ -10,10 +10,18 @@ public sealed class InputModule : IDesktopModule
 
     readonly RaylibInputSource source = new();
 
-    public void Attach(World world, DesktopOptions options) => world.Input.Source = source;
+    bool watching;
+
+    public void Attach(World world, DesktopOptions options)
+    {
+        world.Input.Source = source;
+        // A replay's fight captures nothing: the pointer stays the viewer's.
+        watching = options.ReplayPath is not null;
+    }
 
     public void BeforeFrame(World world)
     {
+        if (watching) return;
         var want = world.Input.CursorLockState;
         if (want != applied)
         {

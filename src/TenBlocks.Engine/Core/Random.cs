@@ -19,6 +19,20 @@ public static class Random
         if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
     }
 
+    /// <summary>
+    /// The generator's whole state: read it to note where a run stands, set it to carry on from
+    /// there (a recorded fight played back draws the same numbers from the same point).
+    /// </summary>
+    public static RandomState State
+    {
+        get => new(s0, s1, s2, s3);
+        set
+        {
+            if ((value.S0 | value.S1 | value.S2 | value.S3) == 0) throw new ArgumentException("An all-zero state never changes", nameof(value));
+            (s0, s1, s2, s3) = (value.S0, value.S1, value.S2, value.S3);
+        }
+    }
+
     /// <summary>A whole number in [min, maxExclusive); returns min when the range is empty.</summary>
     public static int Range(int min, int maxExclusive)
     {
@@ -53,3 +67,6 @@ public static class Random
         return z ^ (z >> 31);
     }
 }
+
+/// <summary>The four words of the generator's state.</summary>
+public readonly record struct RandomState(uint S0, uint S1, uint S2, uint S3);

@@ -65,6 +65,21 @@ public sealed class Clock
     static float Positive(float value) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Must be a positive number of seconds");
 
+    /// <summary>Where the clock stands between two frames (a recording notes it when its fight begins).</summary>
+    public ClockState State => new(Time, UnscaledTime, FrameCount, FixedAccumulator, TimeScale);
+
+    /// <summary>Puts the clock where a recording's fight began, so its frames run exactly as they did.</summary>
+    public void Restore(ClockState state)
+    {
+        if (!double.IsFinite(state.Time) || !double.IsFinite(state.UnscaledTime) || !double.IsFinite(state.FixedAccumulator) || state.FixedAccumulator < 0)
+            throw new ArgumentOutOfRangeException(nameof(state), state, "Clock times must be finite");
+        TimeScale = state.TimeScale;
+        Time = state.Time;
+        UnscaledTime = state.UnscaledTime;
+        FrameCount = state.FrameCount;
+        FixedAccumulator = state.FixedAccumulator;
+    }
+
     /// <summary>Advances the clock by one real frame; returns the scaled frame time.</summary>
     internal void BeginFrame(double realDelta)
     {
@@ -76,3 +91,6 @@ public sealed class Clock
         FrameCount++;
     }
 }
+
+/// <summary>The clock between two frames: scaled and real time, frames counted, physics time banked, time scale.</summary>
+public readonly record struct ClockState(double Time, double UnscaledTime, int FrameCount, double FixedAccumulator, float TimeScale);

@@ -11,9 +11,9 @@ public class DeterminismTests
         f.RunUntil(() => f.Gm.isGame, 5, "the bot presses start");
         int start = Time.frameCount;
         f.Host.RunSeconds(30);
-        ulong mid = StateHash.Of(f.Gm);
+        ulong mid = FightStateHash.Of(f.Gm);
         f.RunUntil(() => !f.Gm.isGame, 200, "the fight ends");
-        return (mid, StateHash.Of(f.Gm), Time.frameCount - start);
+        return (mid, FightStateHash.Of(f.Gm), Time.frameCount - start);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class HitFeedbackTests
             using var f = new FightFixture(level: 1, bot: true, before: () => Prefs.SetInt(GameOptions.CameraShake, shake));
             f.RunUntil(() => f.Gm.isGame, 5, "the bot presses start");
             f.Host.RunSeconds(25);
-            return StateHash.Of(f.Gm);
+            return FightStateHash.Of(f.Gm);
         }
         Assert.Equal(Run(1), Run(0));
     }

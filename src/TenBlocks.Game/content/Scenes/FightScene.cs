@@ -13,6 +13,8 @@ public static partial class FightScene
 
     public static void Build(World world)
     {
+        // The fight's replay starts from here: before anything of the fight exists or draws a number.
+        FightRecorder.FightBuilding(world);
         // The difficulty chosen in the options counts from this fight on.
         Difficulty.TakeFromSettings();
         var hub = new GameObject("GameManager");

@@ -86,6 +86,14 @@ public sealed class ActionInput : WorldSystem
     /// </summary>
     public void HoldBackHeldPresses()
     {
+        // A recorded frame was read from these same presses, so every action it holds is held back,
+        // just as when it was recorded.
+        if (Source is not null)
+        {
+            suppressed |= current.held;
+            current.held = 0;
+            return;
+        }
         // The devices are sampled for the whole frame before the interface runs, so this is what is held now.
         var input = World.Input;
         foreach (var action in FighterActions.All)

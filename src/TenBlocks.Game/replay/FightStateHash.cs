@@ -1,10 +1,11 @@
-namespace TenBlocks.Game.Tests.EndToEnd;
+namespace TenBlocks.Game;
 
 /// <summary>
 /// A fingerprint of the fight: the fighter's position and health, every gang member still there
 /// (position and health), the timer and the wave. Floats go in bit for bit, so any drift shows.
+/// A replay keeps one every second and checks it as it plays.
 /// </summary>
-static class StateHash
+public static class FightStateHash
 {
     public static ulong Of(GameManager gm)
     {
@@ -13,8 +14,11 @@ static class StateHash
         void AddVector(Vector3 v) { Add(BitConverter.SingleToInt32Bits(v.X)); Add(BitConverter.SingleToInt32Bits(v.Y)); Add(BitConverter.SingleToInt32Bits(v.Z)); }
 
         var fighter = vMeleeCombatInput.instance;
-        AddVector(fighter.transform.position);
-        Add(fighter.GetComponent<PlayerHealth>()!.health);
+        if (fighter is not null && Object.Exists(fighter))
+        {
+            AddVector(fighter.transform.position);
+            Add(fighter.GetComponent<PlayerHealth>()?.health ?? -1);
+        }
         var gang = GameObject.FindGameObjectsWithTag("Enemy");
         Add(gang.Length);
         foreach (var e in gang)

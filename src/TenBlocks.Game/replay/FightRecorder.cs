@@ -1,0 +1,114 @@
+namespace TenBlocks.Game;
+
+/// <summary>
+/// Records every fight: as its scene is built, where the random numbers, the clock and the settings
+/// stand; then every frame's length, actions after binding and panel input, with the fight's
+/// fingerprint each second. When the fight ends (won, lost, left, or the game closes) the replay
+/// is written in one piece: into the data folder's replays, or where <see cref="TargetPath"/> says.
+/// </summary>
+public sealed class FightRecorder : WorldSystem
+{
+    List<ReplayFrame>? frames;
+    List<ReplayCheckpoint> checkpoints = new();
+    ReplayHeader? header;
+    double startedAt;
+    int nextSecond;
+
+    /// <summary>The recorder of the running world.</summary>
+    public static FightRecorder Current => World.Current.GetSystem<FightRecorder>();
+
+    // Right after the action layer (10) has read the frame.
+    public override int Order => 11;
+
+    /// <summary>Where the replays go instead of the replays folder (the command line's --record).</summary>
+    public string? TargetPath { get; set; }
+
+    /// <summary>Off while a replay plays: watching a fight records nothing.</summary>
+    public bool Enabled { get; set; } = true;
+
+    public bool Recording => frames is not null;
+
+    /// <summary>The file of the last fight recorded, for "Watch replay" and "Keep replay".</summary>
+    public string? LastSaved { get; private set; }
+
+    /// <summary>The fight scene is being built: the replay starts from exactly here.</summary>
+    public static void FightBuilding(World world)
+    {
+        world.FindSystem<ReplayPlayer>()?.SceneBuilding();
+        world.GetSystem<FightRecorder>().Begin();
+    }
+
+    void Begin()
+    {
+        if (!Enabled) return;
+        var settings = World.Settings;
+        header = new ReplayHeader(ReplayFile.CurrentVersion,
+            Math.Clamp(settings.GetInt(SavedKeys.Level), SavedValues.FirstLevel, SavedValues.LastLevel),
+            Math.Clamp(settings.GetInt(SavedKeys.CurrentSelectedCar), 0, 63),
+            ReplaySettings.EffectiveDifficulty(),
+            ReplaySettings.Capture(settings),
+            World.GetSystem<ActionInput>().Bindings.Format(),
+            Random.State,
+            World.Clock.State);
+        frames = new List<ReplayFrame>(4096);
+        checkpoints = new List<ReplayCheckpoint>();
+        startedAt = World.Clock.UnscaledTime;
+        nextSecond = 1;
+    }
+
+    protected override void FrameStart(float unscaledDt)
+    {
+        if (frames is null) return;
+        var gm = GameManager.instance;
+        bool fightThere = gm is not null && Object.Exists(gm);
+        if (fightThere && frames.Count > 0 && IsOver(gm!))
+        {
+            Finish();
+            return;
+        }
+        if (fightThere && World.Clock.UnscaledTime - startedAt >= nextSecond)
+        {
+            checkpoints.Add(new ReplayCheckpoint(frames.Count, FightStateHash.Of(gm!)));
+            nextSecond++;
+        }
+        if (frames.Count >= ReplayFile.MaxFrames) { Finish(); return; }
+        frames.Add(new ReplayFrame(World.Clock.UnscaledDeltaTime, World.GetSystem<ActionInput>().Frame, InterfaceInput.From(World.Input)));
+    }
+
+    /// <summary>A left fight is kept as far as it went.</summary>
+    protected override void SceneUnloaded() => Save(finalHash: null);
+
+    /// <summary>Ends the fight's recording now (the game is closing) and writes it.</summary>
+    public void Finish()
+    {
+        if (frames is null) return;
+        var gm = GameManager.instance;
+        Save(gm is not null && Object.Exists(gm) ? FightStateHash.Of(gm) : null);
+    }
+
+    static bool IsOver(GameManager gm) => gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf || gm.levelFailedPanel.activeSelf;
+
+    void Save(ulong? finalHash)
+    {
+        if (frames is null || header is null) return;
+        if (finalHash is ulong h && (checkpoints.Count == 0 || checkpoints[^1].Frame != frames.Count))
+            checkpoints.Add(new ReplayCheckpoint(frames.Count, h));
+        var file = new ReplayFile { Header = header, Frames = frames, Checkpoints = checkpoints };
+        frames = null;
+        header = null;
+        string? path = TargetPath ?? (World.Settings.Folder is { } data ? ReplayFolder.NextPath(data, file.Header.Level) : null);
+        if (path is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            AtomicFile.Write(path, file.ToBytes());
+            LastSaved = path;
+            if (TargetPath is null) ReplayFolder.Prune(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The replay could not be saved to '{path}': {ex.Message}");
+            World.Toasts.Show("The replay could not be saved");
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace TenBlocks.Game;
+
+/// <summary>
+/// A recorded fight: its header, every frame and a checkpoint every second. On disk: a short plain
+/// preamble (a mark and the game's version, readable whatever the rest holds), the compressed
+/// record, and a SHA-256 of all of it, so a changed byte, a cut-off file and another version each
+/// say what they are. Reading bounds every size and count before it trusts it.
+/// </summary>
+public sealed class ReplayFile
+{
+    /// <summary>
+    /// Changes whenever a fight's rules or the record's layout change in a way that makes older replays
+    /// play differently; a replay of another version is refused plainly rather than shown wrong.
+    /// </summary>
+    public const string CurrentVersion = "tenblocks-replay-1";
+
+    /// <summary>The end of the name every replay file has.</summary>
+    public const string Extension = ".replay";
+
+    static readonly byte[] Mark = "TBRP"u8.ToArray();
+    const int HashLength = 32;
+    const int MaxVersionLength = 64;
+    /// <summary>Five hours at 60 frames a second: far beyond any level's timer.</summary>
+    public const int MaxFrames = 5 * 60 * 60 * 60;
+    /// <summary>No honest file comes near this; a larger one is refused before it is read.</summary>
+    public const int MaxFileBytes = 8 << 20;
+    const int MaxRecordBytes = 64 << 20;
+
+    public required ReplayHeader Header { get; init; }
+    public required IReadOnlyList<ReplayFrame> Frames { get; init; }
+    public required IReadOnlyList<ReplayCheckpoint> Checkpoints { get; init; }
+
+    public byte[] ToBytes()
+    {
+        var record = new MemoryStream();
+        using (var deflate = new DeflateStream(record, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var w = new BinaryWriter(deflate, Encoding.UTF8, leaveOpen: true))
+            ReplayRecord.Write(w, this);
+        var file = new MemoryStream();
+        file.Write(Mark);
+        WriteVersion(file, Header.GameVersion);
+        file.Write(BitConverter.GetBytes((int)record.Length));
+        record.Position = 0;
+        record.CopyTo(file);
+        file.Write(SHA256.HashData(file.GetBuffer().AsSpan(0, (int)file.Length)));
+        return file.ToArray();
+    }
+
+    /// <summary>Reads a replay; on any fault, null and one sentence saying what is wrong.</summary>
+    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error)
+    {
+        error = null;
+        if (bytes.Length > MaxFileBytes) return Fail(out error, "it is far too large to be a replay");
+        if (bytes.Length < Mark.Length + 1 || !bytes[..Mark.Length].SequenceEqual(Mark)) return Fail(out error, "it is not a replay file");
+        int at = Mark.Length;
+        int versionLength = bytes[at++];
+        if (versionLength > MaxVersionLength || at + versionLength > bytes.Length) return Fail(out error, "it is damaged (its version is cut off)");
+        string version = Encoding.UTF8.GetString(bytes.Slice(at, versionLength));
+        at += versionLength;
+        if (version != CurrentVersion)
+            return Fail(out error, $"it was recorded by another version of the game ({Printable(version)}; this one plays {CurrentVersion})");
+        if (bytes.Length < at + 4 + HashLength) return Fail(out error, "it is damaged (it ends early)");
+        int recordLength = BitConverter.ToInt32(bytes.Slice(at, 4));
+        at += 4;
+        if (recordLength < 0 || recordLength != bytes.Length - at - HashLength)
+            return Fail(out error, recordLength > bytes.Length - at - HashLength ? "it is damaged (it ends early)" : "it is damaged (its length is wrong)");
+        if (!SHA256.HashData(bytes[..^HashLength]).AsSpan().SequenceEqual(bytes[^HashLength..]))
+            return Fail(out error, "it is damaged (its checksum does not match)");
+        try
+        {
+            using var inflated = new BoundedStream(new DeflateStream(new MemoryStream(bytes.Slice(at, recordLength).ToArray()), CompressionMode.Decompress), MaxRecordBytes);
+            using var r = new BinaryReader(inflated, Encoding.UTF8);
+            return ReplayRecord.Read(r, version);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or OverflowException or ArgumentException or DecoderFallbackException)
+        {
+            return Fail(out error, $"it is damaged ({ex.Message.TrimEnd('.')})");
+        }
+    }
+
+    static void WriteVersion(Stream s, string version)
+    {
+        byte[] text = Encoding.UTF8.GetBytes(version);
+        if (text.Length > MaxVersionLength) throw new ArgumentException("The version is too long", nameof(version));
+        s.WriteByte((byte)text.Length);
+        s.Write(text);
+    }
+
+    static string Printable(string text) => new([.. text.Where(c => !char.IsControl(c))]);
+
+    static ReplayFile? Fail(out string? error, string why)
+    {
+        error = why;
+        return null;
+    }
+
+    /// <summary>Stops reading past a limit: a small file cannot unpack into an endless one.</summary>
+    sealed class BoundedStream(Stream inner, long limit) : Stream
+    {
+        long read;
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            int n = inner.Read(buffer, offset, count);
+            read += n;
+            if (read > limit) throw new InvalidDataException("it unpacks to more than any replay holds");
+            return n;
+        }
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => read; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) inner.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+}

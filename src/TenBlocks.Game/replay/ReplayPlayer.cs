@@ -1,0 +1,117 @@
+using System.Globalization;
+using TenBlocks.Game.Content.Scenes;
+
+namespace TenBlocks.Game;
+
+/// <summary>
+/// Plays a recorded fight: builds its scene from the same settings, random numbers and clock, then
+/// stands in for the devices, frame by frame: the recorded panel input as the raw devices, the
+/// recorded actions at the action layer. The host runs each frame with its recorded length. Every
+/// checkpoint is compared as it comes; at the first that differs the playback stops and says when.
+/// </summary>
+public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
+{
+    ReplayFile? file;
+    int index, checkpoint;
+    bool restorePending;
+
+    // After the recorder (11), which stays silent while a replay plays.
+    public override int Order => 12;
+
+    public ReplayFile? File => file;
+
+    /// <summary>Set when a checkpoint differed: one line saying at which second of the fight.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Frames played so far.</summary>
+    public int Played => index;
+
+    /// <summary>True while recorded frames remain and nothing has differed.</summary>
+    public bool Playing => file is not null && Failure is null && index < file.Frames.Count;
+
+    /// <summary>The recorded length of the next frame; null once the replay is over or has stopped.</summary>
+    public double? NextFrameTime => Playing ? file!.Frames[index].Dt : null;
+
+    /// <summary>Seconds of the fight played so far and in all.</summary>
+    public double PlayedSeconds => World.Clock.UnscaledTime - (file?.Header.Clock.UnscaledTime ?? 0);
+
+    /// <summary>Starts playing <paramref name="replay"/> in this world: its fight scene is built now.</summary>
+    public static ReplayPlayer Start(World world, ReplayFile replay)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(replay);
+        var player = world.GetSystem<ReplayPlayer>();
+        player.Begin(replay);
+        return player;
+    }
+
+    void Begin(ReplayFile replay)
+    {
+        // Reading the file has checked them already.
+        if (!ActionBindings.TryParse(replay.Header.Bindings, out var bindings, out string error))
+            throw new ArgumentException($"The replay's bindings are damaged ({error})", nameof(replay));
+        file = replay;
+        index = checkpoint = 0;
+        Failure = null;
+        World.GetSystem<FightRecorder>().Enabled = false;
+        ReplaySettings.Apply(replay.Header, World.Settings);
+        var actions = World.GetSystem<ActionInput>();
+        actions.Bindings.CopyFrom(bindings);
+        actions.Source = this;
+        World.Input.Source = this;
+        restorePending = true;
+        FightScene.Load(World, replay.Header.Level, replay.Header.Fighter);
+    }
+
+    /// <summary>The fight scene is being built: the numbers and the clock stand where they stood when it was recorded.</summary>
+    internal void SceneBuilding()
+    {
+        if (!restorePending || file is null) return;
+        restorePending = false;
+        World.Clock.Restore(file.Header.Clock);
+        Random.State = file.Header.Random;
+    }
+
+    void IInputSource.Sample(InputSnapshot snapshot)
+    {
+        if (!Playing)
+        {
+            snapshot.Clear();
+            return;
+        }
+        var ui = file!.Frames[index].Interface;
+        ui.Fill(snapshot);
+        World.Input.WindowFocused = ui.Focused;
+    }
+
+    void IActionSource.Fill(ref ActionFrame frame) => frame = Playing ? file!.Frames[index].Actions : default;
+
+    protected override void FrameStart(float unscaledDt)
+    {
+        if (!Playing) return;
+        Check();
+        index++;
+    }
+
+    /// <summary>Checks the last checkpoint, after the last frame has run; true when the whole replay matched.</summary>
+    public bool Finish()
+    {
+        if (file is null) return false;
+        if (Failure is null && index == file.Frames.Count) Check();
+        return Failure is null && index == file.Frames.Count && checkpoint == file.Checkpoints.Count;
+    }
+
+    void Check()
+    {
+        var points = file!.Checkpoints;
+        while (Failure is null && checkpoint < points.Count && points[checkpoint].Frame == index)
+        {
+            var gm = GameManager.instance;
+            ulong now = gm is not null && Object.Exists(gm) ? FightStateHash.Of(gm) : 0;
+            if (now != points[checkpoint].Hash)
+                Failure = string.Create(CultureInfo.InvariantCulture,
+                    $"the fight differs from its recording at second {Math.Max(1, (int)Math.Floor(PlayedSeconds))} (frame {index}); playback stopped");
+            checkpoint++;
+        }
+    }
+}

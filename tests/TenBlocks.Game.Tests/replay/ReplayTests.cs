@@ -1,0 +1,91 @@
+namespace TenBlocks.Game.Tests.Replay;
+
+public sealed class ReplayTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("tenblocks-replay-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string PathFor(string name) => Path.Combine(folder, name + ReplayFile.Extension);
+
+    [Theory]
+    [InlineData(1, 1, false, false)]
+    [InlineData(5, 3, true, false)]
+    [InlineData(10, 5, true, false)]
+    // From the menu the clock, the random numbers and the bindings stand wherever the menu left them.
+    [InlineData(1, 7, true, true)]
+    public void A_recorded_fight_replays_to_the_same_state(int level, int seed, bool windowFrames, bool fromMenu)
+    {
+        var (file, recorded) = ReplayRuns.Record(PathFor("fight"), level, seed, seconds: 12, windowFrames, fromMenu);
+        Assert.True(file.Checkpoints.Count >= 12, $"a checkpoint a second, and one at the end; {file.Checkpoints.Count} kept");
+
+        var (player, matched, played) = ReplayRuns.Play(file);
+
+        Assert.Null(player.Failure);
+        Assert.True(matched);
+        Assert.Equal(recorded, played);
+    }
+
+    [Fact]
+    public void A_checkpoint_that_differs_stops_the_playback_at_its_second()
+    {
+        var (file, _) = ReplayRuns.Record(PathFor("fight"), level: 1, seed: 2, seconds: 6);
+        var points = file.Checkpoints.ToList();
+        points[2] = points[2] with { Hash = points[2].Hash ^ 1 };
+        var changed = ReplayFile.Read(new ReplayFile { Header = file.Header, Frames = file.Frames, Checkpoints = points }.ToBytes(), out _)!;
+
+        var (player, matched, _) = ReplayRuns.Play(changed);
+
+        Assert.False(matched);
+        Assert.StartsWith("the fight differs from its recording at second 3 ", player.Failure);
+        Assert.True(player.Played < file.Frames.Count, "the playback stops there");
+    }
+
+    public static TheoryData<string, Func<byte[], ReplayFile, byte[]>, string> DamagedFiles => new()
+    {
+        { "a changed byte", (b, _) => { b[b.Length / 2] ^= 0x10; return b; }, "it is damaged (its checksum does not match)" },
+        { "a cut-off file", (b, _) => b[..(b.Length - 40)], "it is damaged (it ends early)" },
+        { "another version", (_, f) => new ReplayFile { Header = f.Header with { GameVersion = "tenblocks-replay-0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
+            "it was recorded by another version of the game (tenblocks-replay-0; this one plays tenblocks-replay-1)" },
+        { "not a replay", (_, _) => "[settings]\nLevel=3\n"u8.ToArray(), "it is not a replay file" },
+        { "empty", (_, _) => [], "it is not a replay file" },
+        { "a hostile frame count", (_, f) => HostileCount(f), "it is damaged (its frame count is out of range)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_or_foreign_file_gives_one_line(string what, Func<byte[], ReplayFile, byte[]> spoil, string expected)
+    {
+        var (file, _) = ReplayRuns.Record(PathFor("fight"), level: 1, seed: 1, seconds: 2);
+        var bytes = spoil(File.ReadAllBytes(PathFor("fight")), file);
+
+        Assert.Null(ReplayFile.Read(bytes, out string? error));
+        Assert.True(expected == error, $"{what}: {error}");
+    }
+
+    /// <summary>A well-sealed file whose frame count claims far more frames than any fight has.</summary>
+    static byte[] HostileCount(ReplayFile f)
+    {
+        var huge = new ReplayFile { Header = f.Header, Frames = f.Frames, Checkpoints = [] };
+        // Frames are written after the header; a count past the limit is refused before any is read.
+        var frames = Enumerable.Repeat(f.Frames[0], ReplayFile.MaxFrames + 1).ToList();
+        return new ReplayFile { Header = huge.Header, Frames = frames, Checkpoints = [] }.ToBytes();
+    }
+
+    [Fact]
+    public void The_folder_keeps_the_newest_twenty_and_every_kept_one()
+    {
+        string replays = ReplayFolder.PathIn(folder);
+        Directory.CreateDirectory(replays);
+        for (int i = 1; i <= 24; i++) File.WriteAllBytes(ReplayFolder.NextPath(folder, level: 3), [1]);
+        string kept = ReplayFolder.Keep(Path.Combine(replays, "fight-000002-level-3.replay"));
+
+        ReplayFolder.Prune(replays);
+
+        var left = Directory.GetFiles(replays).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(21, left.Count);
+        Assert.Equal("fight-000005-level-3.replay", left[0]);
+        Assert.Contains(Path.GetFileName(kept), left);
+        Assert.EndsWith("fight-000025-level-7.replay", ReplayFolder.NextPath(folder, level: 7));
+    }
+}
