@@ -43,6 +43,7 @@ public static partial class MenuScene
         BuildLoading(canvas.transform, manager);
         manager.controlsScreen = ControlsPanel.Build(canvas.transform);
         manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);
+        BuildUnreadableNotice(canvas.transform, manager);
         BuildPlinth(manager);
     }
 
