@@ -6,7 +6,7 @@ namespace TenBlocks.Game.Content.Screens;
 /// <summary>The controls screen's layout: a row per action with its key and its pad button, the fixed controls below.</summary>
 public static class ControlsPanel
 {
-    const float Step = 40f, Top = -120f, KeyX = 420f, PadX = 760f, CellWidth = 300f;
+    const float Step = 37f, MoveWidth = 150f, Top = -120f, KeyX = 420f, PadX = 760f, CellWidth = 300f;
 
     public static ControlsScreen Build(Transform canvas)
     {
@@ -16,6 +16,14 @@ public static class ControlsPanel
         Ui.Label(card, "Pad Heading", "GAMEPAD", 20f, Ui.TopLeft, new Vector2(PadX, -84f), new Vector2(CellWidth, 34f), bold: true, color: MenuStyle.Muted);
 
         float y = Top;
+        RowLabel(card, "MOVE", y, width: 360f, height: Step - 6f);
+        foreach (var d in ActionBindings.Directions)
+        {
+            var move = MenuStyle.Button(card, $"Move {d} Key", "", Ui.TopLeft, new Vector2(KeyX + (int)d * (MoveWidth + 10f), y), new Vector2(MoveWidth, Step - 6f),
+                () => c.BeginRebindMove(d), MenuStyle.OffSpriteName, 20f);
+            c.moveCaptions[d] = Caption(move, "");
+        }
+        y -= Step;
         foreach (var action in FighterActions.All)
         {
             RowLabel(card, FighterActions.Title(action).ToUpperInvariant(), y, width: 360f, height: Step - 6f);
