@@ -45,6 +45,7 @@ public static class ControlsPanel
 
         MenuStyle.Button(card, "Controls Reset", "RESET TO DEFAULTS", Ui.Bottom, new Vector2(-150f, 12f), new Vector2(280f, 50f), c.ResetToDefaults, "buttonDark", 22f);
         MenuStyle.Button(card, "Controls Back", "BACK", Ui.Bottom, new Vector2(150f, 12f), new Vector2(220f, 50f), c.Back, "buttonDark");
+        AddClicks(canvas, panel);
         return c;
     }
 
