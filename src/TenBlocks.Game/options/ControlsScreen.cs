@@ -163,7 +163,9 @@ public sealed partial class ControlsScreen : Behaviour
     static readonly string[] AllPadButtons = [.. ActionBindings.BindablePadButtons, GamepadNames.Back,
         GamepadNames.DPadUp, GamepadNames.DPadDown, GamepadNames.DPadLeft, GamepadNames.DPadRight];
 
-    static string MoveCaption(MoveDirection d) => $"{ActionBindings.Title(d).ToUpperInvariant()}  {BindingNames.Key(Bindings.MoveKey(d))}";
+    static string MoveCaption(MoveDirection d) => $"{ShortTitle(d)} {BindingNames.Key(Bindings.MoveKey(d))}";
+
+    static string ShortTitle(MoveDirection d) => d == MoveDirection.Forward ? "FWD" : ActionBindings.Title(d).ToUpperInvariant();
 
     /// <summary>The fixed controls, shown under the list.</summary>
     public static string FixedControls =>

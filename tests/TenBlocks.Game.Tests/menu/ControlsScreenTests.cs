@@ -42,7 +42,7 @@ public class ControlsScreenTests
         using var f = Open();
         f.Click("Move Forward Key");
         f.Tap(KeyCode.I);
-        Assert.Equal("FORWARD  I", Caption(f, "Move Forward Key"));
+        Assert.Equal("FWD I", Caption(f, "Move Forward Key"));
         Assert.Contains("MoveForward=I", f.Store.GetString(ActionBindings.SettingKey));
 
         f.Host.Input.Press(KeyCode.I);

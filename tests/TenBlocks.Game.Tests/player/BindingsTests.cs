@@ -64,6 +64,7 @@ public class BindingsTests
         Assert.Equal("Space", b.MoveKey(MoveDirection.Forward));
         Assert.False(b.RebindMove(MoveDirection.Right, "Mouse0").Accepted);
         Assert.False(b.RebindMove(MoveDirection.Right, "LeftArrow").Accepted);
+        Assert.Contains("Move: Space D K A", ControlsHint.Describe(InputDevice.KeyboardMouse, b)); // the first fight's hint follows
 
         Assert.True(ActionBindings.TryParse(b.Format(), out var read, out var error), error);
         foreach (var d in ActionBindings.Directions) Assert.Equal(b.MoveKey(d), read.MoveKey(d));
