@@ -26,7 +26,8 @@ public static class ControlsPanel
             caption.shrinkToFit = true; // "RIGHT Left Shift" still fits its cell
             c.moveCaptions[d] = caption;
         }
-        var stick = MenuStyle.Button(card, "Move Pad", "", Ui.TopLeft, new Vector2(PadX, y), new Vector2(CellWidth, Step - 6f), () => { }, "buttonDark", 22f);
+        var stick = MenuStyle.Button(card, "Move Pad", "", Ui.TopLeft, new Vector2(PadX, y), new Vector2(CellWidth, Step - 6f),
+            () => c.message.text = "The left stick always moves the fighter.", "buttonDark", 22f);
         Caption(stick, "Left stick");
         y -= Step;
         foreach (var action in FighterActions.All)
