@@ -50,6 +50,18 @@ public sealed partial class InstanceBatches
     }
 
     /// <summary>
+    /// A drawn frame's draw list, as the window gathers it: the poses only the picture needs are set
+    /// first, then the shapes in view are gathered and the boxes sorted nearest first. Needs no window.
+    /// </summary>
+    public void GatherFrame(World world, in ViewCamera view, int width, int height, LightBox? sun)
+    {
+        var registry = world.GetSystem<RenderRegistry>();
+        registry.PoseForDrawing();
+        Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width, height), sun);
+        Cubes.SortFrontToBack(view.Camera.Position);
+    }
+
+    /// <summary>
     /// Gathers every shape the view can see (all of them without a view), those casting into the
     /// shadow map's square when there is one, the blob shadows and glows, and the live particles.
     /// </summary>

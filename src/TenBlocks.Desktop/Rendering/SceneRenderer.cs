@@ -42,8 +42,7 @@ public sealed partial class SceneRenderer : IDisposable
         LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
         batches.Halos = look.Halos;
-        batches.Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width, height), box);
-        batches.Cubes.SortFrontToBack(view.Camera.Position);
+        batches.GatherFrame(world, view, width, height, box);
 
         if (shadow is not null)
         {

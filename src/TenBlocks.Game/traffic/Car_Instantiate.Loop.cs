@@ -15,8 +15,10 @@ public sealed class RoadDetour
     /// </summary>
     public bool Blocked(IReadOnlyList<GameObject?> cars)
     {
-        foreach (var car in cars)
+        // An index loop: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < cars.Count; i++)
         {
+            var car = cars[i];
             if (car is null || !Object.Exists(car) || !In(car.transform.position)) continue;
             if (car.GetComponent<NavigationScript>() is { } nav && (nav.halted || car.GetComponent<NavMeshAgent>() is { speed: 0f })) return true;
         }
@@ -33,11 +35,25 @@ public sealed partial class Car_Instantiate
 
     readonly Dictionary<Transform, (RoadDetour detour, int at)> detourOf = new();
 
+    /// <summary>The loop's way points down the side streets, which a short cut passes by.</summary>
+    bool[] inSideStreet = [];
+
     void IndexDetours()
     {
+        inSideStreet = new bool[checkPoints.Length];
         foreach (var d in detours)
+        {
             for (int k = 0; k < d.points.Length; k++) detourOf[d.points[k]] = (d, k);
+            for (int step = 1; step < checkPoints.Length; step++)
+            {
+                int i = (d.leave + step) % checkPoints.Length;
+                if (i == d.rejoin) break;
+                inSideStreet[i] = true;
+            }
+        }
     }
+
+    bool InSideStreet(int i) => i < inSideStreet.Length && inSideStreet[i];
 
     /// <summary>
     /// Hands a car on the loop the next stretch of road as it turns to the last point of its route:
@@ -99,8 +115,10 @@ public sealed partial class Car_Instantiate
         if (detourOf.TryGetValue(t, out var on))
             return on.at + 1 < on.detour.points.Length ? on.detour.points[on.at + 1] : checkPoints[on.detour.rejoin];
         int i = indexOf[t];
+        // A school bus is too long for the turning places at the streets' ends: it always goes round.
+        bool bus = navScript is not null && navScript.name == SchoolBusName;
         foreach (var d in detours)
-            if (d.leave == i && d.points.Length > 0 && d.Blocked(Instantiated_Cars)) return d.points[0];
+            if (d.leave == i && d.points.Length > 0 && (bus || d.Blocked(Instantiated_Cars))) return d.points[0];
         return checkPoints[(i + 1) % checkPoints.Length];
     }
 }

@@ -29,22 +29,39 @@ public sealed partial class NavigationScript
     {
         body ??= CarOutline.BodyOf(gameObject);
         if (body is null) return;
-        // The strip runs the way the car is about to go, towards the point it heads for: in a turn that is
-        // not quite the way it faces, and a car waiting at a corner looks round it, not at the car it turns away from.
         var facing = CarOutline.Of(body);
-        var own = facing;
-        var to = agent.steeringTarget - transform.position;
-        var going = new Vector2(to.X, to.Z);
-        if (agent.hasPath && going.LengthSquared() > 0.25f) own = own with { forward = Vector2.Normalize(going) };
+        var going = Going(facing, agent);
         float nearest = float.MaxValue;
+        var outlines = World.Current.GetSystem<TrafficOutlines>();
         GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
         foreach (var other in traffic)
-            if (other != gameObject && CarOutline.BodyOf(other) is { } otherBody)
-                nearest = MathF.Min(nearest, GapTo(CarOutline.Of(otherBody), own, facing));
+        {
+            if (other == gameObject || !outlines.TryGet(other, out var theirs)) continue;
+            float gap = GapTo(theirs, going, facing);
+            if (gap >= ClearRoad) continue;
+            // Two cars meeting where their lanes join would each wait for the other: the one further on
+            // goes first.
+            if (other.GetComponent<NavMeshAgent>() is { } theirAgent && GapTo(facing, Going(theirs, theirAgent), theirs) < ClearRoad
+                && Vector2.Dot(theirs.center - going.center, going.forward) < Vector2.Dot(going.center - theirs.center, Going(theirs, theirAgent).forward))
+                continue;
+            nearest = MathF.Min(nearest, gap);
+        }
         float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
         float pace = speed * open;
         // Rather than creep up the last few centimetres, a car this slow stands.
         agent.speed = pace < Crawl ? 0f : pace;
+    }
+
+    /// <summary>
+    /// The car's outline turned the way it is about to go, towards the point it heads for: in a turn that
+    /// is not quite the way it faces, and a car waiting at a corner looks round it, not at the car it
+    /// turns away from.
+    /// </summary>
+    static CarOutline Going(CarOutline facing, NavMeshAgent agent)
+    {
+        var to = agent.steeringTarget - agent.transform.position;
+        var flat = new Vector2(to.X, to.Z);
+        return agent.hasPath && flat.LengthSquared() > 0.25f ? facing with { forward = Vector2.Normalize(flat) } : facing;
     }
 
     /// <summary>The road clear in front of the car up to another car's body (no limit when it is not in the way).</summary>
