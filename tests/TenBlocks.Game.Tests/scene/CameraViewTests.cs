@@ -1,4 +1,5 @@
 using TenBlocks.Game.Content.Levels;
+using TenBlocks.Game.Content.Traffic;
 using TenBlocks.Game.Referee;
 using TenBlocks.Game.Tests.Support;
 using TenBlocks.ThirdPerson;
@@ -59,6 +60,41 @@ public class CameraViewTests
         var at = f.LevelRoot.TransformPoint(new Vector3(layout.roads[0].from.X, 0f, -layout.size * 0.5f + 0.5f));
         var eye = Settle(f, at, Vector3.UnitZ);
         AssertSees(eye, "the edge behind");
+    }
+
+    /// <summary>
+    /// The fighter pressed against a van's side (his place given in the van's own axes, facing at this
+    /// yaw from its nose), then the van drives on, turning and shoving him along: the camera may not
+    /// rest on its roof or behind it with the fighter hidden.
+    /// </summary>
+    [Theory]
+    [InlineData(1.3f, 0.4f, 142f)]
+    [InlineData(1.3f, -0.3f, 142f)]
+    [InlineData(1.3f, 0.4f, 170f)]
+    [InlineData(-1.3f, 0.4f, 218f)]
+    [InlineData(0f, 3f, 0f)] // in front of its nose
+    public void A_van_beside_the_fighter_standing_or_driving_on_does_not_hide_him(float across, float along, float yaw)
+    {
+        using var f = new FightFixture(1);
+        Car_Instantiate.instance.enabled = false;
+        foreach (var car in GameObject.FindGameObjectsWithTag(CarTemplates.CarTag)) Object.Destroy(car);
+        var spawn = f.LevelRoot.GetChild(0).position;
+        var van = Object.Instantiate(CarTemplates.All.Single(p => p.name == "Van"), spawn, Quaternion.Euler(0f, 218f, 0f));
+        Object.Destroy(van.GetComponent<NavigationScript>()!);
+        var at = van.transform.TransformPoint(new Vector3(across, 0f, along));
+        AssertSees(Settle(f, at, Quaternion.Euler(0f, 218f + yaw, 0f) * Vector3.UnitZ), "a van at his side");
+
+        float hidden = 0f, longest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            van.transform.position += van.transform.forward * 2f * Time.deltaTime;
+            van.transform.rotation = Quaternion.Euler(0f, van.transform.eulerAngles.Y - 30f * Time.deltaTime, 0f);
+            f.Host.Step();
+            bool seen = FightReferee.WhatHides(Camera.main!.transform.position, vMeleeCombatInput.instance.transform) is null;
+            hidden = seen ? 0f : hidden + Time.deltaTime;
+            longest = MathF.Max(longest, hidden);
+        }
+        Assert.True(longest < 0.25f, $"the van hid him for {longest:0.00} s");
     }
 
     static IEnumerable<Vector3> Sides() => [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
