@@ -8,6 +8,8 @@ public sealed partial class ThirdPersonCameraRig
 {
     /// <summary>Heights on the target the lens keeps in sight: chest and head.</summary>
     static readonly float[] SightHeights = [1.25f, 1.6f];
+    /// <summary>Heights on the target the gang may not cover most of: hips, chest and head.</summary>
+    static readonly float[] BodyHeights = [0.9f, 1.25f, 1.6f];
     /// <summary>Radius of the line of sight: thin enough to pass beside a post, thick enough not to slip past one.</summary>
     const float SightRadius = 0.05f;
     /// <summary>Room left in front of whatever hides the target.</summary>

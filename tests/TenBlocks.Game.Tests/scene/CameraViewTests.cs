@@ -48,6 +48,31 @@ public class CameraViewTests
         AssertSees(eye, $"{member.name} behind");
     }
 
+    /// <summary>A gang member standing still between the camera and the fighter, this far behind him.</summary>
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(1.8f)]
+    [InlineData(2.6f)]
+    public void A_gang_member_between_the_camera_and_the_fighter_does_not_hide_most_of_him(float behind)
+    {
+        using var f = new FightFixture(1);
+        var spawn = f.LevelRoot.GetChild(0).position;
+        var member = f.EnemiesOf(0)[0];
+        member.GetComponent<EnemyAI_2>()!.enabled = false;
+        member.transform.position = spawn - Vector3.UnitZ * behind;
+        member.transform.rotation = Quaternion.Identity;
+        var eye = Settle(f, spawn, Vector3.UnitZ);
+        var fighter = vMeleeCombatInput.instance.transform;
+        var hiddenBy = new[] { 0.9f, 1.3f, 1.65f }.Select(h =>
+        {
+            var to = fighter.position + Vector3.UnitY * h - eye;
+            return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() - 0.05f, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+                && hit.transform.IsChildOf(member.transform);
+        }).Count(x => x);
+        Assert.True(hiddenBy <= 1, $"{member.name} {behind} m behind him hides {hiddenBy} of hips, chest and head");
+        AssertSees(eye, $"{member.name} behind");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
