@@ -13,7 +13,9 @@ public sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested)
         {
             HandleWindowKeys();
-            double dt = frame == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime();
+            // Frame times in whole tenths of a millisecond: no one sees the difference, and a replay,
+            // which keeps every frame's time, takes a few of them over and over and packs small.
+            double dt = frame == 0 ? 1.0 / 60.0 : Math.Max(1, Math.Round(Raylib.GetFrameTime() * 10000.0)) / 10000.0;
             world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Input.WindowFocused = Raylib.IsWindowFocused();
             foreach (var m in modules) m.BeforeFrame(world);

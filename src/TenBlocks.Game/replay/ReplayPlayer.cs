@@ -36,16 +36,22 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     public double PlayedSeconds => World.Clock.UnscaledTime - (file?.Header.Clock.UnscaledTime ?? 0);
 
     /// <summary>Starts playing <paramref name="replay"/> in this world: its fight scene is built now.</summary>
-    public static ReplayPlayer Start(World world, ReplayFile replay)
+    /// <param name="rerecord">
+    /// Play the recorded input without checking it, and record the fight it makes now: a replay made
+    /// again after the rules changed on purpose.
+    /// </param>
+    public static ReplayPlayer Start(World world, ReplayFile replay, bool rerecord = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(replay);
         var player = world.GetSystem<ReplayPlayer>();
-        player.Begin(replay);
+        player.Begin(replay, rerecord);
         return player;
     }
 
-    void Begin(ReplayFile replay)
+    bool rerecording;
+
+    void Begin(ReplayFile replay, bool rerecord)
     {
         // Reading the file has checked them already.
         if (!ActionBindings.TryParse(replay.Header.Bindings, out var bindings, out string error))
@@ -53,7 +59,8 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         file = replay;
         index = checkpoint = 0;
         Failure = null;
-        World.GetSystem<FightRecorder>().Enabled = false;
+        rerecording = rerecord;
+        World.GetSystem<FightRecorder>().Enabled = rerecord;
         ReplaySettings.Apply(replay.Header, World.Settings);
         var actions = World.GetSystem<ActionInput>();
         actions.Bindings.CopyFrom(bindings);
@@ -98,13 +105,13 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     {
         if (file is null) return false;
         if (Failure is null && index == file.Frames.Count) Check();
-        return Failure is null && index == file.Frames.Count && checkpoint == file.Checkpoints.Count;
+        return Failure is null && index == file.Frames.Count && (rerecording || checkpoint == file.Checkpoints.Count);
     }
 
     void Check()
     {
         var points = file!.Checkpoints;
-        while (Failure is null && checkpoint < points.Count && points[checkpoint].Frame == index)
+        while (!rerecording && Failure is null && checkpoint < points.Count && points[checkpoint].Frame == index)
         {
             var gm = GameManager.instance;
             ulong now = gm is not null && Object.Exists(gm) ? FightStateHash.Of(gm) : 0;
