@@ -89,3 +89,47 @@ public sealed class ReplayTests : IDisposable
         Assert.EndsWith("fight-000025-level-7.replay", ReplayFolder.NextPath(folder, level: 7));
     }
 }
+
+public sealed class WatchReplayTests : IDisposable
+{
+    readonly string path = Path.Combine(Directory.CreateTempSubdirectory("tenblocks-watch-").FullName, "won" + ReplayFile.Extension);
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+
+    [Fact]
+    public void Watching_a_won_fight_again_pays_nothing_and_gives_the_devices_back_at_its_end()
+    {
+        var (file, recorded) = ReplayRuns.Record(path, level: 1, seed: 5, seconds: 40);
+        Assert.True(recorded.Won, "the bot wins level 1 with this seed");
+
+        using var host = new HeadlessHost();
+        Platform.Platform.UseFakes();
+        TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 1, 0);
+        host.World.Settings.SetInt(SavedKeys.Cash, 1234);
+        var devices = host.World.Input.Source;
+
+        Assert.True(ReplayPlayer.Watch(host.World, path));
+        var player = host.World.GetSystem<ReplayPlayer>();
+        while (player.NextFrameTime is double dt) host.Step(dt);
+        host.Step();
+
+        Assert.Null(player.Failure);
+        Assert.False(player.Watching);
+        Assert.Same(devices, host.World.Input.Source);
+        Assert.Null(host.World.GetSystem<TenBlocks.ThirdPerson.ActionInput>().Source);
+        Assert.True(GameManager.instance.levelCompletePanel.activeSelf || GameManager.instance.rateUsPanel.activeSelf);
+        Assert.Equal(1234, host.World.Settings.GetInt(SavedKeys.Cash));
+        Assert.Equal(file.Frames.Count, player.Played);
+    }
+
+    [Fact]
+    public void A_replay_that_cannot_be_read_is_a_notice_and_changes_nothing()
+    {
+        File.WriteAllText(path, "not a replay");
+        using var host = new HeadlessHost();
+        var devices = host.World.Input.Source;
+
+        Assert.False(ReplayPlayer.Watch(host.World, path));
+        Assert.Same(devices, host.World.Input.Source);
+    }
+}
