@@ -42,6 +42,12 @@ public sealed class ReplayControls(ReplayPlayer player, World world)
     /// </summary>
     public bool RunFrames(double realDt)
     {
+        if (!player.Playing && player.Watching)
+        {
+            // Watched in the game and over: one frame of the game's own hands the devices back.
+            world.BeginFrame(realDt);
+            return true;
+        }
         if (paused || !player.Playing) { banked = 0; return false; }
         var frames = player.File!.Frames;
         double budget = banked + realDt * Speed;

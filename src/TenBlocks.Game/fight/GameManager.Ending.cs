@@ -85,7 +85,8 @@ public sealed partial class GameManager
         EndOfLevelAdvert();
         if (!Prefs.HasKey(SavedKeys.RateDone) && !ReplayPlayer.PlayingNow) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
-        if (SavedValues.Rate == 2)
+        // A watched replay ends on the card its fight earned, never on the rating question.
+        if (SavedValues.Rate == 2 && !ReplayPlayer.PlayingNow)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);
