@@ -31,8 +31,7 @@ public static class Program
     static void ResetProgress(DesktopOptions options)
     {
         string folder = DataFolder.Resolve(options.DataDir);
-        string label = "reset-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var moved = SettingsStore.SetAsideAll(folder, label);
+        var moved = SettingsStore.SetAsideAll(folder, SettingsStore.ResetLabel(DateTime.Now));
         Console.Error.WriteLine(moved.Count == 0
             ? $"Ten Blocks: there was no saved progress in '{folder}'; starting afresh."
             : $"Ten Blocks: the saved progress was set aside as {string.Join(", ", moved.Select(m => $"'{Path.GetFileName(m)}'"))} in '{folder}'; starting afresh.");

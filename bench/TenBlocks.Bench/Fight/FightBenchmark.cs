@@ -15,6 +15,7 @@ public sealed class FightBenchmark : IBenchmark
 
     const double FrameTime = FightSetup.FrameTime;
     const double MaxSeconds = 900;
+    const int FingerprintFrame = 3000;
 
     public void Run(string[] args)
     {
@@ -28,7 +29,8 @@ public sealed class FightBenchmark : IBenchmark
         var frameBytes = new List<long>();
         bool started = false;
         var wall = Stopwatch.StartNew();
-        int frames = 0;
+        int frames = 0, fighting = 0;
+        ulong? early = null;
         for (; frames < MaxSeconds / FrameTime; frames++)
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -39,6 +41,7 @@ public sealed class FightBenchmark : IBenchmark
             if (gm.isGame)
             {
                 started = true;
+                if (++fighting == FingerprintFrame) early = FightStateHash.Of(gm);
                 frameMs.Add(ms);
                 frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
             }
@@ -53,6 +56,9 @@ public sealed class FightBenchmark : IBenchmark
         var steady = frameBytes.Skip(frameBytes.Count / 10).OrderBy(b => b).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}: {result} after {seconds:0.0} simulated s, wave {gmEnd.wave}, fighter health {health}"));
+        // The same figures after any change to the engine mean the fight itself did not change.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"fingerprint after {FingerprintFrame} fighting frames {early:x16}, at the end {FightStateHash.Of(gmEnd):x16}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"speed: {seconds / wallSeconds:0} simulated s per wall s; frame mean {frameMs.Average():0.000} ms, p50 {Percentile(frameMs, 0.5):0.000} ms, p99 {Percentile(frameMs, 0.99):0.000} ms, max {frameMs[^1]:0.000} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -5,7 +5,7 @@ namespace TenBlocks.Bench.Fight;
 
 /// <summary>
 /// The referee over whole fights: every level (or --levels=a-b) with seeds 1 to 10 (or --seeds=a-b)
-/// played by the bot, each breach listed with its level, seed, time and rule, then the count per
+/// played by the autoplay bot (or, with --human, the human-like one), each breach listed with its level, seed, time and rule, then the count per
 /// rule and a last line "breaches: N".
 /// </summary>
 public sealed class RefereeBenchmark : IBenchmark
@@ -17,12 +17,13 @@ public sealed class RefereeBenchmark : IBenchmark
     {
         var (l0, l1) = FightSetup.RangeOption(args, "--levels=", 1, 10);
         var (s0, s1) = FightSetup.RangeOption(args, "--seeds=", 1, 10);
+        bool human = args.Contains("--human");
         var perRule = RefereeRules.All.ToDictionary(r => r, _ => 0);
         int total = 0;
         for (int level = l0; level <= l1; level++)
             for (int seed = s0; seed <= s1; seed++)
             {
-                var report = RefereeRun.Play(level, seed);
+                var report = RefereeRun.Play(level, seed, human: human);
                 foreach (var b in report.breaches)
                 {
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level,2} seed {seed,2} {b}"));

@@ -33,20 +33,25 @@ public sealed class GatherBenchmark : IBenchmark
         ParticleBursts.Explosion.Emit(new Vector3(0, 1, 0), Vector3.UnitY);
         var batches = new InstanceBatches();
         var eye = new Vector3(-20, 15, 25);
-        for (int i = 0; i < 200; i++) { batches.Gather(registry, particles); batches.Cubes.SortFrontToBack(eye); }
+        // A view over the fight as the window has it, with the sun's shadow-map square in front of it.
+        var view = new ViewVolume(eye, Vector3.Normalize(-eye), Vector3.UnitY, 60f, 16f / 9f, 0.1f, 400f, 720f);
+        var sun = LightBox.Around(Vector3.Zero, Vector3.Normalize(new Vector3(-0.45f, -0.65f, -0.6f)), 25f, 2048);
+        for (int i = 0; i < 200; i++) { batches.Gather(registry, particles, view, sun); batches.Cubes.SortFrontToBack(eye); }
 
         const int frames = 2000;
         long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
-            batches.Gather(registry, particles);
+            batches.Gather(registry, particles, view, sun);
             batches.Cubes.SortFrontToBack(eye);
         }
         double micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"shapes {registry.Shapes.Count}: boxes {batches.Cubes.Count}, spheres {batches.Spheres.Count}, " +
-                          $"cylinders {batches.Cylinders.Count}, planes {batches.Planes.Count}, shadows {batches.Shadows.Count}, particles {batches.Particles.Count}");
+        int casters = MeshKinds.All.Sum(k => batches.Casters(k).Count);
+        Console.WriteLine($"shapes {registry.Shapes.Count}, {batches.Culled} culled: boxes {batches.Cubes.Count}, rounded boxes {batches.RoundedBoxes.Count}, " +
+                          $"spheres {batches.Spheres.Count} (+{batches.CoarseSpheres.Count} coarse), capsules {batches.Capsules.Count} (+{batches.CoarseCapsules.Count} coarse), " +
+                          $"cylinders {batches.Cylinders.Count}, blob shadows {batches.Shadows.Count}, glows {batches.Glows.Count}, particles {batches.Particles.Count}, shadow casters {casters}");
         Console.WriteLine($"gather + sort: {micros:F1} us per frame, {bytes / (double)frames:F1} bytes per frame");
     }
 }

@@ -13,7 +13,7 @@ namespace TenBlocks.Desktop;
 /// </summary>
 public sealed class BenchRun : IDisposable
 {
-    const int Turn = 60, WarmUp = 30;
+    const int Turn = 10, WarmUp = 30;
     const double SceneSettleSeconds = 1.0;
 
     readonly int frames;
@@ -76,6 +76,8 @@ public sealed class BenchRun : IDisposable
             double p50 = t.Percentile(50);
             lines.Add(Line($"{QualityPresets.Name(presets[i])}: p99 / p50 {Ratio(t.Percentile(99), p50):0.00}, frames over 3x p50: {t.CountOver(3 * p50)}, worst {t.Percentile(100):0.00} ms"));
         }
+        // The bare replay has nothing of ours in it: its spread is the machine's own.
+        lines.Add(Line($"bare: p99 / p50 {Ratio(bare.Percentile(99), bare.Percentile(50)):0.00}, frames over 3x p50: {bare.CountOver(3 * bare.Percentile(50))}"));
         return string.Join(Environment.NewLine, lines);
     }
 

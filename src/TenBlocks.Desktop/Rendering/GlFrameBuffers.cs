@@ -3,12 +3,26 @@ using System.Runtime.InteropServices;
 namespace TenBlocks.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls Raylib does not wrap that a multisampled frame buffer needs, taken from the
-/// function table Raylib's own loader filled in for the window's context. Null where the table is
-/// not exported (then the game draws without smoothing).
+/// The few OpenGL calls Raylib does not wrap that a multisampled frame buffer and a comparing depth
+/// texture need, taken from the function table Raylib's own loader filled in for the window's
+/// context. Null where the table is not exported (then the game draws without smoothing and with
+/// round shadows).
 /// </summary>
 internal sealed unsafe class GlFrameBuffers
 {
+    static GlFrameBuffers? loaded;
+    static bool tried;
+
+    /// <summary>The table for this process, looked up once.</summary>
+    public static GlFrameBuffers? Shared
+    {
+        get
+        {
+            if (!tried) { tried = true; loaded = TryLoad(); }
+            return loaded;
+        }
+    }
+
     public delegate* unmanaged<int, uint*, void> GenFramebuffers;
     public delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
     public delegate* unmanaged<uint, uint, void> BindFramebuffer;
@@ -19,12 +33,16 @@ internal sealed unsafe class GlFrameBuffers
     public delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer;
     public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
     public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
+    public delegate* unmanaged<uint, uint, void> BindTexture;
+    public delegate* unmanaged<uint, uint, int, void> TexParameteri;
 
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, FramebufferComplete = 0x8CD5;
     public const uint Rgba8 = 0x8058, DepthComponent24 = 0x81A6, ColorBufferBit = 0x4000, Nearest = 0x2600;
+    public const uint Texture2D = 0x0DE1, TextureMagFilter = 0x2800, TextureMinFilter = 0x2801, Linear = 0x2601;
+    public const uint TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E, Lequal = 0x0203;
 
-    public static GlFrameBuffers? TryLoad()
+    static GlFrameBuffers? TryLoad()
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var lib)) return null;
         var gl = new GlFrameBuffers();
@@ -45,6 +63,8 @@ internal sealed unsafe class GlFrameBuffers
         gl.FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)F("glFramebufferRenderbuffer");
         gl.CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)F("glCheckFramebufferStatus");
         gl.BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)F("glBlitFramebuffer");
+        gl.BindTexture = (delegate* unmanaged<uint, uint, void>)F("glBindTexture");
+        gl.TexParameteri = (delegate* unmanaged<uint, uint, int, void>)F("glTexParameteri");
         return ok ? gl : null;
     }
 }

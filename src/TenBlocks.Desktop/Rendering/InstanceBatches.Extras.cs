@@ -20,8 +20,9 @@ public sealed partial class InstanceBatches
     const float BodyReach = 2.5f;
 
     /// <summary>
-    /// The object a part's shadow belongs to: its highest ancestor still standing over it. A fighter's
-    /// limbs lead to the fighter; a tree in a district stops at the tree, not at the district.
+    /// The object a part's shadow belongs to: its highest ancestor still standing over it, but no
+    /// higher than an animated figure's root. A fighter's limbs lead to the fighter (not to the gang's
+    /// group standing around the same spot); a tree in a district stops at the tree, not at the district.
     /// </summary>
     static Transform BodyOf(Transform part)
     {
@@ -29,6 +30,7 @@ public sealed partial class InstanceBatches
         var body = part;
         for (var up = part.parent; up is not null; up = up.parent)
         {
+            if (body.GetComponent<Animator>() is not null) break;
             var q = up.position;
             float dx = q.X - p.X, dz = q.Z - p.Z;
             if (dx * dx + dz * dz > BodyReach * BodyReach) break;
@@ -60,16 +62,45 @@ public sealed partial class InstanceBatches
     /// <summary>Bodies wider than this get no blob.</summary>
     const float LargestBlobBody = 6f;
 
-    /// <summary>A halo a few times the glowing shape's size around its centre, in its colour.</summary>
+    /// <summary>
+    /// Halos around a glowing shape in its colour: one round a lamp, a row of them along a neon tube;
+    /// a broad glowing surface (a lit rim, a sign board) gets none, as one halo would hang in front
+    /// of what stands on it. Each is pulled a little towards the camera so the wall behind a sign does
+    /// not cut it in half.
+    /// </summary>
     void AddGlow(ShapeRenderer r, in Matrix4x4 placed, ViewVolume? view)
     {
-        var centre = placed.Translation;
         var s = r.size;
-        float size = Math.Clamp(MathF.Max(s.X, MathF.Max(s.Y, s.Z)) * 1.6f + 0.8f, 1f, 9f);
-        if (view is { } v && !v.Sees(RaylibSpace.Point(centre), size)) return;
+        if (r.shape == PrimitiveShape.Sphere) s = new Vector3(s.X, s.Y > 0 ? s.Y : s.X, s.Z > 0 ? s.Z : s.X);
+        else if (r.shape == PrimitiveShape.Cylinder) s = new Vector3(s.X, s.Y, s.Z > 0 ? s.Z : s.X);
+        // The longest side runs along the tube; the middle one says how thick it is.
+        Span<float> sides = [s.X, s.Y, s.Z];
+        int longAxis = s.X >= s.Y && s.X >= s.Z ? 0 : s.Y >= s.Z ? 1 : 2;
+        float length = sides[longAxis];
+        float thickness = MathF.Max(sides[(longAxis + 1) % 3], sides[(longAxis + 2) % 3]);
+        if (thickness > MaxGlowThickness) return;
+        float size = Math.Clamp(thickness * 4f + 0.5f, 0.8f, 2.5f);
+        int count = Math.Clamp((int)MathF.Ceiling(length / size), 1, MaxHalosPerShape);
+        var axis = longAxis == 0 ? Vector3.UnitX : longAxis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         var c = r.color;
-        Glows.Add(RaylibSpace.Particle(centre, size, new TenBlocks.Engine.Color(c.r, c.g, c.b, GlowStrength)));
+        var colour = new TenBlocks.Engine.Color(c.r, c.g, c.b, GlowStrength);
+        for (int i = 0; i < count; i++)
+        {
+            float along = count == 1 ? 0f : (i / (count - 1f) - 0.5f) * (length - size * 0.3f);
+            var at = RaylibSpace.Point(Vector3.Transform(axis * along, placed));
+            if (view is { } v)
+            {
+                if (!v.Sees(at, size)) continue;
+                var toEye = v.Eye - at;
+                float distance = toEye.Length();
+                if (distance > 1e-3f) at += toEye / distance * MathF.Min(size * 0.5f, distance * 0.5f);
+            }
+            Glows.Add(RaylibSpace.Particle(RaylibSpace.Point(at), size, colour));
+        }
     }
 
+    /// <summary>Glowing shapes thicker than this (boards, rims) shine without a halo.</summary>
+    const float MaxGlowThickness = 0.6f;
+    const int MaxHalosPerShape = 8;
     const float GlowStrength = 0.55f;
 }

@@ -14,6 +14,8 @@ public sealed partial class InstanceBatches
     public InstanceList Spheres => visible[(int)MeshKind.Sphere];
     public InstanceList Cylinders => visible[(int)MeshKind.Cylinder];
     public InstanceList Capsules => visible[(int)MeshKind.Capsule];
+    public InstanceList CoarseSpheres => visible[(int)MeshKind.CoarseSphere];
+    public InstanceList CoarseCapsules => visible[(int)MeshKind.CoarseCapsule];
     public InstanceList RoundedBoxes => visible[(int)MeshKind.RoundedBox];
     public InstanceList Planes => visible[(int)MeshKind.Plane];
     public InstanceList Shadows { get; } = new();
@@ -29,6 +31,8 @@ public sealed partial class InstanceBatches
 
     /// <summary>Whether blob shadows are gathered (the Low look) or left to the shadow map.</summary>
     public bool BlobShadows { get; set; } = true;
+    /// <summary>Whether glowing shapes get halos.</summary>
+    public bool Halos { get; set; } = true;
 
     static InstanceList[] NewLists()
     {
@@ -43,6 +47,18 @@ public sealed partial class InstanceBatches
         Shadows.Clear(); Particles.Clear(); Glows.Clear();
         bodies.Clear();
         Culled = 0;
+    }
+
+    /// <summary>
+    /// A drawn frame's draw list, as the window gathers it: the poses only the picture needs are set
+    /// first, then the shapes in view are gathered and the boxes sorted nearest first. Needs no window.
+    /// </summary>
+    public void GatherFrame(World world, in ViewCamera view, int width, int height, LightBox? sun)
+    {
+        var registry = world.GetSystem<RenderRegistry>();
+        registry.PoseForDrawing();
+        Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width, height), sun);
+        Cubes.SortFrontToBack(view.Camera.Position);
     }
 
     /// <summary>
@@ -92,7 +108,7 @@ public sealed partial class InstanceBatches
                 break;
         }
         if (r.castsShadow && BlobShadows) AddBody(r, placed);
-        if (PatternCodes.For(r.pattern) == PatternCodes.Glow) AddGlow(r, placed, view);
+        if (Halos && PatternCodes.For(r.pattern) == PatternCodes.Glow) AddGlow(r, placed, view);
     }
 
     /// <summary>A capsule no longer than it is wide still keeps a sliver of middle, so its matrix stays invertible.</summary>
@@ -105,12 +121,26 @@ public sealed partial class InstanceBatches
         var m = RaylibSpace.Pack(RaylibSpace.Model(engineWorld), c, code);
         var centre = new Vector3(m.M14, m.M24, m.M34);
         float radius = MeshKinds.Radius(kind, m);
-        if (view is not { } v || v.Sees(centre, radius)) visible[(int)kind].Add(m);
-        else Culled++;
-        // Glowing shapes give light; they cast no shadow of their own.
-        if (sun is { } s && code != PatternCodes.Glow && MeshKinds.Height(kind, m) > MinimumCasterHeight && s.Reaches(centre, radius))
-            casters[(int)kind].Add(m);
+        if (view is not { } v) visible[(int)kind].Add(m);
+        else if (!v.Sees(centre, radius)) Culled++;
+        else
+        {
+            float pixels = v.PixelsAcross(centre, radius);
+            // Too small to cover a pixel (a far fighter's eyes): nothing to draw.
+            if (pixels < SmallestPixels) Culled++;
+            else visible[(int)(pixels < CoarsePixels ? MeshKinds.Coarse(kind) : kind)].Add(m);
+        }
+        // Glowing shapes give light; they cast no shadow of their own, and neither do a face's small features.
+        if (sun is { } s && code != PatternCodes.Glow && radius > SmallestCasterRadius && MeshKinds.Height(kind, m) > MinimumCasterHeight && s.Reaches(centre, radius))
+            casters[(int)MeshKinds.Coarse(kind)].Add(m);
     }
+
+    /// <summary>Shapes whose sphere spans fewer pixels than this are not drawn.</summary>
+    public const float SmallestPixels = 1.2f;
+    /// <summary>Spheres and capsules spanning fewer pixels than this are drawn with the coarse meshes.</summary>
+    public const float CoarsePixels = 16f;
+    /// <summary>Shapes smaller than this (eyes, brows, buttons) would shade only a texel or two of the shadow map.</summary>
+    public const float SmallestCasterRadius = 0.05f;
 
     /// <summary>Shapes flatter than this (roads, pavements, ground) only receive shadows.</summary>
     public const float MinimumCasterHeight = 0.25f;

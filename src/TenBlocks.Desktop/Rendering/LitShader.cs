@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace TenBlocks.Desktop.Rendering;
 
-/// <summary>A lit shader once loaded (the full look or the plain one), with its uniform locations.</summary>
+/// <summary>The shaders the presets draw with: plain (light per vertex), plain with the sun's shadow map, and full (patterns, corner shade, shadows).</summary>
+public enum ShaderLook { Plain, PlainShadowed, Full }
+
+/// <summary>A lit shader once loaded, with its uniform locations.</summary>
 public sealed class LitShaderProgram
 {
     public Shader Shader { get; }
@@ -22,10 +25,17 @@ public sealed class LitShaderProgram
         Material = material;
     }
 
-    /// <summary>Compiles the shader; null (and one log line) when it does not compile or link here.</summary>
-    public static LitShaderProgram? TryLoad(bool full) =>
-        ShaderLoading.TryLoadInstanced(full ? ShaderSource.LitVertex : ShaderSource.LowVertex, full ? ShaderSource.FullFragment : ShaderSource.LowFragment,
-            full ? "lit" : "plain", out var shader) ? new LitShaderProgram(shader) : null;
+    /// <summary>Compiles the shader of a look; null (and one log line) when it does not compile or link here.</summary>
+    public static LitShaderProgram? TryLoad(ShaderLook look)
+    {
+        var (vertex, fragment, name) = look switch
+        {
+            ShaderLook.Full => (ShaderSource.LitVertex, ShaderSource.FullFragment, "lit"),
+            ShaderLook.PlainShadowed => (ShaderSource.PlainVertex(true), ShaderSource.PlainFragment(true), "shadowed plain"),
+            _ => (ShaderSource.PlainVertex(false), ShaderSource.PlainFragment(false), "plain"),
+        };
+        return ShaderLoading.TryLoadInstanced(vertex, fragment, name, out var shader) ? new LitShaderProgram(shader) : null;
+    }
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 

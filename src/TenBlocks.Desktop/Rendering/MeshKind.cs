@@ -1,13 +1,25 @@
 namespace TenBlocks.Desktop.Rendering;
 
-/// <summary>The unit meshes a frame's shapes are drawn with, one instanced batch each.</summary>
-public enum MeshKind { Cube, Sphere, Cylinder, Capsule, RoundedBox, Plane }
+/// <summary>The unit meshes a frame's shapes are drawn with, one instanced batch each; small or far spheres and capsules, and shadow casters, take coarse ones.</summary>
+public enum MeshKind { Cube, Sphere, Cylinder, Capsule, RoundedBox, Plane, CoarseSphere, CoarseCapsule }
 
 public static class MeshKinds
 {
-    public const int Count = 6;
+    public const int Count = 8;
 
-    public static readonly MeshKind[] All = [MeshKind.Cube, MeshKind.Sphere, MeshKind.Cylinder, MeshKind.Capsule, MeshKind.RoundedBox, MeshKind.Plane];
+    public static readonly MeshKind[] All = [MeshKind.Cube, MeshKind.Sphere, MeshKind.Cylinder, MeshKind.Capsule, MeshKind.RoundedBox, MeshKind.Plane, MeshKind.CoarseSphere, MeshKind.CoarseCapsule];
+
+    /// <summary>Whether the kind's batch is of capsules, whose round ends the shaders keep round.</summary>
+    public static bool IsCapsule(MeshKind kind) => kind is MeshKind.Capsule or MeshKind.CoarseCapsule;
+
+    /// <summary>The coarse mesh standing in for a rounded kind when it is small on screen or only casts a shadow (a rounded box's is a plain box).</summary>
+    public static MeshKind Coarse(MeshKind kind) => kind switch
+    {
+        MeshKind.Sphere => MeshKind.CoarseSphere,
+        MeshKind.Capsule => MeshKind.CoarseCapsule,
+        MeshKind.RoundedBox => MeshKind.Cube,
+        _ => kind,
+    };
 
     /// <summary>
     /// Radius of the sphere around an instance of the kind (Raylib layout, colour row ignored): half the
@@ -19,13 +31,13 @@ public static class MeshKinds
         float y = new Vector3(m.M12, m.M22, m.M32).LengthSquared();
         float z = new Vector3(m.M13, m.M23, m.M33).LengthSquared();
         float r = 0.5f * MathF.Sqrt(x + y + z);
-        return kind == MeshKind.Capsule ? r + 0.5f * MathF.Sqrt(x) : r;
+        return IsCapsule(kind) ? r + 0.5f * MathF.Sqrt(x) : r;
     }
 
     /// <summary>How tall an instance stands in the world: ground slabs and roads are too flat to cast a shadow.</summary>
     public static float Height(MeshKind kind, in Matrix4x4 m)
     {
         float h = MathF.Abs(m.M21) + MathF.Abs(m.M22) + MathF.Abs(m.M23);
-        return kind == MeshKind.Capsule ? h + new Vector3(m.M11, m.M21, m.M31).Length() : h;
+        return IsCapsule(kind) ? h + new Vector3(m.M11, m.M21, m.M31).Length() : h;
     }
 }

@@ -24,7 +24,7 @@ public sealed unsafe class MultisampleTarget : IDisposable
     /// <summary>Null (and one log line) when the driver's frame-buffer calls cannot be reached.</summary>
     public static MultisampleTarget? TryCreate(int samples)
     {
-        var gl = GlFrameBuffers.TryLoad();
+        var gl = GlFrameBuffers.Shared;
         if (gl is null)
         {
             Console.Error.WriteLine("Ten Blocks: smooth edges are not available with this driver.");

@@ -12,8 +12,9 @@ namespace TenBlocks.Desktop.Rendering;
 public sealed partial class SceneRenderer : IDisposable
 {
     readonly UnitMeshes meshes = new();
-    readonly LitShaderProgram? full = LitShaderProgram.TryLoad(full: true);
-    readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(full: false);
+    readonly LitShaderProgram? full = LitShaderProgram.TryLoad(ShaderLook.Full);
+    readonly LitShaderProgram? shadowed = LitShaderProgram.TryLoad(ShaderLook.PlainShadowed);
+    readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(ShaderLook.Plain);
     readonly Material plain = Raylib.LoadMaterialDefault();
     readonly InstanceBatches batches = new();
     readonly Dictionary<int, ShadowMap?> shadowMaps = new();
@@ -21,7 +22,7 @@ public sealed partial class SceneRenderer : IDisposable
     bool multisampleTried;
 
     public int DrawCalls { get; private set; }
-    public bool Lit => full is not null || simple is not null;
+    public bool Lit => full is not null || shadowed is not null || simple is not null;
     public InstanceBatches Batches => batches;
     public UnitMeshes Meshes => meshes;
     /// <summary>The camera of the last drawn frame, for replaying its draw list.</summary>
@@ -35,12 +36,13 @@ public sealed partial class SceneRenderer : IDisposable
         var light = registry.Lighting;
         var view = ViewCamera.From(TenBlocks.Engine.Camera.main);
         LastView = view;
-        var shader = look.FullShader ? full ?? simple : simple ?? full;
-        var shadow = look.SunShadows && shader == full && full is not null && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
-        LightBox? box = shadow?.Place(view, light);
+        var shadow = look.SunShadows && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
+        var shader = look.FullShader ? full : shadow is not null ? shadowed : simple;
+        if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
+        LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
-        batches.Gather(registry, world.FindSystem<ParticleWorld>(), ViewVolume.Of(view, width / (float)Math.Max(1, height)), box);
-        batches.Cubes.SortFrontToBack(view.Camera.Position);
+        batches.Halos = look.Halos;
+        batches.GatherFrame(world, view, width, height, box);
 
         if (shadow is not null)
         {
@@ -56,6 +58,7 @@ public sealed partial class SceneRenderer : IDisposable
         else DrawPlain();
         Raylib.EndMode3D();
         if (smooth) multisample!.End();
+        shadow?.Swap();
     }
 
     ShadowMap? ShadowMapOf(int size)
@@ -79,7 +82,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             var list = batches.Visible(kind);
             if (list.Count == 0) continue;
-            shader.SetCapsule(kind == MeshKind.Capsule);
+            shader.SetCapsule(MeshKinds.IsCapsule(kind));
             Instanced(meshes.For(kind), shader.Material, list);
         }
         shader.SetCapsule(false);
@@ -119,6 +122,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         full?.Unload();
+        shadowed?.Unload();
         simple?.Unload();
         foreach (var map in shadowMaps.Values) map?.Dispose();
         multisample?.Dispose();

@@ -9,6 +9,32 @@ namespace TenBlocks.Desktop.Rendering;
 /// </summary>
 public static partial class ShaderSource
 {
+    /// <summary>
+    /// How much sun reaches a point (1 in the light, down to 1 − strength in a caster's shadow), from
+    /// one filtered tap of the shadow map, or four for soft edges (High); the bias grows where the sun
+    /// grazes the surface.
+    /// </summary>
+    const string SunShadow = """
+        uniform float shadowTexel;
+        uniform float shadowStrength;
+        uniform sampler2DShadow shadowMap;
+        float sunlit(float facing) {
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float ref = p.z - shadowTexel * (1.0 + 2.5 * (1.0 - facing));
+            // Each tap compares four texels and blends them (the map filters linearly).
+        #ifdef SOFT_SHADOWS
+            float lit = 0.25 * (texture(shadowMap, vec3(p.xy + vec2(-0.75, -0.75) * shadowTexel, ref))
+                + texture(shadowMap, vec3(p.xy + vec2(0.75, -0.75) * shadowTexel, ref))
+                + texture(shadowMap, vec3(p.xy + vec2(-0.75, 0.75) * shadowTexel, ref))
+                + texture(shadowMap, vec3(p.xy + vec2(0.75, 0.75) * shadowTexel, ref)));
+        #else
+            float lit = texture(shadowMap, vec3(p.xy, ref));
+        #endif
+            return mix(1.0, lit, shadowStrength);
+        }
+        """;
+
     /// <summary>Reads an instance: the matrix without its colour row, the row, and a capsule's round ends put back.</summary>
     const string Instance = """
         layout(location = 0) in vec3 vertexPosition;
@@ -123,23 +149,20 @@ public static partial class ShaderSource
             return false;
         }
 
-        vec3 light(vec3 base, vec3 n, float sunlit) {
-            float diffuse = max(dot(n, -sunDir), 0.0) * sunlit;
+        vec3 light(vec3 base, vec3 n, float shade) {
+            float diffuse = max(dot(n, -sunDir), 0.0) * shade;
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             return base * (ambient + sunColor * diffuse);
         }
         """;
 
     /// <summary>The full look: patterns, corner shade, and the sun's shadow map when one is bound.</summary>
-    public const string FullFragment = "#version 330\n" + FragmentCommon + """
+    public const string FullFragment = "#version 330\n#define SOFT_SHADOWS 1\n" + FragmentCommon + """
         in vec3 fragLocal;
         in vec4 fragLight;
         flat in vec3 fragLocalNormal;
         flat in vec3 fragSize;
         uniform int shadows;
-        uniform float shadowTexel;
-        uniform float shadowStrength;
-        uniform sampler2D shadowMap;
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
 
@@ -200,20 +223,7 @@ public static partial class ShaderSource
             return base;
         }
 
-        // How much sun reaches this point: 1 in the light, down to 0 in a caster's shadow (four taps, softened).
-        float sunlit(vec3 n) {
-            if (shadows == 0) return 1.0;
-            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float slope = 1.0 - max(dot(n, -sunDir), 0.0);
-            float bias = shadowTexel * (1.5 + 3.0 * slope);
-            float lit = 0.0;
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(-0.5, -0.5) * shadowTexel).r);
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(0.5, -0.5) * shadowTexel).r);
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(-0.5, 0.5) * shadowTexel).r);
-            lit += step(p.z - bias, texture(shadowMap, p.xy + vec2(0.5, 0.5) * shadowTexel).r);
-            return mix(1.0, lit * 0.25, shadowStrength);
-        }
+        """ + "\n" + SunShadow + "\n" + """
 
         void main() {
             if (special()) return;
@@ -222,7 +232,7 @@ public static partial class ShaderSource
             if (code > 5.5 && code < 6.5) { finalColor = vec4(fog(fragColor.rgb * 1.15), 1.0); return; }
             vec3 base = pattern(fragColor.rgb, code, (fragCode - code) / 0.45);
             vec3 n = normalize(fragNormal);
-            vec3 lit = light(base, n, sunlit(n));
+            vec3 lit = light(base, n, shadows == 0 ? 1.0 : sunlit(max(dot(n, -sunDir), 0.0)));
             // Corners where walls and bodies meet the ground get a little less light.
             float ao = mix(0.72, 1.0, clamp(fragWorld.y / 1.2, 0.0, 1.0));
             lit *= mix(ao, 1.0, max(n.y, 0.0));

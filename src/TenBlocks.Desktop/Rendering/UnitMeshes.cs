@@ -15,6 +15,9 @@ public sealed class UnitMeshes
     public Mesh Capsule { get; } = Upload(UnitShapes.Capsule());
     public Mesh RoundedBox { get; } = Upload(UnitShapes.RoundedBox());
     public Mesh Plane { get; } = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+    /// <summary>Eyes, noses, far-off heads and shadow casters: a few pixels across, where 35 vertices look as round as 187.</summary>
+    public Mesh CoarseSphere { get; } = Upload(UnitShapes.Sphere(rings: 4, segments: 6));
+    public Mesh CoarseCapsule { get; } = Upload(UnitShapes.Capsule(capRings: 1, segments: 6));
 
     /// <summary>The mesh a batch of the given kind is drawn with.</summary>
     public Mesh For(MeshKind kind) => kind switch
@@ -24,6 +27,8 @@ public sealed class UnitMeshes
         MeshKind.Cylinder => Cylinder,
         MeshKind.Capsule => Capsule,
         MeshKind.RoundedBox => RoundedBox,
+        MeshKind.CoarseSphere => CoarseSphere,
+        MeshKind.CoarseCapsule => CoarseCapsule,
         _ => Plane,
     };
 
@@ -56,5 +61,7 @@ public sealed class UnitMeshes
         Raylib.UnloadMesh(Capsule);
         Raylib.UnloadMesh(RoundedBox);
         Raylib.UnloadMesh(Plane);
+        Raylib.UnloadMesh(CoarseSphere);
+        Raylib.UnloadMesh(CoarseCapsule);
     }
 }

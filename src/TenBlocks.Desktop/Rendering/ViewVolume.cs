@@ -8,8 +8,16 @@ public readonly struct ViewVolume
 {
     readonly Vector4 left, right, bottom, top, near, far;
 
-    public ViewVolume(Vector3 eye, Vector3 forward, Vector3 up, float fovYDegrees, float aspect, float nearPlane, float farPlane)
+    /// <summary>Where the camera stands.</summary>
+    public Vector3 Eye { get; }
+
+    /// <summary>How many pixels tall one metre looks one metre from the eye (0 when the screen is not known).</summary>
+    public float PixelsAtOneMetre { get; }
+
+    public ViewVolume(Vector3 eye, Vector3 forward, Vector3 up, float fovYDegrees, float aspect, float nearPlane, float farPlane, float screenHeight = 0f)
     {
+        Eye = eye;
+        PixelsAtOneMetre = screenHeight / (2f * MathF.Tan(fovYDegrees * MathF.PI / 360f));
         forward = Vector3.Normalize(forward);
         var r = Vector3.Normalize(Vector3.Cross(forward, up));
         var u = Vector3.Cross(r, forward);
@@ -23,8 +31,15 @@ public readonly struct ViewVolume
         far = Plane(eye + forward * farPlane, -forward);
     }
 
-    public static ViewVolume Of(in ViewCamera view, float aspect) =>
-        new(view.Camera.Position, view.Forward, view.Up, view.Camera.FovY, aspect, view.Near, view.Far);
+    public static ViewVolume Of(in ViewCamera view, int width, int height) =>
+        new(view.Camera.Position, view.Forward, view.Up, view.Camera.FovY, width / (float)Math.Max(1, height), view.Near, view.Far, height);
+
+    /// <summary>How many pixels across a sphere of this radius looks from the eye; large when the screen is not known.</summary>
+    public float PixelsAcross(Vector3 centre, float radius)
+    {
+        if (PixelsAtOneMetre <= 0f) return float.MaxValue;
+        return 2f * radius * PixelsAtOneMetre / MathF.Max(Vector3.Distance(centre, Eye), 0.01f);
+    }
 
     static Vector4 Plane(Vector3 point, Vector3 normal) => new(normal, -Vector3.Dot(normal, point));
 

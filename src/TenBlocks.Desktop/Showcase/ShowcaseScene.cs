@@ -101,7 +101,7 @@ public static class ShowcaseScene
             Shape(post, PrimitiveShape.Cylinder, new Vector3(0.16f, 4.6f, 0), new Vector3(0, 2.3f, 0), new Color(0.18f, 0.2f, 0.22f), true);
             float arm = -MathF.Sign(x) * 0.6f;
             Shape(post, PrimitiveShape.Box, new Vector3(1.3f, 0.1f, 0.12f), new Vector3(arm, 4.55f, 0), new Color(0.18f, 0.2f, 0.22f), false);
-            Shape(post, PrimitiveShape.Sphere, new Vector3(0.34f), new Vector3(arm * 2f, 4.4f, 0), new Color(1f, 0.95f, 0.75f), false);
+            Shape(post, PrimitiveShape.Sphere, new Vector3(0.34f), new Vector3(arm * 2f, 4.4f, 0), new Color(1f, 0.95f, 0.75f), false).pattern = "glow";
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class UiRenderer : IDesktopModule
         if (ui is null || fonts is null) return;
         scale = Canvas.ScaleFor(new Vector2(width, height));
         screenHeight = height;
-        var list = ui.BuildDrawList();
+        var list = LayOut(world, ui);
         foreach (var g in list)
         {
             if (!g.IsAlive) continue;
@@ -41,6 +41,16 @@ public sealed partial class UiRenderer : IDesktopModule
             else if (g is Text text) DrawText(text, r, colour);
         }
         DrawFocus(ui);
+    }
+
+    /// <summary>
+    /// The interface of a drawn frame, laid out as the window draws it: labels over their points, then
+    /// every graphic in drawing order. Needs no window.
+    /// </summary>
+    public static IReadOnlyList<Graphic> LayOut(World world, UISystem ui)
+    {
+        world.FindSystem<WorldLabelSystem>()?.LayOut();
+        return ui.BuildDrawList();
     }
 
     public void Detach()

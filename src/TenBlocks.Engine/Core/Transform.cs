@@ -22,6 +22,9 @@ public sealed partial class Transform : Component
     /// <summary>Bumped on every change of this transform's world pose (used by renderers and physics to skip work).</summary>
     public int version { get; private set; }
 
+    /// <summary>The physics world whose static index holds a collider here: told when this pose changes, so it need not look.</summary>
+    internal PhysicsWorld? StaticsWatcher;
+
     public Transform? parent
     {
         get => parentValue;
@@ -142,6 +145,7 @@ public sealed partial class Transform : Component
     void MarkDirty()
     {
         version++;
+        StaticsWatcher?.StaticMoved();
         if (dirty) { MarkChildrenDirty(); return; }
         dirty = true;
         MarkChildrenDirty();
@@ -152,6 +156,7 @@ public sealed partial class Transform : Component
         foreach (var c in children)
         {
             c.version++;
+            c.StaticsWatcher?.StaticMoved();
             if (!c.dirty) { c.dirty = true; c.MarkChildrenDirty(); }
         }
     }

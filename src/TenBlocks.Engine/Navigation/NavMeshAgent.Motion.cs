@@ -82,6 +82,7 @@ public sealed partial class NavMeshAgent
             }
         }
         velocity = dt > 0f ? (simulatedPosition - from) / dt : Vector3.Zero;
+        distanceTravelled += (simulatedPosition - from).Length();
         AdvanceCorners();
     }
 

@@ -11,6 +11,9 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Top speed in metres per second; 0 stands still.</summary>
     public float speed = 3.5f;
 
+    /// <summary>Metres the agent has walked or driven so far (what turns a car's wheels).</summary>
+    public float distanceTravelled { get; private set; }
+
     /// <summary>How fast the agent gets up to speed and brakes, in metres per second squared.</summary>
     public float acceleration = 8f;
 

@@ -16,6 +16,10 @@ public sealed partial class PhysicsWorld : WorldSystem
     readonly StaticGrid grid = new();
     readonly uint[] layerMasks = new uint[32];
     bool staticsDirty, attachmentsDirty;
+    // Set when the transform of an indexed static changed since the last look.
+    bool staticMoved;
+    /// <summary>Transforms that may no longer hold a static, let go at the next rebuild of the index.</summary>
+    readonly List<Transform> unwatched = new();
     int staticTriggers;
 
     /// <summary>Gravity for every body with <see cref="Rigidbody.useGravity"/>: 9.81 down.</summary>
@@ -64,7 +68,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         if (c.Registered != this) return;
         colliders.Remove(c);
-        if (c.InGrid) { statics.Remove(c); c.InGrid = false; staticsDirty = true; if (c.isTrigger) staticTriggers--; }
+        if (c.InGrid) { statics.Remove(c); unwatched.Add(c.transform); c.InGrid = false; staticsDirty = true; if (c.isTrigger) staticTriggers--; }
         else movers.Remove(c);
         c.AttachedBody?.Colliders.Remove(c);
         c.AttachedBody = null;
@@ -110,22 +114,36 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         if (attachmentsDirty) Reattach();
         // A static that moved becomes a mover for good: whatever moves it will likely move it again.
+        // Only a static's own transform tells of a move, so most queries need not look at all.
+        if (staticMoved || staticsDirty) ScanMovedStatics();
+        if (staticsDirty)
+        {
+            // Transforms that held a static before are watched again only if they still hold one.
+            foreach (var t in unwatched) t.StaticsWatcher = null;
+            unwatched.Clear();
+            foreach (var c in statics) { c.CurrentShape(); c.IndexedVersion = c.transform.version; c.transform.StaticsWatcher = this; }
+            grid.Build(statics);
+            staticsDirty = false;
+        }
+    }
+
+    /// <summary>Told by the transform of an indexed static that it changed.</summary>
+    internal void StaticMoved() => staticMoved = true;
+
+    void ScanMovedStatics()
+    {
+        staticMoved = false;
         for (int i = statics.Count - 1; i >= 0; i--)
         {
             var c = statics[i];
             if (c.transform.version == c.IndexedVersion) continue;
             statics.RemoveAt(i);
+            unwatched.Add(c.transform);
             c.InGrid = false;
             c.Moved = true;
             if (c.isTrigger) staticTriggers--;
             movers.Add(c);
             staticsDirty = true;
-        }
-        if (staticsDirty)
-        {
-            foreach (var c in statics) { c.CurrentShape(); c.IndexedVersion = c.transform.version; }
-            grid.Build(statics);
-            staticsDirty = false;
         }
     }
 
@@ -152,6 +170,7 @@ public sealed partial class PhysicsWorld : WorldSystem
             {
                 c.InGrid = true;
                 c.IndexedVersion = c.transform.version;
+                c.transform.StaticsWatcher = this;
                 statics.Add(c);
                 if (c.isTrigger) staticTriggers++;
             }
@@ -162,7 +181,11 @@ public sealed partial class PhysicsWorld : WorldSystem
             }
         }
         // A body joining or leaving leaves the buildings where they were: keep the grid then.
-        if (!statics.SequenceEqual(previousStatics)) staticsDirty = true;
+        if (!statics.SequenceEqual(previousStatics))
+        {
+            staticsDirty = true;
+            foreach (var c in previousStatics) unwatched.Add(c.transform);
+        }
     }
 
     static Rigidbody? FirstBodyOf(GameObject go)

@@ -7,6 +7,7 @@ namespace TenBlocks.Engine;
 public sealed class RenderRegistry : WorldSystem
 {
     readonly List<ShapeRenderer> shapes = new();
+    readonly List<Behaviour> drawnPoses = new();
 
     /// <summary>The active shapes, in no particular order (removal swaps the last one in).</summary>
     public IReadOnlyList<ShapeRenderer> Shapes => shapes;
@@ -35,5 +36,29 @@ public sealed class RenderRegistry : WorldSystem
         r.RegistryIndex = -1;
     }
 
-    protected internal override void SceneUnloaded() => Lighting = new SceneLighting();
+    /// <summary>Asks this behaviour for its pose before every drawn frame, while it is alive and enabled.</summary>
+    public void AddDrawnPose<T>(T pose) where T : Behaviour, IDrawnPose
+    {
+        if (!drawnPoses.Contains(pose)) drawnPoses.Add(pose);
+    }
+
+    /// <summary>
+    /// Poses that only the picture needs, set for the frame about to be drawn (the window calls this
+    /// before gathering its draw list; headless, nothing does). Destroyed ones are dropped here.
+    /// </summary>
+    public void PoseForDrawing()
+    {
+        drawnPoses.RemoveAll(static b => !b.IsAlive);
+        for (int i = 0; i < drawnPoses.Count; i++)
+        {
+            var b = drawnPoses[i];
+            if (b.Activated) ((IDrawnPose)b).PoseForDrawing();
+        }
+    }
+
+    protected internal override void SceneUnloaded()
+    {
+        Lighting = new SceneLighting();
+        drawnPoses.Clear();
+    }
 }

@@ -110,8 +110,9 @@ public sealed partial class SettingsStore
             {
                 // Never touch a file we could not read: it may hold the newest progress.
                 keepOut = main;
+                keptOutUnreadable = true;
                 var (then, _) = LoadFallback();
-                Problem($"The settings file '{main}' could not be read ({read.Error}); it is left untouched and nothing is saved until it can be read (or you start afresh with --reset-progress), and {then}.",
+                Problem($"The settings file '{main}' could not be read ({read.Error}); it is left untouched and nothing is saved until it can be read (or you start afresh: START AFRESH on the main menu, or --reset-progress), and {then}.",
                     "Your saved progress could not be read, so this session is not saved");
                 return;
             }
@@ -208,13 +209,13 @@ public sealed partial class SettingsStore
     }
 
     /// <summary>Renames a damaged file to a name no other file has; null (and the reason) when even that fails.</summary>
-    string? SetAside(string path, out string? error)
+    string? SetAside(string path, out string? error, string label = "damaged")
     {
         error = null;
         try
         {
-            string target = path + ".damaged";
-            for (int n = 1; files.Probe(target) != StoreFiles.Entry.Missing; n++) target = $"{path}.damaged.{n}";
+            string target = $"{path}.{label}";
+            for (int n = 1; files.Probe(target) != StoreFiles.Entry.Missing; n++) target = $"{path}.{label}.{n}";
             files.Move(path, target, overwrite: false);
             files.FlushFolder(Path.GetDirectoryName(path)!);
             return target;

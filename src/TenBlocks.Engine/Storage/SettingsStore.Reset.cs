@@ -26,4 +26,32 @@ public sealed partial class SettingsStore
         if (moved.Count > 0) files.FlushFolder(Path.GetDirectoryName(main)!);
         return moved;
     }
+
+    /// <summary>True while saves wait because the settings file could not be read (the player may start afresh).</summary>
+    public bool IsHeldUnreadable => keepOut is not null && keptOutUnreadable;
+
+    /// <summary>
+    /// Starts afresh in the running game: the store's files are set aside as <see cref="SetAsideAll"/>
+    /// does (an unreadable one too, by its name only, nothing deleted), every value is forgotten, and
+    /// saving resumes at once. Returns the new names; throws what the folder throws when it cannot be renamed in.
+    /// </summary>
+    public IReadOnlyList<string> StartAfresh(string? label = null)
+    {
+        label ??= ResetLabel(TimeProvider.System.GetLocalNow().DateTime); // a file name for the player to recognise, not game time
+        if (Folder is null) { values.Clear(); dirty = true; return []; }
+        WaitForSaves();
+        var moved = SetAsideAll(Folder, label, files);
+        values.Clear();
+        warnedKeys.Clear();
+        mainPath = Path.Combine(Folder, FileName);
+        keepOut = null;
+        keptOutUnreadable = keepBackup = unsaved = failureShown = false;
+        dirty = true;
+        FlushIfDirty();
+        return moved;
+    }
+
+    /// <summary>The label the files set aside by a fresh start end in, from the local time.</summary>
+    public static string ResetLabel(DateTime now) =>
+        "reset-" + now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
 }

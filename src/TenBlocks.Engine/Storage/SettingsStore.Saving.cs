@@ -9,6 +9,8 @@ public sealed partial class SettingsStore
 {
     // A file that must not be replaced (it could not be read, or not set aside): saves wait while it stands.
     string? keepOut;
+    // keepOut is there because it could not be read: each save attempt tries it again.
+    bool keptOutUnreadable;
     // The backup could not be read: saves replace the main file without rotating it into the backup.
     bool keepBackup;
     // The last save failed, or was held; the next change or Flush tries again.
@@ -42,7 +44,7 @@ public sealed partial class SettingsStore
     void Save()
     {
         if (Folder is null) return;
-        if (keepOut is not null && !KeptOutFileGone()) { unsaved = true; return; }
+        if (keepOut is not null && !KeptOutFileGone() && !KeptOutFileReadsAgain()) { unsaved = true; return; }
         byte[] bytes = SettingsFileFormat.Write(Entries());
         if (bytes.Length > MaxFileBytes) { Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
         if (!SaveInBackground) { Outcome(Write(bytes)); return; }
@@ -61,6 +63,23 @@ public sealed partial class SettingsStore
         if (files.Probe(keepOut!) != StoreFiles.Entry.Missing) return false;
         Debug.LogInfo($"'{keepOut}' is gone; saving the settings again");
         keepOut = null;
+        return true;
+    }
+
+    /// <summary>
+    /// The file that could not be read reads again (its rights were mended): it is renamed aside as it
+    /// is, so the progress it may hold stays on the disk, and saving resumes beside it.
+    /// </summary>
+    bool KeptOutFileReadsAgain()
+    {
+        if (!keptOutUnreadable) return false;
+        try { files.Read(keepOut!); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+        if (SetAside(keepOut!, out _, "unread") is not { } aside) return false;
+        Debug.LogWarning($"The settings file '{keepOut}' can be read again; it was kept as '{aside}' and this session's settings are saved from now on.");
+        Notice("Your progress can be saved again");
+        keepOut = null;
+        keptOutUnreadable = false;
         return true;
     }
 

@@ -1,8 +1,8 @@
 namespace TenBlocks.Engine;
 
 /// <summary>
-/// Keeps an interface rectangle over a point in the world (a bar and a name over a head): after the
-/// cameras have moved, the point is projected through the main camera onto the canvas and the
+/// Keeps an interface rectangle over a point in the world (a bar and a name over a head): when a frame
+/// is drawn, the point is projected through the main camera onto the canvas and the
 /// object's rectangle is placed there; behind the camera or too far away the object hides its
 /// children by switching them off.
 /// </summary>
@@ -71,7 +71,10 @@ public sealed class WorldLabel : Component
     }
 }
 
-/// <summary>Places every world label once per frame, after the cameras' late update.</summary>
+/// <summary>
+/// Places every world label over its point for the frame about to be drawn (the window asks, after
+/// the cameras' late update); only the picture reads where a label is, so headless nothing asks.
+/// </summary>
 public sealed class WorldLabelSystem : WorldSystem
 {
     readonly List<WorldLabel> labels = new();
@@ -87,7 +90,7 @@ public sealed class WorldLabelSystem : WorldSystem
 
     public int Count => labels.Count;
 
-    protected internal override void AfterLateUpdate(float dt)
+    public void LayOut()
     {
         if (labels.Count == 0) return;
         var camera = Camera.main;

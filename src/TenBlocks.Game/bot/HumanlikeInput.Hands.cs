@@ -5,7 +5,7 @@ public sealed partial class HumanlikeInput
     float nextPress, heldUntil, blockUntil, nextStar = -1f;
     KeyCode held;
 
-    /// <summary>Presses of each button so far: for benchmarks and tests.</summary>
+    /// <summary>Presses of each button so far, and blocks held: the balance benchmark reports them.</summary>
     public int Punches { get; private set; }
     public int Kicks { get; private set; }
     public int StrongAttacks { get; private set; }

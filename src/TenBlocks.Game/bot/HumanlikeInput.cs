@@ -28,9 +28,6 @@ public sealed partial class HumanlikeInput(HumanPlayerProfile? profile = null, I
     GameObject? target;
     readonly Dictionary<GameObject, float> blowJudged = new();
 
-    /// <summary>Decisions made so far, and presses of each kind: for benchmarks and tests.</summary>
-    public int Decisions { get; private set; }
-
     public void Sample(InputSnapshot snapshot)
     {
         inner?.Sample(snapshot);
@@ -62,7 +59,6 @@ public sealed partial class HumanlikeInput(HumanPlayerProfile? profile = null, I
     /// <summary>One decision, made on the fight as it looked a reaction time ago.</summary>
     void Decide(float now)
     {
-        Decisions++;
         float delay = Random.Range(p.reactionMin, p.reactionMax);
         int frame = SightAgo(now, delay);
         var me = seenFighter[frame];

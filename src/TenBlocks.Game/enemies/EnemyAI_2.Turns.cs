@@ -62,6 +62,10 @@ public sealed partial class EnemyAI_2
 
     void ReleaseTurn()
     {
+        // A blow trigger still waiting (the member was struck in the frame its blow was to start) must
+        // not be thrown later, outside the turn, when the member is back on its feet.
+        if (isStriking)
+            foreach (var trigger in BlowTriggers) anim.ResetTrigger(trigger);
         isStriking = false;
         windUpLeft = 0f;
         tint?.Glow(0f, HitFlash.WindingUp);

@@ -41,7 +41,8 @@ public sealed partial class MainMenu_Manager
     /// <summary>Escape or the pad's B: one step back from whatever is on screen (on the main menu, the exit dialog opens).</summary>
     void BackStep()
     {
-        if (controlsScreen is not null && controlsScreen.IsOpen) controlsScreen.Back();
+        if (UnreadableNoticeShown) KeepWaiting();
+        else if (controlsScreen is not null && controlsScreen.IsOpen) controlsScreen.Back();
         else if (optionsScreen is not null && optionsScreen.IsOpen) optionsScreen.Back();
         else if (mainMenuPanel.activeSelf)
         {

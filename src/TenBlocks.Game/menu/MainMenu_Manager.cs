@@ -82,6 +82,7 @@ public sealed partial class MainMenu_Manager : Behaviour
             ShowPendingFighter();
         }
         UnlockLevels();
+        ShowUnreadableNotice();
     }
 
     protected override void Update() => SpinShownFighter();

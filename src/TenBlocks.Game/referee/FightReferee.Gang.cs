@@ -86,7 +86,7 @@ public sealed partial class FightReferee
             if (inBlow && !w.inBlow && e.name != "Player2Rig") starters.Add(e.name);
             w.inBlow = inBlow;
         }
-        if (starters.Count > strikersAtOnce)
+        if (starters.Count > StrikersAllowed)
             Record(RefereeRule.TooManyStrikers, $"{starters.Count} started a blow at once: {string.Join(", ", starters)}");
     }
 

@@ -8,7 +8,7 @@ public enum FightOutcome { Won, Lost, Unfinished }
 public sealed record RefereeReport(int level, int seed, FightOutcome outcome, float seconds, IReadOnlyList<Breach> breaches);
 
 /// <summary>
-/// One whole fight played headless by the autoplay bot under the referee's eye: the fight scene of
+/// One whole fight played headless by a bot under the referee's eye: the fight scene of
 /// the level is loaded the way the menu hands over to it, the bot presses start and fights until
 /// the level is won or lost (or well past its timer), and the referee's breaches come back.
 /// </summary>
@@ -20,14 +20,16 @@ public static class RefereeRun
     /// <summary>After the fight stops, the win or loss card has this long to show.</summary>
     const float CardWait = 5f;
 
-    public static RefereeReport Play(int level, int seed, int fighter = 0)
+    /// <param name="human">Plays with the human-like bot (slower to react, misses now and then) instead of the autoplay bot.</param>
+    public static RefereeReport Play(int level, int seed, int fighter = 0, bool human = false)
     {
         using var host = new HeadlessHost(FrameTime, seed);
         try
         {
             Platform.Platform.UseFakes();
             Time.timeScale = 1f;
-            AutoplayInput.Attach(host.World);
+            if (human) host.World.Input.Source = new HumanlikeInput(inner: host.World.Input.Source);
+            else AutoplayInput.Attach(host.World);
             FightScene.Load(host.World, level, fighter, menu: static _ => { });
             host.Step();
             var referee = new GameObject("Referee").AddComponent<FightReferee>();

@@ -16,6 +16,11 @@ public sealed class CameraLerp : Behaviour
     /// <summary>The camera keeps at least this far from the fighter's upright axis while it swings round.</summary>
     public const float Clearance = 1.6f;
 
+    /// <summary>Closest the camera comes when a wall or a car stands near the fighter: it stays on his side of it.</summary>
+    public const float WallClearance = 0.8f;
+
+    const float Lens = 0.25f;
+
     protected override void Update()
     {
         if (t is null)
@@ -36,7 +41,20 @@ public sealed class CameraLerp : Behaviour
         float a = a0 + turn * w;
         float r = MathF.Max(r0 + (r1 - r0) * w, MathF.Min(Clearance, r1));
         float y = from.Y + (to.Y - from.Y) * w;
-        transform.position = centre + new Vector3(MathF.Sin(a) * r, y, MathF.Cos(a) * r);
+        var dir = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+        r = MathF.Min(r, Room(centre, dir, r));
+        transform.position = centre + dir * r + new Vector3(0f, y, 0f);
         if (lookAt is not null) transform.LookAt(lookAt);
+    }
+
+    /// <summary>How far out from the fighter the lens may go this way before something solid is in the way.</summary>
+    static float Room(Vector3 centre, Vector3 dir, float wanted)
+    {
+        // From just outside the fighter's own body, so his capsule does not count.
+        const float start = 0.45f;
+        if (wanted <= start) return wanted;
+        if (!Physics.SphereCast(centre + dir * start, Lens, dir, out var hit, wanted - start, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+            return wanted;
+        return MathF.Max(WallClearance, start + hit.distance - 0.05f);
     }
 }

@@ -24,9 +24,12 @@ public sealed partial class Car_Instantiate
             if (Car_Generated_At_Index.Contains(i)) continue;
             if (Occupied(point.position)) continue;
 
-            var template = Car[Random.Range(0, Car.Length)]!;
+            int pick = Random.Range(0, Car.Length);
+            var template = Car[pick]!;
             // A bus does not fit under the raised roads, and junction points never spawn: try again next frame.
             if (template.name == SchoolBusName && point.position.Y > 1.0f) return;
+            // Nor does it fit the turning place at a side street's end: down a side street the next kind of car comes instead.
+            if (template.name == SchoolBusName && InSideStreet(i) && Car.Length > 1) template = Car[(pick + 1) % Car.Length]!;
             if (point.CompareTag(CharyeTag)) return;
 
             var car = Instantiate(template, point.position, point.rotation);

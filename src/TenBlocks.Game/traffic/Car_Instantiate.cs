@@ -57,6 +57,7 @@ public sealed partial class Car_Instantiate : Behaviour
         Destory_Cars();
         Genrate_Cars();
         remove_Car_Index();
+        if (closedLoop) RouteRoundBlockedStreets();
     }
 
     /// <summary>The path root first, then every point below it, a parent before its children.</summary>

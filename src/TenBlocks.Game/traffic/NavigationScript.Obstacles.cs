@@ -10,8 +10,10 @@ public sealed partial class NavigationScript
     /// <summary>…and drives at its full cruising speed only with this much road clear in front.</summary>
     public const float ClearRoad = 10f;
     /// <summary>A car this far beside the car's own width still counts as in front of it.</summary>
-    const float LaneMargin = 0.3f;
+    const float LaneMargin = 0.8f;
     const float Crawl = 0.5f;
+    /// <summary>How far on a car looks where its body will be once it has turned the way it is going.</summary>
+    const float SwingStep = 1f;
 
     static readonly List<GameObject> traffic = new();
     BoxCollider? body;
@@ -27,24 +29,55 @@ public sealed partial class NavigationScript
     {
         body ??= CarOutline.BodyOf(gameObject);
         if (body is null) return;
-        // The strip runs the way the car is about to go, towards the point it heads for: in a turn that is
-        // not quite the way it faces, and a car waiting at a corner looks round it, not at the car it turns away from.
-        var own = CarOutline.Of(body);
-        var to = agent.steeringTarget - transform.position;
-        var going = new Vector2(to.X, to.Z);
-        if (agent.hasPath && going.LengthSquared() > 0.25f) own = own with { forward = Vector2.Normalize(going) };
+        var facing = CarOutline.Of(body);
+        var going = Going(facing, agent);
         float nearest = float.MaxValue;
+        var outlines = World.Current.GetSystem<TrafficOutlines>();
         GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
         foreach (var other in traffic)
         {
-            if (other == gameObject || CarOutline.BodyOf(other) is not { } otherBody) continue;
-            var outline = CarOutline.Of(otherBody);
-            if (Vector2.Dot(outline.center - own.center, own.forward) <= 0f) continue;
-            if (own.GapTo(outline, LaneMargin, ObstacleLookAhead) is { } gap) nearest = MathF.Min(nearest, gap);
+            if (other == gameObject || !outlines.TryGet(other, out var theirs)) continue;
+            float gap = GapTo(theirs, going, facing);
+            if (gap >= ClearRoad) continue;
+            // Two cars meeting where their lanes join would each wait for the other: the one further on
+            // goes first.
+            if (other.GetComponent<NavMeshAgent>() is { } theirAgent && GapTo(facing, Going(theirs, theirAgent), theirs) < ClearRoad
+                && Vector2.Dot(theirs.center - going.center, going.forward) < Vector2.Dot(going.center - theirs.center, Going(theirs, theirAgent).forward))
+                continue;
+            nearest = MathF.Min(nearest, gap);
         }
         float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
         float pace = speed * open;
         // Rather than creep up the last few centimetres, a car this slow stands.
         agent.speed = pace < Crawl ? 0f : pace;
+    }
+
+    /// <summary>
+    /// The car's outline turned the way it is about to go, towards the point it heads for: in a turn that
+    /// is not quite the way it faces, and a car waiting at a corner looks round it, not at the car it
+    /// turns away from.
+    /// </summary>
+    static CarOutline Going(CarOutline facing, NavMeshAgent agent)
+    {
+        var to = agent.steeringTarget - agent.transform.position;
+        var flat = new Vector2(to.X, to.Z);
+        return agent.hasPath && flat.LengthSquared() > 0.25f ? facing with { forward = Vector2.Normalize(flat) } : facing;
+    }
+
+    /// <summary>The road clear in front of the car up to another car's body (no limit when it is not in the way).</summary>
+    static float GapTo(CarOutline other, CarOutline going, CarOutline facing)
+    {
+        float gap = float.MaxValue;
+        if (Vector2.Dot(other.center - going.center, going.forward) > 0f)
+        {
+            if (going.GapTo(other, LaneMargin, ObstacleLookAhead) is { } ahead) gap = ahead;
+            // A long car swinging round a tight turn sweeps its flank across the road: it stops rather
+            // than turn into the body of one ahead of it.
+            if (CarOutline.Depth(going with { center = going.center + going.forward * SwingStep }, other) > 0f) gap = 0f;
+        }
+        // Nor does it nose into a body right in front of its bumper while it swings round.
+        if (Vector2.Dot(other.center - facing.center, facing.forward) > 0f && facing.GapTo(other, 0f, CarGap) is { } close)
+            gap = MathF.Min(gap, close);
+        return gap;
     }
 }

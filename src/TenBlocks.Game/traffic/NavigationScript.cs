@@ -26,6 +26,8 @@ public sealed partial class NavigationScript : Behaviour
     /// <summary>The spawner whose loop the car drives: it hands the car its next stretch of road.</summary>
     public Car_Instantiate? roads;
 
+    readonly List<Collider> inFront = new();
+
     protected override void Start()
     {
         reach_0 = true;
@@ -47,6 +49,9 @@ public sealed partial class NavigationScript : Behaviour
     {
         int c = checkPoints.Count;
         if (c == 0) return;
+        // A fighter taken away in front of the car (a beaten gang member is removed where he lies) never
+        // leaves the zone: once none of those who stepped in is left, the car drives on.
+        if (halted && inFront.TrueForAll(f => !Object.Exists(f) || !f.gameObject.activeInHierarchy)) Resume();
         if (!halted) LookForObstacle();
         if (cpCounter == 0) reach_0 = true;
         else if (cpCounter == c - 1 && roads is not null && Object.Exists(roads) && roads.NextStretch(this))
@@ -80,6 +85,7 @@ public sealed partial class NavigationScript : Behaviour
     {
         if (!IsFighter(other)) return;
         halted = true;
+        if (!inFront.Contains(other)) inFront.Add(other);
         agent.speed = 0f;
         if (oneTime) return;
         oneTime = true;
@@ -91,7 +97,13 @@ public sealed partial class NavigationScript : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsFighter(other)) return;
+        Resume();
+    }
+
+    void Resume()
+    {
         halted = false;
+        inFront.Clear();
         agent.speed = speed;
     }
 

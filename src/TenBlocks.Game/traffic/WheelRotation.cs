@@ -1,15 +1,27 @@
 namespace TenBlocks.Game;
 
-/// <summary>Spins a car wheel about its axle at a rate taken from the car's speed setting.</summary>
-public sealed class WheelRotation : Behaviour
+/// <summary>
+/// Turns a car wheel about its axle by the distance its car has driven, so it rolls as fast as the
+/// car really goes and stands when the car stands. Only the picture needs the turn: it is worked out
+/// when a frame is drawn, never in the simulation.
+/// </summary>
+public sealed class WheelRotation : Behaviour, IDrawnPose
 {
-    /// <summary>Degrees per physics step.</summary>
-    public float speed;
+    /// <summary>The wheel's radius in metres.</summary>
+    public float radius = 0.35f;
 
-    protected override void Start() => InvokeRepeating(nameof(UpdateSpeed), 2.0f, 0.5f);
+    NavMeshAgent? agent;
+    Quaternion rest;
 
-    /// <summary>Reads the speed setting of the car's agent (the setting, not how fast the car really goes).</summary>
-    public void UpdateSpeed() => speed = transform.parent!.GetComponent<NavMeshAgent>()!.speed;
+    protected override void Start()
+    {
+        agent = transform.parent?.GetComponent<NavMeshAgent>();
+        rest = transform.localRotation;
+        World.Current.GetSystem<RenderRegistry>().AddDrawnPose(this);
+    }
 
-    protected override void FixedUpdate() => transform.Rotate(speed, 0f, 0f);
+    /// <summary>The turn about the axle, in degrees, for the distance driven so far.</summary>
+    public float angle => agent is null || !(radius > 0f) ? 0f : Mathf.Repeat(agent.distanceTravelled / radius * Mathf.Rad2Deg, 360f);
+
+    public void PoseForDrawing() => transform.localRotation = rest * Quaternion.Euler(angle, 0f, 0f);
 }

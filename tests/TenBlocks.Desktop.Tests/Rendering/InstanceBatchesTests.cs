@@ -211,4 +211,22 @@ public class InstanceBatchesTests
         Assert.Equal(packed, code, 4);
         Assert.Equal(PatternCodes.For(pattern), MathF.Floor(code + 1e-4f));
     }
+
+    [Fact]
+    public void Fighters_standing_together_under_one_group_each_get_their_own_blob()
+    {
+        using var host = new HeadlessHost();
+        var group = new GameObject("group");
+        foreach (float x in new[] { 0f, 1.2f })
+        {
+            var fighter = new GameObject("fighter", group.transform);
+            fighter.transform.position = new Vector3(x, 0, 0);
+            fighter.AddComponent<Animator>();
+            var chest = new GameObject("chest", fighter.transform);
+            chest.transform.localPosition = new Vector3(0, 1.2f, 0);
+            Shape(chest, PrimitiveShape.Box, new Vector3(0.4f, 0.5f, 0.2f), shadow: true);
+        }
+        var b = Gather(host);
+        Assert.Equal(2, b.Shadows.Count);
+    }
 }

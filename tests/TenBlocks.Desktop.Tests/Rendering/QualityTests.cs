@@ -39,8 +39,13 @@ public class QualityTests
             // The options screen writes the setting; the next frame draws with it.
             settings.SetInt(QualityPresets.Key, 1);
             Assert.Equal(QualityPreset.Medium, given.Current);
+            // A damaged value reads as the options screen shows it: Low.
             settings.SetInt(QualityPresets.Key, 7);
+            Assert.Equal(QualityPreset.Low, given.Current);
+            settings.SetInt(QualityPresets.Key, 2);
             Assert.Equal(QualityPreset.High, given.Current);
+            settings.SetInt(QualityPresets.Key, -1);
+            Assert.Equal(QualityPreset.Low, given.Current);
             Assert.False(new QualityControl(settings, null, measuring: false).Probing);
         }
         finally
@@ -54,8 +59,8 @@ public class QualityTests
     {
         var (low, medium, high) = (QualityLook.Of(QualityPreset.Low), QualityLook.Of(QualityPreset.Medium), QualityLook.Of(QualityPreset.High));
         Assert.False(low.FullShader || low.SunShadows || low.Multisample);
-        Assert.True(medium.FullShader && medium.SunShadows && !medium.Multisample);
-        Assert.True(high.FullShader && high.Multisample && high.ShadowMapSize > medium.ShadowMapSize);
+        Assert.True(!medium.FullShader && medium.SunShadows && !medium.Multisample);
+        Assert.True(high.FullShader && high.SunShadows && high.Multisample && high.ShadowMapSize > medium.ShadowMapSize);
     }
 
     [Fact]

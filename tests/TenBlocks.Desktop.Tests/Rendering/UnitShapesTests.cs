@@ -11,6 +11,8 @@ public class UnitShapesTests
         { "capsule", 220 },
         { "cylinder", 80 },
         { "rounded box", 100 },
+        { "coarse sphere", 40 },
+        { "coarse capsule", 30 },
     };
 
     static MeshData Make(string name) => name switch
@@ -18,6 +20,8 @@ public class UnitShapesTests
         "sphere" => UnitShapes.Sphere(),
         "capsule" => UnitShapes.Capsule(),
         "cylinder" => UnitShapes.Cylinder(),
+        "coarse sphere" => UnitShapes.Sphere(rings: 4, segments: 6),
+        "coarse capsule" => UnitShapes.Capsule(capRings: 1, segments: 6),
         _ => UnitShapes.RoundedBox(),
     };
 

@@ -100,4 +100,31 @@ public class QueryTests
         Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore);
         Assert.Equal("box2", hit.collider.name);
     }
+
+    /// <summary>
+    /// The static index hears of a move from the moved transform itself: moved through its parent,
+    /// or moved after the index was rebuilt for another one, a static is still seen where it went.
+    /// </summary>
+    [Fact]
+    public void Queries_see_statics_moved_one_after_another_and_through_their_parent()
+    {
+        using var host = Street();
+        var holder = new GameObject("holder");
+        GameObject.Find("box1")!.transform.SetParent(holder.transform, true);
+        host.Step();
+        string Nearest()
+        {
+            Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            return hit.collider.name;
+        }
+        Assert.Equal("box1", Nearest());
+
+        holder.transform.position = new Vector3(0f, 0f, 30f);
+        Assert.Equal("box2", Nearest());
+        GameObject.Find("box2")!.transform.position = new Vector3(0f, 1f, 40f);
+        Assert.Equal("box3", Nearest());
+        host.Step();
+        GameObject.Find("box3")!.transform.position = new Vector3(0f, 1f, 50f);
+        Assert.Equal("box1", Nearest());
+    }
 }

@@ -45,6 +45,56 @@ public class StoreFaultTests
     }
 
     [Fact]
+    public void An_unreadable_main_file_that_reads_again_is_kept_aside_and_saving_resumes_at_the_next_change()
+    {
+        using var dir = new TempFolder();
+        SettingsStoreTests.TwoSaves(dir);
+        byte[] main = File.ReadAllBytes(dir.Main);
+        var files = new FaultyFiles();
+        files.Unreadable.Add(dir.Main);
+        using var log = new LogCapture();
+        var store = SettingsStore.Open(dir.Path, files);
+        var notices = Notices(store);
+        Assert.True(store.IsHeldUnreadable);
+        store.SetInt("coins", 10);
+        store.Flush();
+        Assert.Equal(main, File.ReadAllBytes(dir.Main));
+
+        files.Unreadable.Clear(); // the player mends its rights
+        store.SetInt("coins", 11);
+        store.Flush();
+        Assert.False(store.IsHeldUnreadable);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(main, File.ReadAllBytes(dir.Main + ".unread")); // the progress it held is still on the disk
+        Assert.Equal(11, SettingsStore.Open(dir.Path).GetInt("coins"));
+        Assert.Contains("Your progress can be saved again", notices);
+    }
+
+    [Fact]
+    public void Starting_afresh_in_the_game_renames_every_file_aside_and_saves_again()
+    {
+        using var dir = new TempFolder();
+        SettingsStoreTests.TwoSaves(dir);
+        File.WriteAllText(dir.Main + ".tmp", "unfinished");
+        byte[] main = File.ReadAllBytes(dir.Main), backup = File.ReadAllBytes(dir.Backup);
+        var files = new FaultyFiles();
+        files.Unreadable.Add(dir.Main);
+        using var log = new LogCapture();
+        var store = SettingsStore.Open(dir.Path, files);
+
+        var moved = store.StartAfresh("reset-1");
+        Assert.Equal(3, moved.Count);
+        Assert.Equal(main, File.ReadAllBytes(dir.Main + ".reset-1"));
+        Assert.Equal(backup, File.ReadAllBytes(dir.Backup + ".reset-1"));
+        Assert.False(store.IsHeldUnreadable);
+        Assert.False(store.HasKey("coins"));
+        store.SetInt("coins", 3);
+        store.Flush();
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(3, SettingsStore.Open(dir.Path).GetInt("coins"));
+    }
+
+    [Fact]
     public void A_damaged_file_in_a_folder_that_cannot_be_written_leaves_every_file_alone_and_the_backup_plays()
     {
         using var dir = new TempFolder();

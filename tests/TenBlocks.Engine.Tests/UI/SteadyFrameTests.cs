@@ -33,10 +33,13 @@ public class SteadyFrameTests
             bar.AddComponent<WorldLabel>();
             new GameObject("Fill", bar.transform).AddComponent<Image>();
         }
-        host.Step(10);
+        // Each frame as a window draws it: the labels are placed when the frame is drawn.
+        var labels = host.World.GetSystem<WorldLabelSystem>();
+        void DrawnFrame() { host.Step(); labels.LayOut(); }
+        for (int i = 0; i < 10; i++) DrawnFrame();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
+        for (int i = 0; i < 60; i++) DrawnFrame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(host.World.GetSystem<UISystem>().BuildDrawList().Count >= 11);
     }

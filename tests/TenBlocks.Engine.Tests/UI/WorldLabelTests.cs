@@ -2,6 +2,13 @@ namespace TenBlocks.Engine.Tests.UI;
 
 public class WorldLabelTests
 {
+    /// <summary>A frame as a window draws it: the labels are placed once it has run.</summary>
+    static void DrawnFrame(HeadlessHost host)
+    {
+        host.Step();
+        host.World.GetSystem<WorldLabelSystem>().LayOut();
+    }
+
     /// <summary>A camera at the origin looking along +z, and a label over a target's head with one child widget.</summary>
     static (GameObject target, WorldLabel label, GameObject widget) Scene(Vector3 targetAt)
     {
@@ -25,7 +32,7 @@ public class WorldLabelTests
         using var host = new HeadlessHost();
         host.Input.SetScreenSize(new Vector2(1280, 720));
         var (_, label, _) = Scene(new Vector3(0, -2, 10));
-        host.Step();
+        DrawnFrame(host);
         var rect = label.GetComponent<UIRect>()!;
         Assert.True(label.visible);
         Assert.Equal(new Vector2(640, 360), rect.anchoredPosition);
@@ -44,19 +51,19 @@ public class WorldLabelTests
         using var host = new HeadlessHost();
         host.Input.SetScreenSize(new Vector2(1280, 720));
         var (target, label, widget) = Scene(new Vector3(2, -2, 10));
-        host.Step();
+        DrawnFrame(host);
         float x = label.GetComponent<UIRect>()!.anchoredPosition.X;
         Assert.True(x > 640f);
         target.transform.position = new Vector3(-2, -2, 10);
-        host.Step();
+        DrawnFrame(host);
         Assert.True(label.GetComponent<UIRect>()!.anchoredPosition.X < 640f);
 
         target.transform.position = new Vector3(0, -2, -5);
-        host.Step();
+        DrawnFrame(host);
         Assert.False(label.visible);
         Assert.False(widget.activeSelf);
         target.transform.position = new Vector3(0, -2, 5);
-        host.Step();
+        DrawnFrame(host);
         Assert.True(widget.activeSelf);
     }
 
@@ -86,7 +93,7 @@ public class WorldLabelTests
         var mid = Label(new Vector3(-0.1f, 0.05f, 7), true);
         var far = Label(new Vector3(0.2f, 0, 8), true);
         var plain = Label(new Vector3(0, 0, 7.5f), false);
-        host.Step();
+        DrawnFrame(host);
 
         var boxes = new[] { near, mid, far }.Select(l => UIRect.Of(l.gameObject)).ToList();
         for (int i = 0; i < boxes.Count; i++)

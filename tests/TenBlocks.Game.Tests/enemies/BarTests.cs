@@ -41,6 +41,7 @@ public class BarTests
             ("Gangster", new Vector3(-0.1f, 0, 4.6f)), ("Gangster", new Vector3(0.4f, 0, 5.2f)));
         foreach (var ai in gang) ai.enabled = false; // they stand in their huddle
         f.Step(3);
+        World.Current.GetSystem<WorldLabelSystem>().LayOut(); // as a drawn frame does
         var bars = gang.Select(ai => ai.GetComponentInChildren<WorldLabel>()!).ToList();
         Assert.All(bars, b => Assert.True(b.visible, "the bar is in view"));
         var boxes = bars.Select(b => UIRect.Of(b.gameObject)).ToList();

@@ -78,4 +78,25 @@ public class TurnTakingTests
         f.RunUntil(() => gang[0].isStriking && gang[1].isStriking, 10,
             "the leader strikes while the other holds the turn");
     }
+
+    /// <summary>The member is struck in the very frame its blow was to start: the blow is dropped, not thrown later out of turn.</summary>
+    [Fact]
+    public void A_blow_cut_short_by_a_hit_is_not_thrown_later_outside_the_turn()
+    {
+        using var f = new FightFixture(frame: PhysicsFrame);
+        var ai = f.PlaceOne(1.0f);
+        f.Gm.IntroductionPanel(1);
+        f.RunUntil(() => ai.isStriking && ai.windUpLeft > 0f, 3, "a wind-up");
+        f.RunUntil(() => ai.windUpLeft <= 0f, 1, "the blow is thrown");
+        // Its trigger still waiting and the fighter's blow landing first: the reel wins the frame.
+        ai.anim.SetTrigger("punch1");
+        ai.anim.CrossFade("Hit1", 0.001f);
+        bool outOfTurn = false;
+        for (int i = 0; i < 100; i++)
+        {
+            f.Step();
+            outOfTurn |= InBlow(ai) && !ai.isStriking;
+        }
+        Assert.False(outOfTurn, "no blow outside a turn");
+    }
 }

@@ -40,4 +40,28 @@ public class CameraLerpTests
         var towards = Vector3.Normalize(look - cam.transform.position);
         Assert.True(Vector3.Dot(cam.transform.forward, towards) > 0.9999f);
     }
+
+    [Fact]
+    public void With_a_wall_close_in_front_of_the_fighter_the_victory_camera_stays_on_his_side_of_it()
+    {
+        using var host = new HeadlessHost(1.0 / 60.0);
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().size = new Vector3(100, 1, 100);
+        var fighter = FighterTemplates.All[0].Instantiate(Vector3.Zero, Quaternion.Identity);
+        var wall = new GameObject("Wall");
+        wall.transform.position = new Vector3(0, 2, 1.6f);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10, 4, 0.4f); // its face 1.4 m in front of him
+        var cam = new GameObject("Main Camera");
+        var look = fighter.transform.GetChild(1).position;
+        cam.transform.position = look - Vector3.UnitZ * 3.5f;
+        cam.AddComponent<CameraLerp>();
+        host.RunSeconds(2.5);
+
+        var off = cam.transform.position - look;
+        float ahead = off.Z, across = new Vector2(off.X, off.Z).Length();
+        Assert.True(ahead > 0f, "it has swung round in front of him");
+        Assert.True(cam.transform.position.Z < 1.4f - 0.2f, $"the lens is short of the wall ({cam.transform.position.Z:F2})");
+        Assert.True(across >= CameraLerp.WallClearance - 0.01f, $"and no closer to him than {CameraLerp.WallClearance} m ({across:F2})");
+    }
 }

@@ -99,27 +99,36 @@ public class DistrictTrafficTests
     }
 
     [Fact]
-    public void While_a_fight_fills_a_side_street_cars_take_the_short_cut_past_it_and_drive_down_it_again_once_it_is_free()
+    public void While_a_fighter_holds_up_a_car_in_a_side_street_the_cars_behind_take_the_short_cut_and_come_back_once_he_has_gone()
     {
         using var host = new HeadlessHost();
+        HornHub();
         var (layout, root, fighter, spawner) = District(1);
-        var wave = root.transform.TransformPoint(new Vector3(layout.wavePoints[0].position.X, 0, layout.wavePoints[0].position.Y));
-        Assert.Single(spawner.detours, d => In(d, wave));
-        // Down the street, well clear of the junction at its mouth where the short cut turns.
-        int InStreet() => spawner.Instantiated_Cars.Count(c => Object.Exists(c) && Vector3.Distance(c!.transform.position, wave) < 9f);
-
-        fighter.transform.position = wave;
-        host.RunSeconds(25); // the cars already on their way down the street come out of it
-        int most = 0;
-        for (int f = 0; f < 20 * 60; f++)
+        var wave = layout.wavePoints[0].position;
+        var street = spawner.detours.Single(d => In(d, root.transform.TransformPoint(new Vector3(wave.X, 0, wave.Y))));
+        // On the lane into the street the first wave point stands in: the west street, southbound on its west side.
+        var lane = root.transform.TransformPoint(new Vector3(wave.X - DistrictPlans.All[0].roadWidth * 0.25f, 0, wave.Y));
+        fighter.transform.position = lane;
+        Assert.True(host.RunUntil(() => spawner.Instantiated_Cars.Any(c => Object.Exists(c) && c!.GetComponent<NavigationScript>()!.halted), 60),
+            "no car came down the street to stop for him");
+        var cars = spawner.Instantiated_Cars.Where(Object.Exists).Select(c => c!).ToList();
+        int Standing() => cars.Count(c => In(street, c.transform.position) && c.GetComponent<NavMeshAgent>()!.velocity.Length() < 0.1f);
+        int Passing() => cars.Count(c => Vector3.Distance(c.transform.position, lane) < 12f && c.GetComponent<NavMeshAgent>()!.velocity.Length() > 0.5f);
+        bool roundIt = false;
+        int queue = 0;
+        for (int f = 0; f < 40 * 60; f++)
         {
             host.Step();
-            most = Math.Max(most, InStreet());
+            roundIt |= cars.Any(c => c.GetComponent<NavigationScript>()!.checkPoints.Intersect(street.points).Any());
+            queue = Math.Max(queue, Standing());
         }
-        Assert.Equal(0, most);
+        Assert.True(roundIt, "no car took the short cut");
+        // The car he stopped and the few already on their way down the street wait; the rest go round.
+        Assert.InRange(queue, 1, 3);
 
         fighter.transform.position = root.transform.GetChild(0).position;
-        Assert.True(host.RunUntil(() => InStreet() > 0, 40), "no car came down the street once it was free");
+        Assert.True(host.RunUntil(() => Passing() > 0, 10), "the cars did not drive on down the street once he had gone");
+        Assert.True(host.RunUntil(() => Standing() == 0, 20), "cars still stand in the street");
     }
 
     static bool In(RoadDetour d, Vector3 p) => p.X >= d.streetMin.X && p.X <= d.streetMax.X && p.Z >= d.streetMin.Y && p.Z <= d.streetMax.Y;

@@ -76,6 +76,24 @@ public class HaltingTests
     }
 
     [Fact]
+    public void A_car_held_up_by_a_gang_member_who_is_taken_away_where_he_stands_drives_on()
+    {
+        using var host = new HeadlessHost();
+        HornHub();
+        BakeGround(80);
+        var nav = Car(Straight(16));
+        var beaten = Fighter(new Vector3(0, 0, 14), "Enemy");
+        Assert.True(host.RunUntil(() => nav.halted, 10));
+        host.RunSeconds(1);
+        var stopped = nav.transform.position;
+        // Removed inside the zone: no call says he has left it.
+        Object.Destroy(beaten);
+        host.RunSeconds(2);
+        Assert.False(nav.halted);
+        Assert.True(nav.transform.position.Z > stopped.Z + 2f, "the car still stands");
+    }
+
+    [Fact]
     public void Other_objects_in_front_do_not_stop_the_car_and_a_finished_car_stays_put()
     {
         using var host = new HeadlessHost();

@@ -11,8 +11,11 @@ public class WheelTests
         return MathF.Atan2(up.Z, up.Y) * 180f / MathF.PI;
     }
 
+    /// <summary>Poses the wheels as a drawn frame does.</summary>
+    static void Draw() => World.Current.GetSystem<RenderRegistry>().PoseForDrawing();
+
     [Fact]
-    public void Wheels_turn_by_the_speed_setting_each_physics_step_and_stand_still_soon_after_a_halt()
+    public void Wheels_roll_by_the_distance_driven_when_drawn_and_stand_when_the_car_stands()
     {
         using var host = new HeadlessHost();
         HornHub();
@@ -25,20 +28,28 @@ public class WheelTests
         Assert.All(wheels, w => Assert.Same(nav.transform, w.transform.parent));
 
         host.RunSeconds(2.05);
-        Assert.All(wheels, w => Assert.Equal(9f, w.speed));
         var wheel = wheels[0].transform;
-        float before = AngleAboutAxle(wheel);
-        host.Step(0.02); // a frame as long as one physics step: exactly one step runs
-        Assert.Equal(9f, MathF.Abs(Mathf.DeltaAngle(before, AngleAboutAxle(wheel))), 2);
+        var undrawn = wheel.localRotation;
+        host.RunSeconds(0.5);
+        Assert.Equal(undrawn, wheel.localRotation); // nothing drew: nothing turned
 
-        // A fighter halts the car: the wheels keep their rate until the next refresh, at most half a second.
+        // Drawn, a wheel has turned by the distance over its radius, whichever frames were drawn.
+        Draw();
+        float before = AngleAboutAxle(wheel), driven = agent.distanceTravelled;
+        Assert.True(driven > 5f, $"the car drove ({driven} m)");
+        host.Step(0.02); // a frame as long as one physics step: exactly one step runs
+        Draw();
+        float step = agent.distanceTravelled - driven;
+        Assert.True(step > 0.1f, $"the car moved on ({step} m)");
+        Assert.Equal(step / wheels[0].radius * Mathf.Rad2Deg, MathF.Abs(Mathf.DeltaAngle(before, AngleAboutAxle(wheel))), 1);
+
+        // A fighter halts the car: once it stands, so do its wheels.
         Fighter(nav.transform.position + nav.transform.forward * 5f);
-        Assert.True(host.RunUntil(() => agent.speed == 0f, 2));
-        Assert.All(wheels, w => Assert.Equal(9f, w.speed));
-        host.RunSeconds(0.51);
-        Assert.All(wheels, w => Assert.Equal(0f, w.speed));
+        Assert.True(host.RunUntil(() => agent.speed == 0f && agent.velocity == Vector3.Zero, 2));
+        Draw();
         before = AngleAboutAxle(wheel);
         host.RunSeconds(0.5);
+        Draw();
         Assert.Equal(before, AngleAboutAxle(wheel), 3);
     }
 }

@@ -43,7 +43,8 @@ public sealed class BalanceBenchmark : IBenchmark
             var figures = Figures(outcomes, BalanceJob.Human, d, l0, l1);
             var autoplay = d == DifficultyLevels.Normal.setting ? Figures(outcomes, BalanceJob.Autoplay, d, l0, l1) : null;
             byDifficulty[d] = figures;
-            Print(rules, figures, autoplay);
+            var habits = outcomes.Where(o => o.job.bot == BalanceJob.Human && o.job.difficulty == d).Select(o => o.habits).ToList();
+            Print(rules, figures, autoplay, habits);
         }
         var breaches = outcomes.Where(o => o.job.bot == BalanceJob.Human)
             .OrderBy(o => o.job.difficulty).ThenBy(o => o.job.level).ThenBy(o => o.job.seed)
@@ -66,7 +67,7 @@ public sealed class BalanceBenchmark : IBenchmark
             .Select(level => LevelFigures.Of(level, outcomes.Where(o => o.job.bot == bot && o.job.difficulty == difficulty && o.job.level == level).ToList()))
             .ToList();
 
-    static void Print(DifficultyRules rules, List<LevelFigures> figures, List<LevelFigures>? autoplay)
+    static void Print(DifficultyRules rules, List<LevelFigures> figures, List<LevelFigures>? autoplay, List<BotHabits> habits)
     {
         Console.WriteLine();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -81,6 +82,12 @@ public sealed class BalanceBenchmark : IBenchmark
         }
         int dealt = figures.Sum(f => f.dealt), stars = figures.Sum(f => f.byStars);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"stars dealt {(dealt == 0 ? 0 : 100.0 * stars / dealt):0}% of all damage on {rules.name}"));
+        if (habits.Count > 0)
+        {
+            double seconds = habits.Sum(h => h.fighting);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"the bot pressed {habits.Sum(h => h.presses) / seconds:0.0} times a second while fighting, held its guard {habits.Average(h => h.blocks):0} times and threw {habits.Average(h => h.stars):0.0} stars a fight"));
+        }
     }
 
     /// <summary>The rule a listed breach names: after its time, before the colon.</summary>

@@ -25,7 +25,8 @@ readonly record struct BalanceJob(string bot, int difficulty, int level, int see
 /// How one fight went: won or not, the time and health left, the damage dealt to the gang (and by
 /// stars), and what the referee wrote down.
 /// </summary>
-readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, int healthLeft, int dealt, int byStars, double seconds, IReadOnlyList<string> breaches)
+readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, int healthLeft, int dealt, int byStars, double seconds,
+    BotHabits habits, IReadOnlyList<string> breaches)
 {
     const string Mark = "fight ";
     const string BreachMark = "breach ";
@@ -35,7 +36,7 @@ readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, in
     {
         foreach (var b in breaches) yield return BreachMark + job + " " + b;
         yield return string.Create(CultureInfo.InvariantCulture,
-            $"{Mark}{job} {(won ? 1 : 0)} {timeLeft} {healthLeft} {dealt} {byStars} {seconds:0.00}");
+            $"{Mark}{job} {(won ? 1 : 0)} {timeLeft} {healthLeft} {dealt} {byStars} {seconds:0.00} {habits.fighting:0.00} {habits.presses} {habits.blocks} {habits.stars}");
     }
 
     /// <summary>Reads a worker's lines back into fights, each with the breaches printed before it.</summary>
@@ -54,12 +55,16 @@ readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, in
             var f = line[Mark.Length..].Split(' ');
             int I(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
             fights.Add(new BalanceOutcome(BalanceJob.Parse(f[0]), I(1) == 1, I(2), I(3), I(4), I(5),
-                double.Parse(f[6], CultureInfo.InvariantCulture), breaches));
+                double.Parse(f[6], CultureInfo.InvariantCulture),
+                new BotHabits(double.Parse(f[7], CultureInfo.InvariantCulture), I(8), I(9), I(10)), breaches));
             breaches = new List<string>();
         }
         return fights;
     }
 }
+
+/// <summary>How the human-like bot played one fight: seconds of fighting, attack and star presses, blocks held, stars thrown.</summary>
+readonly record struct BotHabits(double fighting, int presses, int blocks, int stars);
 
 /// <summary>Plays one fight headless from the briefing to its end, keeping count of the damage the gang takes.</summary>
 static class BalanceFight
@@ -68,8 +73,9 @@ static class BalanceFight
 
     public static BalanceOutcome Play(BalanceJob job)
     {
+        HumanlikeInput? human = null;
         Func<IInputSource, IInputSource> player = job.bot == BalanceJob.Human
-            ? devices => new HumanlikeInput(inner: devices)
+            ? devices => human = new HumanlikeInput(inner: devices)
             : devices => new AutoplayInput(devices);
         using var host = FightSetup.Load(job.level, job.seed, player, job.difficulty);
         var tally = new Dictionary<EnemyHealth, (int first, int last, int stars)>();
@@ -78,10 +84,11 @@ static class BalanceFight
         var referee = new GameObject("Referee").AddComponent<FightReferee>();
         referee.strikersAtOnce = EnemyAI_2.StrikersAtOnce;
         bool started = false;
-        int frames = 0;
+        int frames = 0, fighting = 0;
         for (; frames < MaxSeconds / FightSetup.FrameTime; frames++)
         {
             host.Step();
+            if (GameManager.instance.isGame) fighting++;
             Count(gang, tally);
             if (FightSetup.Ended(ref started)) break;
         }
@@ -93,7 +100,9 @@ static class BalanceFight
         int dealt = tally.Values.Sum(t => t.first - t.last);
         int stars = tally.Values.Sum(t => t.stars);
         var breaches = referee.breaches.Select(b => b.ToString().Trim()).ToList();
-        return new BalanceOutcome(job, won, Math.Max(0, gm.time), health, dealt, stars, frames * FightSetup.FrameTime, breaches);
+        var habits = human is null ? default
+            : new BotHabits(fighting * FightSetup.FrameTime, human.Punches + human.Kicks + human.StrongAttacks + human.Stars, human.Blocks, human.Stars);
+        return new BalanceOutcome(job, won, Math.Max(0, gm.time), health, dealt, stars, frames * FightSetup.FrameTime, habits, breaches);
     }
 
     /// <summary>Every member on the street, as it stands this frame; the first sight of one is its starting health.</summary>

@@ -4,13 +4,20 @@ namespace TenBlocks.Desktop.Rendering.Quality;
 public enum QualityPreset { Low = 0, Medium = 1, High = 2 }
 
 /// <summary>What a preset switches on in the renderer.</summary>
-public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample)
+public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample, float ShadowReach = 1f)
 {
-    /// <summary>Low: the plain look with round blob shadows. Medium: patterns and the sun's shadow map. High: a finer map and smooth edges.</summary>
+    /// <summary>Soft halos round lamps and neon (blended over the picture); Low keeps the glowing shapes without them.</summary>
+    public bool Halos => ShadowMapSize > 0;
+
+    /// <summary>
+    /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map.
+    /// High: surface patterns (windows, bricks, road lines), corner shade, a finer map and smooth edges.
+    /// </summary>
     public static QualityLook Of(QualityPreset preset) => preset switch
     {
         QualityPreset.High => new(true, 2048, true),
-        QualityPreset.Medium => new(true, 1024, false),
+        // Medium's shadows reach less far around the fight, so fewer casters are drawn twice.
+        QualityPreset.Medium => new(false, 1024, false, 0.6f),
         _ => new(false, 0, false),
     };
 
@@ -20,14 +27,15 @@ public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bo
 public static class QualityPresets
 {
     /// <summary>The setting the options screen writes and the renderer follows from one frame to the next.</summary>
-    public const string Key = "quality";
+    public const string Key = TenBlocks.Game.GameOptions.Quality;
 
     public static readonly QualityPreset[] All = [QualityPreset.Low, QualityPreset.Medium, QualityPreset.High];
 
     public static string Name(QualityPreset p) => p switch { QualityPreset.High => "High", QualityPreset.Medium => "Medium", _ => "Low" };
 
-    /// <summary>A stored value as a preset: anything out of range reads as the nearest one.</summary>
-    public static QualityPreset FromStored(int value) => (QualityPreset)Math.Clamp(value, 0, 2);
+    /// <summary>A stored value as a preset; anything out of range reads as the options screen's default (Low).</summary>
+    public static QualityPreset FromStored(int value) =>
+        value is >= 0 and <= 2 ? (QualityPreset)value : (QualityPreset)TenBlocks.Game.GameOptions.Default(Key);
 
     /// <summary>"low", "medium", "high" or 0–2, as given to --quality.</summary>
     public static bool TryParse(string text, out QualityPreset preset)

@@ -27,7 +27,7 @@ public static partial class DistrictBuilder
             case PropKind.LampPost:
                 Draw(go, PrimitiveShape.Cylinder, new(0.16f, h, 0.16f), new(0, h * 0.5f, 0), c);
                 Draw(go, PrimitiveShape.Box, new(0.2f, 0.12f, 1.2f), new(0, h - 0.1f, 0.5f), c);
-                Draw(go, PrimitiveShape.Box, new(0.35f, 0.15f, 0.5f), new(0, h - 0.22f, 1f), Color.FromHex("FFF59D"));
+                Draw(go, PrimitiveShape.Box, new(0.35f, 0.15f, 0.5f), new(0, h - 0.22f, 1f), Color.FromHex("FFF59D")).pattern = "glow";
                 break;
             case PropKind.Bench:
                 Draw(go, PrimitiveShape.Box, new(f.X, 0.08f, 0.45f), new(0, 0.45f, 0), c);

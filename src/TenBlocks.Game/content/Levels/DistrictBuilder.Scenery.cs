@@ -94,6 +94,19 @@ public static partial class DistrictBuilder
         body.castsShadow = true;
         Draw(t.gameObject, PrimitiveShape.Box, new Vector3(b.size.X + 0.3f, 0.4f, b.size.Y + 0.3f), new Vector3(0, b.height + 0.2f, 0), b.roof);
         Draw(t.gameObject, PrimitiveShape.Box, new Vector3(b.size.X + 0.1f, 0.8f, b.size.Y + 0.1f), new Vector3(0, 0.4f, 0), b.color * 0.7f);
+        if (b.neon is { } neon) BuildNeon(b, t, neon);
+    }
+
+    /// <summary>A glowing tube along each front, just above the shop windows; light only, nothing to bump into.</summary>
+    static void BuildNeon(BuildingPlan b, Transform t, Color neon)
+    {
+        const float height = 3.45f, thick = 0.12f, proud = 0.1f;
+        float hx = b.size.X * 0.5f + proud, hz = b.size.Y * 0.5f + proud;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Draw(t.gameObject, PrimitiveShape.Box, new Vector3(b.size.X * 0.8f, thick, thick), new Vector3(0, height, side * hz), neon).pattern = "glow";
+            Draw(t.gameObject, PrimitiveShape.Box, new Vector3(thick, thick, b.size.Y * 0.8f), new Vector3(side * hx, height, 0), neon).pattern = "glow";
+        }
     }
 
     /// <summary>A drawn box with a matching static collider on the object.</summary>

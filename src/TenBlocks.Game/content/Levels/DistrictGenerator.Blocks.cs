@@ -43,7 +43,8 @@ public static partial class DistrictGenerator
                 var wall = style.walls[(int)(Vary(level, k, 2) * style.walls.Length)];
                 var roof = style.roofs[(int)(Vary(level, k, 3) * style.roofs.Length)];
                 var windows = style.windows[(int)(Vary(level, k, 4) * style.windows.Length)];
-                into.Add(new BuildingPlan(centre, size, height: MathF.Round(height, 1), color: wall, windows: windows, roof: roof));
+                Color? neon = style.neon is { Length: > 0 } tubes ? tubes[(int)(Vary(level, k, 5) * tubes.Length)] : null;
+                into.Add(new BuildingPlan(centre, size, height: MathF.Round(height, 1), color: wall, windows: windows, roof: roof, neon: neon));
             }
     }
 }

@@ -18,7 +18,7 @@ public static partial class DistrictGenerator
     const float TurnFlare = 6f;
     /// <summary>A right turn sweeps wider than the lane's own offset, so cars keep off the corner's kerb.</summary>
     const float TurnWidening = 2f;
-    /// <summary>A street counts as taken by a fight this far beyond its kerbs, pavements included.</summary>
+    /// <summary>A side street's ground reaches this far beyond its kerbs, over its pavements.</summary>
     const float StreetMargin = 3f;
 
     /// <summary>
@@ -27,7 +27,7 @@ public static partial class DistrictGenerator
     /// place there, back up the other lane and right into the next side of the square. The loop never
     /// crosses itself, so no car meets another at a junction, and the streets of the wave points carry
     /// traffic both ways. At each corner a short cut turns left into the next side instead, for while a
-    /// fight fills the street. Way points in driving order; the first is the path root.
+    /// fight blocks the street. Way points in driving order; the first is the path root.
     /// </summary>
     static TrafficRoute TrafficLoop(DistrictPlan plan)
     {

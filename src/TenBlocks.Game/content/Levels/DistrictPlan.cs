@@ -1,7 +1,7 @@
 namespace TenBlocks.Game.Content.Levels;
 
-/// <summary>How the buildings of a stretch of the district look.</summary>
-public sealed record BuildingStyle(Color[] walls, Color[] roofs, string[] windows, float minHeight, float maxHeight, float lotWidth);
+/// <summary>How the buildings of a stretch of the district look; with neon colours, each front carries a glowing tube above its shop windows.</summary>
+public sealed record BuildingStyle(Color[] walls, Color[] roofs, string[] windows, float minHeight, float maxHeight, float lotWidth, Color[]? neon = null);
 
 /// <summary>
 /// The designer's sketch of a district: two streets each way cross it, the block they enclose is the

@@ -147,7 +147,8 @@ public static class DistrictPlans
             character: "Night-life street of clubs with bright painted fronts and bollards.",
             size: 98, streetsX: [-19, 17], streetsZ: [-18, 19], roadWidth: 12, ground: C("6E6A70"),
             style: new(walls: [C("7B1FA2"), C("C2185B"), C("00838F"), C("F57F17"), C("303F9F")], roofs: [C("212121")],
-                windows: ["windows"], minHeight: 9, maxHeight: 24, lotWidth: 9),
+                windows: ["windows"], minHeight: 9, maxHeight: 24, lotWidth: 9,
+                neon: [C("FF4FA3"), C("3FF3FF"), C("FFE94F"), C("B68CFF")]),
             westStyle: null,
             streetProps: [PropKind.Bollard, PropKind.LampPost, PropKind.Bin], parkedCars: 5,
             squareProps:

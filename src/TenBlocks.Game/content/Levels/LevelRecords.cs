@@ -19,7 +19,7 @@ public readonly record struct Footprint(Vector2 center, Vector2 size)
 }
 
 /// <summary>A block of building: box footprint, height, wall colour, window pattern and roof colour.</summary>
-public sealed record BuildingPlan(Vector2 center, Vector2 size, float height, Color color, string windows, Color roof)
+public sealed record BuildingPlan(Vector2 center, Vector2 size, float height, Color color, string windows, Color roof, Color? neon = null)
 {
     public Footprint footprint => new(center, size);
 }
@@ -67,7 +67,7 @@ public sealed record EnemyGroupPlan(IReadOnlyList<EnemySlotPlan> slots);
 /// <summary>
 /// A road path for the traffic: way points in road order (first point is the path root), some tagged
 /// "Charye". A closed path is a loop: its last point leads back to its first. Detours are short cuts
-/// past side streets, taken while a fight fills the street.
+/// past side streets, taken while a fight blocks the street.
 /// </summary>
 public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IReadOnlyList<int> charyePoints,
     bool closed = false, IReadOnlyList<TrafficDetour>? detours = null);

@@ -2,7 +2,8 @@ namespace TenBlocks.Game;
 
 /// <summary>
 /// A dressed fighter's body: the engine's humanoid skeleton with the shapes of a look hung on its
-/// bones — limbs as capsules down from each joint, boxes for the trunk, a round head with its hair.
+/// bones — limbs as capsules down from each joint, a rounded trunk, fists and trainers, and a head
+/// with a face (eyes, brows, nose, mouth, ears) under its hair.
 /// </summary>
 public static class HumanoidBody
 {
@@ -20,25 +21,30 @@ public static class HumanoidBody
         var p = rig.Proportions;
         float s = p.Scale, w = p.Width;
         var sleeve = look.sleeveless ? look.skin : look.shirt;
-        var fist = look.gloves ?? look.skin;
 
-        Shape(rig, HumanBone.Hips, PrimitiveShape.Box, new Vector3(0.34f * w, 0.2f * s, 0.21f * w), new Vector3(0, -0.02f * s, 0), look.trousers, shadow: true);
+        // The trunk: a pelvis, a waist and a broader chest, all with rounded edges.
+        Shape(rig, HumanBone.Hips, PrimitiveShape.RoundedBox, new Vector3(0.34f * w, 0.2f * s, 0.22f * w), new Vector3(0, -0.02f * s, 0), look.trousers, shadow: true);
         if (look.belt is { } belt)
-            Shape(rig, HumanBone.Hips, PrimitiveShape.Box, new Vector3(0.35f * w, 0.05f * s, 0.22f * w), new Vector3(0, 0.07f * s, 0), belt);
-        Shape(rig, HumanBone.Spine, PrimitiveShape.Box, new Vector3(0.31f * w, 0.2f * s, 0.2f * w), new Vector3(0, 0.09f * s, 0), look.shirt);
-        Shape(rig, HumanBone.Chest, PrimitiveShape.Box, new Vector3(0.42f * w, 0.26f * s, 0.23f * w), new Vector3(0, 0.1f * s, 0), look.shirt, shadow: true);
-        Shape(rig, HumanBone.Neck, PrimitiveShape.Cylinder, new Vector3(0.1f * w, 0.1f * s, 0.1f * w), new Vector3(0, 0.04f * s, 0), look.skin);
+        {
+            Shape(rig, HumanBone.Hips, PrimitiveShape.RoundedBox, new Vector3(0.355f * w, 0.055f * s, 0.235f * w), new Vector3(0, 0.07f * s, 0), belt);
+            Shape(rig, HumanBone.Hips, PrimitiveShape.Box, new Vector3(0.06f * w, 0.045f * s, 0.02f * w), new Vector3(0, 0.07f * s, 0.118f * w), Buckle);
+        }
+        Shape(rig, HumanBone.Spine, PrimitiveShape.RoundedBox, new Vector3(0.3f * w, 0.22f * s, 0.2f * w), new Vector3(0, 0.09f * s, 0), look.shirt);
+        Shape(rig, HumanBone.Chest, PrimitiveShape.RoundedBox, new Vector3(0.42f * w, 0.28f * s, 0.24f * w), new Vector3(0, 0.1f * s, 0), look.shirt, shadow: true);
+        Shape(rig, HumanBone.Neck, PrimitiveShape.Capsule, new Vector3(0.1f * w, 0.13f * s, 0.1f * w), new Vector3(0, 0.04f * s, 0), look.skin);
         DressHead(rig, s, look);
 
-        foreach (var (upper, lower, hand) in new[]
+        foreach (var (upper, lower, hand, side) in new[]
         {
-            (HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand),
-            (HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand),
+            (HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, -1f),
+            (HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, 1f),
         })
         {
+            // A round shoulder caps the arm where it meets the chest.
+            Shape(rig, upper, PrimitiveShape.Sphere, new Vector3(0.13f * w), new Vector3(0, -0.01f * s, 0), sleeve);
             Limb(rig, upper, p.UpperArm, 0.11f * w, sleeve);
             Limb(rig, lower, p.LowerArm, 0.09f * w, look.skin);
-            Shape(rig, hand, PrimitiveShape.Sphere, new Vector3(0.1f * w), new Vector3(0, -0.05f * s, 0), fist);
+            DressHand(rig, hand, side, s, w, look);
         }
         foreach (var (upper, lower, foot) in new[]
         {
@@ -48,9 +54,32 @@ public static class HumanoidBody
         {
             Limb(rig, upper, p.UpperLeg, 0.15f * w, look.trousers);
             Limb(rig, lower, p.LowerLeg, 0.12f * w, look.trousers);
-            // The sole sits on the ground: the ankle is the foot's height above it.
-            Shape(rig, foot, PrimitiveShape.Box, new Vector3(0.11f * w, 0.08f * s, 0.26f * s), new Vector3(0, -0.04f * s, 0.06f * s), look.shoes);
+            DressFoot(rig, foot, s, w, look);
         }
+    }
+
+    static readonly Color Buckle = new(0.78f, 0.68f, 0.36f, 1f);
+    static readonly Color EyeWhite = new(0.93f, 0.92f, 0.88f, 1f);
+    static readonly Color Pupil = new(0.06f, 0.05f, 0.05f, 1f);
+    static readonly Color Lips = new(0.45f, 0.2f, 0.18f, 1f);
+    static readonly Color Sole = new(0.86f, 0.85f, 0.82f, 1f);
+
+    /// <summary>A fist: a rounded block with the knuckles forward and a thumb across its inner side; gloves add a cuff.</summary>
+    static void DressHand(HumanoidRig rig, HumanBone hand, float side, float s, float w, HumanoidLook look)
+    {
+        var fist = look.gloves ?? look.skin;
+        Shape(rig, hand, PrimitiveShape.RoundedBox, new Vector3(0.08f * w, 0.1f * s, 0.095f * w), new Vector3(0, -0.05f * s, 0.005f * s), fist);
+        Shape(rig, hand, PrimitiveShape.Capsule, new Vector3(0.032f * w, 0.07f * s, 0.032f * w), new Vector3(-side * 0.036f * w, -0.045f * s, 0.04f * s), fist);
+        if (look.gloves is { } glove)
+            Shape(rig, hand, PrimitiveShape.Capsule, new Vector3(0.105f * w, 0.075f * s, 0.105f * w), new Vector3(0, 0.01f * s, 0), glove);
+    }
+
+    /// <summary>A trainer: a rounded upper on a pale sole, the toe longer than the heel.</summary>
+    static void DressFoot(HumanoidRig rig, HumanBone foot, float s, float w, HumanoidLook look)
+    {
+        // The sole sits on the ground: the ankle is the foot's height above it.
+        Shape(rig, foot, PrimitiveShape.RoundedBox, new Vector3(0.11f * w, 0.085f * s, 0.26f * s), new Vector3(0, -0.035f * s, 0.06f * s), look.shoes);
+        Shape(rig, foot, PrimitiveShape.RoundedBox, new Vector3(0.118f * w, 0.026f * s, 0.275f * s), new Vector3(0, -0.067f * s, 0.062f * s), Sole);
     }
 
     static void DressHead(HumanoidRig rig, float s, HumanoidLook look)
@@ -58,43 +87,63 @@ public static class HumanoidBody
         const HumanBone head = HumanBone.Head;
         float d = 0.22f * s;
         var centre = new Vector3(0, 0.1f * s, 0);
-        Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d), centre, look.skin);
-        // Eyes show which way the fighter faces.
-        var eye = new Color(0.05f, 0.05f, 0.05f, 1f);
-        Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.03f * s), centre + new Vector3(-0.04f * s, 0.02f * s, 0.1f * s), eye);
-        Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.03f * s), centre + new Vector3(0.04f * s, 0.02f * s, 0.1f * s), eye);
-        DressHair(rig, s, d, centre, look);
+        // A skull a little taller than wide, and a narrower jaw that gives the face a chin.
+        Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.2f * s, 0.235f * s, 0.215f * s), centre, look.skin);
+        Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.155f * s, 0.12f * s, 0.16f * s), centre + new Vector3(0, -0.06f * s, 0.022f * s), look.skin);
+        foreach (float x in new[] { -1f, 1f })
+        {
+            Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.025f * s, 0.05f * s, 0.035f * s), centre + new Vector3(x * 0.1f * s, 0, -0.005f * s), look.skin);
+            // Eyes that show which way the fighter faces, under brows set in a frown.
+            Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.036f * s, 0.03f * s, 0.02f * s), centre + new Vector3(x * 0.041f * s, 0.018f * s, 0.093f * s), EyeWhite);
+            Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.017f * s, 0.02f * s, 0.01f * s), centre + new Vector3(x * 0.041f * s, 0.017f * s, 0.102f * s), Pupil);
+            var brow = Shape(rig, head, PrimitiveShape.Box, new Vector3(0.05f * s, 0.013f * s, 0.016f * s), centre + new Vector3(x * 0.042f * s, 0.046f * s, 0.097f * s), Brow(look));
+            brow.localRotation = Quaternion.Euler(0, 0, x * 12f);
+        }
         if (look.mask is { } mask)
-            Shape(rig, head, PrimitiveShape.Box, new Vector3(0.2f * s, 0.09f * s, 0.06f * s), centre + new Vector3(0, -0.045f * s, 0.085f * s), mask);
+        {
+            // A cloth over nose and mouth, tied round the lower face.
+            Shape(rig, head, PrimitiveShape.RoundedBox, new Vector3(0.19f * s, 0.1f * s, 0.17f * s), centre + new Vector3(0, -0.05f * s, 0.02f * s), mask);
+        }
+        else
+        {
+            Shape(rig, head, PrimitiveShape.Sphere, new Vector3(0.026f * s, 0.045f * s, 0.035f * s), centre + new Vector3(0, -0.008f * s, 0.103f * s), look.skin * 0.93f);
+            Shape(rig, head, PrimitiveShape.Box, new Vector3(0.052f * s, 0.011f * s, 0.012f * s), centre + new Vector3(0, -0.052f * s, 0.094f * s), Lips);
+        }
+        DressHair(rig, s, d, centre, look);
     }
 
-    /// <summary>Every hair style has its own shapes, so no two styles of the roster look alike.</summary>
+    /// <summary>Brows in the hair's colour; a bald head gets dark ones so the face still reads.</summary>
+    static Color Brow(HumanoidLook look) => look.hairStyle == HairStyle.Bald ? new Color(0.15f, 0.1f, 0.08f, 1f) : look.hair;
+
+    /// <summary>Every hair style has its own shapes, so no two styles of the roster look alike; all leave the face free.</summary>
     static void DressHair(HumanoidRig rig, float s, float d, Vector3 centre, HumanoidLook look)
     {
         const HumanBone head = HumanBone.Head;
-        var cap = centre + new Vector3(0, 0.025f * s, -0.015f * s);
+        // A cap over the crown and the back of the head, its front edge a hairline above the brows.
+        var cap = centre + new Vector3(0, 0.05f * s, -0.028f * s);
+        var capSize = new Vector3(d * 1.06f, d * 0.78f, d * 1.1f);
         switch (look.hairStyle)
         {
             case HairStyle.Bald:
                 break;
             case HairStyle.Buzz:
                 // Cropped close: a thin cap that hugs the skull.
-                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.025f), centre + new Vector3(0, 0.012f * s, -0.006f * s), look.hair);
+                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 0.96f, d * 0.86f, d * 1.02f), centre + new Vector3(0, 0.03f * s, -0.02f * s), look.hair);
                 break;
             case HairStyle.Short:
-                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.06f), cap, look.hair);
+                Shape(rig, head, PrimitiveShape.Sphere, capSize, cap, look.hair);
                 break;
             case HairStyle.Long:
-                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.07f), cap, look.hair);
-                Shape(rig, head, PrimitiveShape.Box, new Vector3(0.2f * s, 0.24f * s, 0.07f * s), centre + new Vector3(0, -0.1f * s, -0.09f * s), look.hair);
+                Shape(rig, head, PrimitiveShape.Sphere, capSize * 1.02f, cap, look.hair);
+                Shape(rig, head, PrimitiveShape.RoundedBox, new Vector3(0.21f * s, 0.26f * s, 0.08f * s), centre + new Vector3(0, -0.08f * s, -0.085f * s), look.hair);
                 break;
             case HairStyle.Ponytail:
                 // Tied back: a cap and a tail hanging from the back of the head.
-                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.06f), cap, look.hair);
+                Shape(rig, head, PrimitiveShape.Sphere, capSize, cap, look.hair);
                 Shape(rig, head, PrimitiveShape.Capsule, new Vector3(0.06f * s, 0.2f * s, 0.06f * s), centre + new Vector3(0, -0.06f * s, -0.13f * s), look.hair);
                 break;
             case HairStyle.Mohawk:
-                Shape(rig, head, PrimitiveShape.Box, new Vector3(0.035f * s, 0.07f * s, 0.22f * s), centre + new Vector3(0, 0.11f * s, -0.01f * s), look.hair);
+                Shape(rig, head, PrimitiveShape.RoundedBox, new Vector3(0.04f * s, 0.08f * s, 0.23f * s), centre + new Vector3(0, 0.115f * s, -0.01f * s), look.hair);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(look), look.hairStyle, "A hair style the body cannot draw");
@@ -105,7 +154,7 @@ public static class HumanoidBody
     static void Limb(HumanoidRig rig, HumanBone bone, float length, float thickness, Color color) =>
         Shape(rig, bone, PrimitiveShape.Capsule, new Vector3(thickness, length + thickness * 0.5f, thickness), new Vector3(0, -length * 0.5f, 0), color);
 
-    static void Shape(HumanoidRig rig, HumanBone bone, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool shadow = false)
+    static ShapeRenderer Shape(HumanoidRig rig, HumanBone bone, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool shadow = false)
     {
         var r = rig[bone].gameObject.AddComponent<ShapeRenderer>();
         r.shape = shape;
@@ -113,5 +162,6 @@ public static class HumanoidBody
         r.offset = offset;
         r.color = color;
         r.castsShadow = shadow;
+        return r;
     }
 }

@@ -34,4 +34,23 @@ public static partial class MenuScene
             m.names.Add(fighter.displayName);
         }
     }
+
+    /// <summary>The chosen fighter on the turntable under the main menu: a display body per roster fighter, named apart from the showroom's.</summary>
+    static void BuildPlinth(MainMenu_Manager m)
+    {
+        var plinth = new GameObject("Plinth");
+        var display = plinth.AddComponent<PlinthFighter>();
+        display.mainMenuPanel = m.mainMenuPanel;
+        display.showroom = m.cars;
+        foreach (var fighter in FighterRoster.Fighters)
+        {
+            var root = new GameObject("Plinth " + fighter.menuObjectName, plinth.transform);
+            // Turned a little towards the menu's buttons, which fill the left of the screen.
+            root.transform.SetPositionAndRotation(TurntableTop, Quaternion.Euler(0, 200f, 0));
+            root.AddComponent<Animator>().runtimeAnimatorController = ShowroomController;
+            HumanoidBody.Build(root.transform, fighter.look.ToHumanoidLook());
+            root.SetActive(false);
+            display.bodies.Add(root);
+        }
+    }
 }

@@ -9,6 +9,8 @@ public static partial class MenuScene
     static readonly Color Neon1 = new(1f, 0.35f, 0.7f);
     static readonly Color Neon2 = new(0.25f, 0.85f, 1f);
     static readonly Color LampGlow = new(1f, 0.93f, 0.7f);
+    /// <summary>The renderer's pattern for shapes that give light: drawn bright, with a halo.</summary>
+    const string Glow = "glow";
 
     /// <summary>Builds the stage and its camera; returns the camera object (the menu music plays on it).</summary>
     static GameObject BuildStage()
@@ -34,14 +36,14 @@ public static partial class MenuScene
         foreach (int side in new[] { -1, 1 })
         {
             Piece(stage, "Building", PrimitiveShape.Box, new Vector3(side * 17f, 9f, 10f), new Vector3(12, 18, 10), new Color(0.36f, 0.38f, 0.46f), "windows", true);
-            Piece(stage, "Neon", PrimitiveShape.Box, new Vector3(side * 4.6f, 3.2f, 5.9f), new Vector3(0.16f, 4.4f, 0.12f), side < 0 ? Neon1 : Neon2);
+            Piece(stage, "Neon", PrimitiveShape.Box, new Vector3(side * 4.6f, 3.2f, 5.9f), new Vector3(0.16f, 4.4f, 0.12f), side < 0 ? Neon1 : Neon2, Glow);
             Lamp(stage, new Vector3(side * 3.6f, 0.12f, 4.6f));
         }
-        Piece(stage, "Neon Sign", PrimitiveShape.Box, new Vector3(0, 4.75f, 5.9f), new Vector3(7.4f, 0.22f, 0.12f), Neon1);
-        Piece(stage, "Neon Sign Low", PrimitiveShape.Box, new Vector3(0, 4.45f, 5.9f), new Vector3(7.4f, 0.1f, 0.12f), Neon2);
+        Piece(stage, "Neon Sign", PrimitiveShape.Box, new Vector3(0, 4.75f, 5.9f), new Vector3(7.4f, 0.22f, 0.12f), Neon1, Glow);
+        Piece(stage, "Neon Sign Low", PrimitiveShape.Box, new Vector3(0, 4.45f, 5.9f), new Vector3(7.4f, 0.1f, 0.12f), Neon2, Glow);
 
         // The turntable: a dark drum with a bright rim under the shown fighter.
-        Piece(stage, "Turntable Rim", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(1.75f, 0.2f, 0), Neon2 * 0.9f);
+        Piece(stage, "Turntable Rim", PrimitiveShape.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(1.75f, 0.2f, 0), Neon2 * 0.9f, Glow);
         Piece(stage, "Turntable", PrimitiveShape.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(1.6f, 0.2f, 0), new Color(0.12f, 0.12f, 0.15f), shadow: true);
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -60,7 +62,7 @@ public static partial class MenuScene
         post.transform.position = foot;
         var metal = new Color(0.14f, 0.15f, 0.18f);
         Shape(post, PrimitiveShape.Cylinder, new Vector3(0.14f, 4.4f, 0), new Vector3(0, 2.2f, 0), metal, true);
-        Shape(post, PrimitiveShape.Sphere, new Vector3(0.42f), new Vector3(0, 4.45f, 0), LampGlow, false);
+        Shape(post, PrimitiveShape.Sphere, new Vector3(0.42f), new Vector3(0, 4.45f, 0), LampGlow, false).pattern = Glow;
     }
 
     static void Piece(GameObject stage, string name, PrimitiveShape shape, Vector3 centre, Vector3 size, Color color,

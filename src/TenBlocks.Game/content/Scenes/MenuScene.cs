@@ -43,6 +43,8 @@ public static partial class MenuScene
         BuildLoading(canvas.transform, manager);
         manager.controlsScreen = ControlsPanel.Build(canvas.transform);
         manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);
+        BuildUnreadableNotice(canvas.transform, manager);
+        BuildPlinth(manager);
     }
 
     /// <summary>The player's cash, top right on every panel but the loading screen.</summary>

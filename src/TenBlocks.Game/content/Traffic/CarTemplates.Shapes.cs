@@ -58,7 +58,7 @@ public static partial class CarTemplates
             tyre.localRotation = Quaternion.Euler(0, 0, 90);
             // A bar across the hub shows the wheel turning.
             Draw(wheel, PrimitiveShape.Box, new(0.3f, r * 1.3f, 0.12f), Vector3.Zero, Hub);
-            wheel.AddComponent<WheelRotation>().speed = look.driveSpeed;
+            wheel.AddComponent<WheelRotation>().radius = r;
         }
     }
 }

@@ -68,6 +68,8 @@ public static class Ui
     public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill)
     {
         var track = Image(parent, name, "bar", anchor, position, size, ShadeColour);
+        // A bar only shows a value: a click over it goes on to the fight (bars float over heads).
+        track.raycastTarget = false;
         var bar = Image(track.transform, "Fill", "bar", Centre, Vector2.Zero, size, fill);
         bar.rectTransform.Stretch(3f);
         bar.type = ImageType.Filled;

@@ -62,4 +62,24 @@ public class DistrictBuilderTests
         var ahead = Vector3.Normalize(pts[2] - pts[1]);
         Assert.True(Vector3.Dot(ahead, path.GetChild(0).forward) > 0.999f);
     }
+
+    [Fact]
+    public void The_neon_strip_lights_its_shop_fronts_with_glowing_tubes_that_nothing_bumps_into_and_other_districts_have_none()
+    {
+        using var host = new HeadlessHost();
+        foreach (int level in new[] { 1, 9 })
+        {
+            var root = DistrictBuilder.Build(Districts.Get(level), null, active: true);
+            var buildings = root.GetComponentsInChildren<BoxCollider>().Select(c => c.gameObject).Where(g => g.name.StartsWith("Building", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(buildings);
+            foreach (var b in buildings)
+            {
+                int tubes = b.GetComponents<ShapeRenderer>().Count(r => r.pattern == "glow");
+                Assert.Equal(level == 9 ? 4 : 0, tubes);
+                Assert.Single(b.GetComponents<BoxCollider>()); // the building's own body only
+            }
+            Object.Destroy(root);
+            host.Step();
+        }
+    }
 }
