@@ -34,7 +34,8 @@ public static class HeadlessRun
     /// <summary>Plays a replay to its end, checking every checkpoint, and prints how the fight ended.</summary>
     static int Replay(DesktopOptions options, string path)
     {
-        if (ReplayLoading.Load(path, out string? error) is not { } file)
+        // Recording a replay's input again reads one of an older version too.
+        if (ReplayLoading.Load(path, out string? error, anyVersion: options.RecordPath is not null) is not { } file)
         {
             Console.Error.WriteLine($"Ten Blocks: {error}");
             return 65;

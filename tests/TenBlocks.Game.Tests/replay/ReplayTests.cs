@@ -46,7 +46,7 @@ public sealed class ReplayTests : IDisposable
         { "a changed byte", (b, _) => { b[b.Length / 2] ^= 0x10; return b; }, "it is damaged (its checksum does not match)" },
         { "a cut-off file", (b, _) => b[..(b.Length - 40)], "it is damaged (it ends early)" },
         { "another version", (_, f) => new ReplayFile { Header = f.Header with { GameVersion = "tenblocks-replay-0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
-            "it was recorded by another version of the game (tenblocks-replay-0; this one plays tenblocks-replay-1)" },
+            $"it was recorded by another version of the game (tenblocks-replay-0; this one plays {ReplayFile.CurrentVersion})" },
         { "not a replay", (_, _) => "[settings]\nLevel=3\n"u8.ToArray(), "it is not a replay file" },
         { "empty", (_, _) => [], "it is not a replay file" },
         { "a hostile frame count", (_, f) => HostileCount(f), "it is damaged (its frame count is out of range)" },
