@@ -9,14 +9,15 @@ public sealed class ReplayTests : IDisposable
     string PathFor(string name) => Path.Combine(folder, name + ReplayFile.Extension);
 
     [Theory]
-    [InlineData(1, 1, false, false)]
-    [InlineData(5, 3, true, false)]
-    [InlineData(10, 5, true, false)]
+    [InlineData(1, 1, false, false, false)]
+    [InlineData(5, 3, true, false, false)]
+    [InlineData(10, 5, true, false, false)]
     // From the menu the clock, the random numbers and the bindings stand wherever the menu left them.
-    [InlineData(1, 7, true, true)]
-    public void A_recorded_fight_replays_to_the_same_state(int level, int seed, bool windowFrames, bool fromMenu)
+    [InlineData(1, 7, true, true, false)]
+    [InlineData(3, 5, true, false, true)]
+    public void A_recorded_fight_replays_to_the_same_state(int level, int seed, bool windowFrames, bool fromMenu, bool humanlike)
     {
-        var (file, recorded) = ReplayRuns.Record(PathFor("fight"), level, seed, seconds: 12, windowFrames, fromMenu);
+        var (file, recorded) = ReplayRuns.Record(PathFor("fight"), level, seed, seconds: 12, windowFrames, fromMenu, humanlike);
         Assert.True(file.Checkpoints.Count >= 12, $"a checkpoint a second, and one at the end; {file.Checkpoints.Count} kept");
 
         var (player, matched, played) = ReplayRuns.Play(file);
