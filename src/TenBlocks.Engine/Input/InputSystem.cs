@@ -34,6 +34,9 @@ public sealed partial class InputSystem
 
     public IInputSource Source { get; set; }
 
+    /// <summary>The keys the move axes read besides the arrows (the player may rebind them).</summary>
+    public (KeyCode Forward, KeyCode Back, KeyCode Left, KeyCode Right) MoveKeys { get; set; } = (KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D);
+
     /// <summary>Set while a pointer press or release was taken by the interface, so the fight ignores it.</summary>
     public bool PointerOverUI { get; set; }
 
@@ -83,7 +86,7 @@ public sealed partial class InputSystem
         smoothed[axis] = Mathf.MoveTowards(value, target, rate * dt);
     }
 
-    bool KeyHeld(KeyCode k) => (int)k < InputSnapshot.KeySlots && (current.Keys[(int)k] || virtualKeysFrame[(int)k]);
+    bool KeyHeld(KeyCode k) => k != KeyCode.None && (int)k < InputSnapshot.KeySlots && (current.Keys[(int)k] || virtualKeysFrame[(int)k]);
     bool KeyHeldBefore(KeyCode k) => (int)k < InputSnapshot.KeySlots && (previous.Keys[(int)k] || virtualKeysPrevious[(int)k]);
 
     public bool GetKey(KeyCode k) => KeyHeld(k);
@@ -121,8 +124,8 @@ public sealed partial class InputSystem
     {
         float v = name switch
         {
-            "Horizontal" => (KeyHeld(KeyCode.D) || KeyHeld(KeyCode.RightArrow) ? 1f : 0f) - (KeyHeld(KeyCode.A) || KeyHeld(KeyCode.LeftArrow) ? 1f : 0f),
-            "Vertical" => (KeyHeld(KeyCode.W) || KeyHeld(KeyCode.UpArrow) ? 1f : 0f) - (KeyHeld(KeyCode.S) || KeyHeld(KeyCode.DownArrow) ? 1f : 0f),
+            "Horizontal" => (KeyHeld(MoveKeys.Right) || KeyHeld(KeyCode.RightArrow) ? 1f : 0f) - (KeyHeld(MoveKeys.Left) || KeyHeld(KeyCode.LeftArrow) ? 1f : 0f),
+            "Vertical" => (KeyHeld(MoveKeys.Forward) || KeyHeld(KeyCode.UpArrow) ? 1f : 0f) - (KeyHeld(MoveKeys.Back) || KeyHeld(KeyCode.DownArrow) ? 1f : 0f),
             "Mouse X" => current.MouseDelta.X * MousePixelsToAxis,
             "Mouse Y" => current.MouseDelta.Y * MousePixelsToAxis,
             "Mouse ScrollWheel" => current.Scroll * 0.1f,

@@ -54,7 +54,11 @@ public sealed class ControlsHint : Behaviour
         string moves = string.Join("   ", parts);
         string rest = pad
             ? "Move: left stick   Look: right stick   Pause: Start   (any move closes this)"
-            : "Move: W A S D   Look: mouse   Pause: Escape   (any move closes this)";
+            : $"Move: {MoveKeys(bindings)}   Look: mouse   Pause: Escape   (any move closes this)";
         return moves + "\n" + rest;
     }
+
+    // In the order W A S D are read: forward, left, back, right.
+    static string MoveKeys(ActionBindings b) => string.Join(" ",
+        new[] { MoveDirection.Forward, MoveDirection.Left, MoveDirection.Back, MoveDirection.Right }.Select(d => BindingNames.Key(b.MoveKey(d))));
 }

@@ -10,6 +10,7 @@ public sealed partial class MainMenu_Manager
     public GameObject? unreadablePanel;
     public Text? unreadableText;
     public Text? afreshCaption;
+    public Text? keepWaitingCaption;
     bool confirmingAfresh;
 
     public const string UnreadableMessage =
@@ -77,5 +78,6 @@ public sealed partial class MainMenu_Manager
     {
         if (unreadableText is not null) unreadableText.text = confirmingAfresh ? ConfirmAfreshMessage : UnreadableMessage;
         if (afreshCaption is not null) afreshCaption.text = confirmingAfresh ? "YES, START AFRESH" : "START AFRESH";
+        if (keepWaitingCaption is not null) keepWaitingCaption.text = confirmingAfresh ? "BACK" : "KEEP WAITING";
     }
 }

@@ -55,7 +55,10 @@ public sealed partial class MainMenu_Manager
         else if (levelSelectionPanel.activeSelf) LevelSelectionBackBtn();
     }
 
-    /// <summary>A locked level was pressed: say which win opens it.</summary>
+    /// <summary>
+    /// A locked level was pressed: the hint under the title says which win opens it (a notice as
+    /// well would only repeat it, over the level tiles).
+    /// </summary>
     public void LockedLevel(int level)
     {
         UI_Sound_Function(buttonClick);
@@ -65,6 +68,5 @@ public sealed partial class MainMenu_Manager
             levelHint.text = text;
             levelHint.color = new Color(1f, 0.75f, 0.3f);
         }
-        Toasts.Show(text);
     }
 }

@@ -9,11 +9,13 @@ public sealed partial class ControlsScreen : Behaviour
 {
     public readonly Dictionary<FighterAction, Text> keyCaptions = new();
     public readonly Dictionary<FighterAction, Text> padCaptions = new();
+    public readonly Dictionary<MoveDirection, Text> moveCaptions = new();
     public Text message = null!;
 
     Action? onClosed;
     FighterAction capturing;
     BindingSlot capturingSlot;
+    MoveDirection? capturingMove;
     int captureFrame = -1;
     bool waiting, releasing;
 
@@ -54,6 +56,7 @@ public sealed partial class ControlsScreen : Behaviour
         }
         capturing = action;
         capturingSlot = slot;
+        capturingMove = null;
         captureFrame = Time.frameCount;
         waiting = true;
         Ui.InputCaptured = true;
@@ -61,6 +64,19 @@ public sealed partial class ControlsScreen : Behaviour
         message.text = slot == BindingSlot.Key
             ? $"Press the new key or mouse button for {FighterActions.Title(action)}. Escape (or the pad's B) cancels."
             : $"Press the new pad button for {FighterActions.Title(action)}. Start or Escape cancels.";
+    }
+
+    /// <summary>Starts waiting for the new key of a move direction.</summary>
+    public void BeginRebindMove(MoveDirection direction)
+    {
+        if (waiting || releasing) return;
+        capturingMove = direction;
+        capturingSlot = BindingSlot.Key;
+        captureFrame = Time.frameCount;
+        waiting = true;
+        Ui.InputCaptured = true;
+        moveCaptions[direction].text = "...";
+        message.text = $"Press the new key to move {ActionBindings.Title(direction).ToLowerInvariant()}. Escape (or the pad's B) cancels.";
     }
 
     public void ResetToDefaults()
@@ -76,6 +92,7 @@ public sealed partial class ControlsScreen : Behaviour
     {
         foreach (var (action, text) in keyCaptions) text.text = BindingNames.Key(Bindings[action].Key);
         foreach (var (action, text) in padCaptions) text.text = BindingNames.Pad(Bindings[action].Pad);
+        foreach (var (direction, text) in moveCaptions) text.text = MoveCaption(direction);
     }
 
     protected override void Update()
@@ -91,7 +108,7 @@ public sealed partial class ControlsScreen : Behaviour
             return;
         }
         if (PressedName(input) is not string name) return;
-        var result = Bindings.Rebind(capturing, capturingSlot, name);
+        var result = capturingMove is MoveDirection direction ? Bindings.RebindMove(direction, name) : Bindings.Rebind(capturing, capturingSlot, name);
         if (result.Accepted) ActionInput.Current.SaveBindings();
         message.text = result.Message;
         waiting = false;
@@ -146,8 +163,12 @@ public sealed partial class ControlsScreen : Behaviour
     static readonly string[] AllPadButtons = [.. ActionBindings.BindablePadButtons, GamepadNames.Back,
         GamepadNames.DPadUp, GamepadNames.DPadDown, GamepadNames.DPadLeft, GamepadNames.DPadRight];
 
+    static string MoveCaption(MoveDirection d) => $"{ShortTitle(d)} {BindingNames.Key(Bindings.MoveKey(d))}";
+
+    static string ShortTitle(MoveDirection d) => d == MoveDirection.Forward ? "FWD" : ActionBindings.Title(d).ToUpperInvariant();
+
     /// <summary>The fixed controls, shown under the list.</summary>
     public static string FixedControls =>
-        "Move: W A S D or arrows, left stick.   Look: mouse, right stick.   Zoom: mouse wheel, d-pad up and down.";
+        "Move also: arrows, left stick.   Look: mouse, right stick.   Zoom: mouse wheel, d-pad up and down.";
 
 }

@@ -197,6 +197,23 @@ public class PauseTests
         for (int i = 0; i < 3; i++) Assert.Equal(i == lit, images[i].sprite == gm.OnSprite);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_lit_sensitivity_button_draws_no_icon_over_its_caption(int code)
+    {
+        using var f = new FightFixture(level: 1);
+        var gm = f.Gm;
+        gm.Sensitivity(code);
+        var captioned = gm.pausePanel.GetComponentsInChildren<Button>(true)
+            .Where(b => b.gameObject.GetComponentsInChildren<Text>(true).Any(t => t.text.Length > 0))
+            .Select(b => (b.gameObject.name, icon: ((Image)b.targetGraphic!).sprite?.look.icon ?? SpriteIcon.None))
+            .ToList();
+        Assert.Contains(captioned, c => c.name == "Medium");
+        Assert.All(captioned, c => Assert.Equal((c.name, SpriteIcon.None), c));
+    }
+
     [Fact]
     public void Pausing_during_a_wave_change_shows_the_pause_panel_over_the_fade()
     {

@@ -31,9 +31,30 @@ public class ControlsScreenTests
         Assert.Contains("Punch moved to Space", f.M.controlsScreen.message.text);
 
         f.Click("Jump Key");
-        f.Tap(KeyCode.W); // moves the fighter: refused
+        f.Tap(KeyCode.UpArrow); // the arrows always move the fighter: refused
         Assert.Equal("P", Caption(f, "Jump Key"));
         Assert.Contains("kept", f.M.controlsScreen.message.text);
+    }
+
+    [Fact]
+    public void A_rebound_move_key_is_saved_shown_and_walks()
+    {
+        using var f = Open();
+        f.Click("Move Forward Key");
+        f.Tap(KeyCode.I);
+        Assert.Equal("FWD I", Caption(f, "Move Forward Key"));
+        Assert.Contains("MoveForward=I", f.Store.GetString(ActionBindings.SettingKey));
+
+        f.Host.Input.Press(KeyCode.I);
+        f.Host.Step();
+        f.Host.Step();
+        Assert.Equal(1f, f.Host.World.Input.RawAxis("Vertical"));
+        f.Host.Input.Release(KeyCode.I);
+        f.Host.Input.Press(KeyCode.W); // W no longer walks
+        f.Host.Step();
+        f.Host.Step();
+        Assert.Equal(0f, f.Host.World.Input.RawAxis("Vertical"));
+        f.Host.Input.Release(KeyCode.W);
     }
 
     [Fact]

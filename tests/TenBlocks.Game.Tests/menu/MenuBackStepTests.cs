@@ -58,6 +58,7 @@ public class MenuBackStepTests
         var five = f.Find("Level 5");
         f.Click(five.transform.GetChild(1).gameObject);
         Assert.Equal("Level 5 is locked: win level 4 to open it.", f.M.levelHint!.text);
+        Assert.Null(f.Host.World.Toasts.Current); // said once, above the tiles, not again over them
         Assert.True(f.M.levelSelectionPanel.activeSelf, "no level starts");
         Assert.Null(f.M.Operation);
     }

@@ -11,13 +11,14 @@ sealed class MenuFixture : IDisposable
 {
     public const string FightStubName = "Fight Stand-in";
 
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host;
     public readonly RecordingAds Ads;
     public readonly RecordingAddressOpener Opener;
     public readonly RecordingAppQuit Quit;
 
-    public MenuFixture(Action<SettingsStore>? store = null)
+    public MenuFixture(Action<SettingsStore>? store = null, SettingsStore? settings = null)
     {
+        Host = new HeadlessHost(settings: settings);
         (Ads, Opener, Quit) = Platform.Platform.UseFakes();
         Host.World.Scenes.Register(SceneIndex.Menu, MenuScene.Name, MenuScene.Build);
         Host.World.Scenes.Register(SceneIndex.Fight, "Fight", _ => new GameObject(FightStubName).SetActive(true));

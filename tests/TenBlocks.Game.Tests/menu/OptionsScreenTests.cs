@@ -30,6 +30,23 @@ public class OptionsScreenTests
         Assert.Equal(MenuStyleOn, f.SpriteOf(f.Find(button).GetComponent<Image>()!));
     }
 
+    [Theory]
+    [InlineData("Options Panel Clicks", "Invert ON")]
+    [InlineData("Options Panel Clicks", "Options Back")]      // closes the screen it belongs to
+    [InlineData("Options Panel Clicks", "Options Controls")]
+    [InlineData("Controls Panel Clicks", "Controls Reset")]
+    [InlineData("Controls Panel Clicks", "Controls Back")]
+    public void The_screens_buttons_click_like_the_menus(string clicks, string button)
+    {
+        using var f = Open();
+        if (clicks.StartsWith("Controls", StringComparison.Ordinal)) f.Click("Options Controls");
+        var source = f.Find(clicks).GetComponent<AudioSource>()!;
+        source.Stop();
+        f.Click(button);
+        Assert.True(source.isPlaying, button);
+        Assert.Equal(f.M.buttonClick, source.clip);
+    }
+
     const string MenuStyleOn = TenBlocks.Game.Content.Scenes.MenuStyle.OnSpriteName;
 
     [Fact]

@@ -30,7 +30,8 @@ public class BindingsTests
         var before = b.Format();
         foreach (var (action, slot, name) in new[]
         {
-            (FighterAction.Jump, BindingSlot.Key, "W"),                 // moves the fighter
+            (FighterAction.Jump, BindingSlot.Key, "UpArrow"),           // the arrows always move the fighter
+            (FighterAction.Kick, BindingSlot.Key, "W"),                 // kick has a mouse button now, which cannot walk
             (FighterAction.Jump, BindingSlot.Key, "Escape"),            // pauses
             (FighterAction.Jump, BindingSlot.Pad, GamepadNames.Start),  // pauses
             (FighterAction.Jump, BindingSlot.Pad, "Banana"),            // no such button
@@ -48,11 +49,39 @@ public class BindingsTests
         Assert.True(b.IsDefault());
     }
 
+    [Fact]
+    public void Move_keys_rebind_swap_with_actions_and_directions_and_read_back()
+    {
+        var b = new ActionBindings();
+        Assert.True(b.RebindMove(MoveDirection.Forward, "I").Accepted);
+        var withDirection = b.RebindMove(MoveDirection.Left, "D"); // right takes left's old A
+        Assert.True(withDirection.Accepted);
+        Assert.Equal("A", b.MoveKey(MoveDirection.Right));
+        var withAction = b.RebindMove(MoveDirection.Back, "K");    // kick takes back's old S
+        Assert.Contains("Kick moved to S", withAction.Message);
+        Assert.Equal("S", b[FighterAction.Kick].Key);
+        Assert.True(b.Rebind(FighterAction.Jump, BindingSlot.Key, "I").Accepted); // forward takes Space
+        Assert.Equal("Space", b.MoveKey(MoveDirection.Forward));
+        Assert.False(b.RebindMove(MoveDirection.Right, "Mouse0").Accepted);
+        Assert.False(b.RebindMove(MoveDirection.Right, "LeftArrow").Accepted);
+        Assert.Contains("Move: Space D K A", ControlsHint.Describe(InputDevice.KeyboardMouse, b)); // the first fight's hint follows
+
+        Assert.True(ActionBindings.TryParse(b.Format(), out var read, out var error), error);
+        foreach (var d in ActionBindings.Directions) Assert.Equal(b.MoveKey(d), read.MoveKey(d));
+        Assert.Equal((KeyCode.Space, KeyCode.K, KeyCode.D, KeyCode.A), read.MoveKeyCodes());
+        Assert.False(read.IsDefault());
+        // A line saved before the move keys could be bound keeps W A S D.
+        Assert.True(ActionBindings.TryParse("Punch=P,X", out var older, out _));
+        Assert.Equal("W", older.MoveKey(MoveDirection.Forward));
+    }
+
     [Theory]
     [InlineData("Punch=Mouse0,X;Kick=Banana,Y", "Banana")]        // an unknown key
     [InlineData("Punch=K,X", "share K")]                           // two actions on one key
     [InlineData("Punch=Mouse0,Y", "share Y")]                      // two actions on one button
-    [InlineData("Punch=W,X", "'W'")]                               // a movement key
+    [InlineData("Punch=W,X", "share W")]                           // a movement key
+    [InlineData("MoveLeft=Mouse1", "'Mouse1'")]                    // the fighter walks on keys only
+    [InlineData("MoveBack=UpArrow", "'UpArrow'")]
     [InlineData("Punch", "not action=key,button")]
     [InlineData("Uppercut=U,X", "Uppercut")]                       // an action this game does not have
     [InlineData("Pause=P,Start", "Pause")]

@@ -1,9 +1,8 @@
 namespace TenBlocks.Game.Tests.Referee;
 
 /// <summary>
-/// A test of whole fights under the referee. It is skipped, and shows as skipped, unless the
-/// environment variable TENBLOCKS_WHOLE_FIGHTS is 1: the fights only come out clean once the
-/// fight, traffic and district mends have all landed.
+/// A test of whole fights under the referee. It runs in every test run; setting the environment
+/// variable TENBLOCKS_WHOLE_FIGHTS to 0 skips it (and it shows as skipped) for a quick local run.
 /// </summary>
 public sealed class WholeFightFactAttribute : FactAttribute
 {
@@ -11,7 +10,7 @@ public sealed class WholeFightFactAttribute : FactAttribute
 
     public WholeFightFactAttribute()
     {
-        if (Environment.GetEnvironmentVariable(Switch) != "1")
-            Skip = $"whole fights under the referee run with {Switch}=1 (they pass once every fight mend has landed)";
+        if (Environment.GetEnvironmentVariable(Switch) == "0")
+            Skip = $"whole fights under the referee are skipped while {Switch}=0";
     }
 }

@@ -8,7 +8,7 @@ public static partial class DistrictGenerator
     const float RankSpacing = 1.5f;
     const float SlotClearance = 0.9f;
 
-    /// <summary>Group sizes grow with the level: two or three in level 1, three or four in level 10.</summary>
+    /// <summary>Group sizes grow with the level: two or three in level 1, three to five in level 10.</summary>
     public static int GroupSize(int level, int group) => Rules.GangStrength.GroupSize(level, group);
 
     /// <summary>

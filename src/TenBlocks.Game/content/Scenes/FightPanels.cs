@@ -10,8 +10,10 @@ public static partial class FightPanels
     public static void Build(GameManager gm)
     {
         var canvas = Ui.Canvas("Fight UI").transform;
-        gm.OnSprite = SpriteCatalog.Get("on");
-        gm.OffSprite = SpriteCatalog.Get("off");
+        // The pause panel's lit buttons look like the menu's: an outline, no check mark over the caption.
+        MenuStyle.AddSprites();
+        gm.OnSprite = SpriteCatalog.Get(MenuStyle.OnSpriteName);
+        gm.OffSprite = SpriteCatalog.Get(MenuStyle.OffSpriteName);
 
         gm.gamePlayPanel = BuildHud(canvas, gm);
         gm.introductionPanel = BuildIntroduction(canvas, gm);
@@ -70,9 +72,9 @@ public static partial class FightPanels
     {
         Ui.Label(parent, "Sensitivity title", "CAMERA SENSITIVITY", 22f, Ui.Top, position + new Vector2(0f, 38f), new Vector2(480f, 32f), bold: true, color: MenuStyle.Muted);
         var size = new Vector2(140f, 52f);
-        gm.lowSensitivity = (Image)MenuStyle.Button(parent, "Low", "LOW", Ui.Top, position + new Vector2(-160f, -14f), size, () => gm.Sensitivity(1), "off", 22f).targetGraphic!;
-        gm.mediumSensitivity = (Image)MenuStyle.Button(parent, "Medium", "MEDIUM", Ui.Top, position + new Vector2(0f, -14f), size, () => gm.Sensitivity(2), "off", 22f).targetGraphic!;
-        gm.highSensitivity = (Image)MenuStyle.Button(parent, "High", "HIGH", Ui.Top, position + new Vector2(160f, -14f), size, () => gm.Sensitivity(3), "off", 22f).targetGraphic!;
+        gm.lowSensitivity = (Image)MenuStyle.Button(parent, "Low", "LOW", Ui.Top, position + new Vector2(-160f, -14f), size, () => gm.Sensitivity(1), MenuStyle.OffSpriteName, 22f).targetGraphic!;
+        gm.mediumSensitivity = (Image)MenuStyle.Button(parent, "Medium", "MEDIUM", Ui.Top, position + new Vector2(0f, -14f), size, () => gm.Sensitivity(2), MenuStyle.OffSpriteName, 22f).targetGraphic!;
+        gm.highSensitivity = (Image)MenuStyle.Button(parent, "High", "HIGH", Ui.Top, position + new Vector2(160f, -14f), size, () => gm.Sensitivity(3), MenuStyle.OffSpriteName, 22f).targetGraphic!;
     }
 
     static GameObject BuildLevelComplete(Transform canvas, GameManager gm)

@@ -83,11 +83,12 @@ public static partial class MenuScene
         var panel = Ui.Panel(canvas, "Unreadable Panel", active: false);
         m.unreadablePanel = panel;
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
-        var card = MenuStyle.Card(panel.transform, "Unreadable Card", new Vector2(760, 420), "PROGRESS NOT SAVED").transform;
+        var card = MenuStyle.Card(panel.transform, "Unreadable Card", new Vector2(760, 360), "PROGRESS NOT SAVED").transform;
         m.unreadableText = Ui.Label(card, "Message", MainMenu_Manager.UnreadableMessage, 24f, Ui.Top, new Vector2(0, -100), new Vector2(680, 170),
             TextAnchor.UpperCenter, color: MenuStyle.Muted);
         var afresh = MenuStyle.Button(card, "Start Afresh", "START AFRESH", Ui.Bottom, new Vector2(-160, 40), new Vector2(300, 66), m.StartAfresh);
         m.afreshCaption = afresh.GetComponentInChildren<Text>();
-        MenuStyle.Button(card, "Keep Waiting", "KEEP WAITING", Ui.Bottom, new Vector2(160, 40), new Vector2(300, 66), m.KeepWaiting, "buttonDark");
+        var keep = MenuStyle.Button(card, "Keep Waiting", "KEEP WAITING", Ui.Bottom, new Vector2(160, 40), new Vector2(300, 66), m.KeepWaiting, "buttonDark");
+        m.keepWaitingCaption = keep.GetComponentInChildren<Text>();
     }
 }

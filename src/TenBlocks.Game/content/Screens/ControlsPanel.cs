@@ -6,7 +6,7 @@ namespace TenBlocks.Game.Content.Screens;
 /// <summary>The controls screen's layout: a row per action with its key and its pad button, the fixed controls below.</summary>
 public static class ControlsPanel
 {
-    const float Step = 40f, Top = -120f, KeyX = 420f, PadX = 760f, CellWidth = 300f;
+    const float Step = 37f, MoveWidth = 72f, MoveGap = 4f, Top = -120f, KeyX = 420f, PadX = 760f, CellWidth = 300f;
 
     public static ControlsScreen Build(Transform canvas)
     {
@@ -16,6 +16,20 @@ public static class ControlsPanel
         Ui.Label(card, "Pad Heading", "GAMEPAD", 20f, Ui.TopLeft, new Vector2(PadX, -84f), new Vector2(CellWidth, 34f), bold: true, color: MenuStyle.Muted);
 
         float y = Top;
+        RowLabel(card, "MOVE", y, width: 360f, height: Step - 6f);
+        foreach (var d in ActionBindings.Directions)
+        {
+            var move = MenuStyle.Button(card, $"Move {d} Key", "", Ui.TopLeft, new Vector2(KeyX + (int)d * (MoveWidth + MoveGap), y), new Vector2(MoveWidth, Step - 6f),
+                () => c.BeginRebindMove(d), MenuStyle.OffSpriteName, 16f);
+            var caption = Caption(move, "");
+            caption.fontSize = 16f;
+            caption.shrinkToFit = true; // "RIGHT Left Shift" still fits its cell
+            c.moveCaptions[d] = caption;
+        }
+        var stick = MenuStyle.Button(card, "Move Pad", "", Ui.TopLeft, new Vector2(PadX, y), new Vector2(CellWidth, Step - 6f),
+            () => c.message.text = "The left stick always moves the fighter.", "buttonDark", 22f);
+        Caption(stick, "Left stick");
+        y -= Step;
         foreach (var action in FighterActions.All)
         {
             RowLabel(card, FighterActions.Title(action).ToUpperInvariant(), y, width: 360f, height: Step - 6f);
@@ -37,6 +51,7 @@ public static class ControlsPanel
 
         MenuStyle.Button(card, "Controls Reset", "RESET TO DEFAULTS", Ui.Bottom, new Vector2(-150f, 12f), new Vector2(280f, 50f), c.ResetToDefaults, "buttonDark", 22f);
         MenuStyle.Button(card, "Controls Back", "BACK", Ui.Bottom, new Vector2(150f, 12f), new Vector2(220f, 50f), c.Back, "buttonDark");
+        AddClicks(canvas, panel);
         return c;
     }
 

@@ -45,6 +45,7 @@ public static class OptionsPanel
 
         MenuStyle.Button(card, "Options Controls", "CONTROLS", Ui.Bottom, new Vector2(-130f, 24f), new Vector2(220f, 56f), o.OpenControls);
         MenuStyle.Button(card, "Options Back", "BACK", Ui.Bottom, new Vector2(130f, 24f), new Vector2(220f, 56f), o.Back, "buttonDark");
+        AddClicks(canvas, panel);
         return o;
     }
 

@@ -18,6 +18,21 @@ static class ScreenKit
         return (panel, card);
     }
 
+    /// <summary>
+    /// Every button on a screen clicks like the menu's other buttons, through a source beside the
+    /// screen (not on it: a button that closes the screen still sounds). Sliders stay quiet.
+    /// </summary>
+    public static void AddClicks(Transform canvas, GameObject panel)
+    {
+        var clicks = new GameObject(panel.name + " Clicks");
+        clicks.transform.SetParent(canvas, false);
+        var source = clicks.AddComponent<AudioSource>();
+        source.clip = SoundLibrary.Shared.ButtonClick;
+        source.ignoreListenerPause = true; // the screens open over the paused fight
+        foreach (var button in panel.GetComponentsInChildren<Button>(includeInactive: true))
+            button.onClick.AddListener(source.Play);
+    }
+
     public static Text RowLabel(Transform card, string text, float y, float width = 340f, float height = RowHeight) =>
         Ui.Label(card, text + " Label", text, 24f, Ui.TopLeft, new Vector2(LabelX, y), new Vector2(width, height), TextAnchor.MiddleLeft, bold: true);
 

@@ -17,6 +17,7 @@ public sealed partial class ActionBindings
             if (sb.Length > 0) sb.Append(';');
             sb.Append(a).Append('=').Append(bindings[(int)a].Key).Append(',').Append(bindings[(int)a].Pad);
         }
+        foreach (var d in Directions) sb.Append(';').Append(SavedName(d)).Append('=').Append(moveKeys[(int)d]);
         return sb.ToString();
     }
 
@@ -31,9 +32,18 @@ public sealed partial class ActionBindings
         error = "";
         if (string.IsNullOrWhiteSpace(text)) return true;
         var seen = new HashSet<FighterAction>();
+        var seenMoves = new HashSet<MoveDirection>();
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             int eq = entry.IndexOf('=');
+            if (eq > 0 && Array.Find(Directions, d => SavedName(d) == entry[..eq]) is var dir && SavedName(dir) == entry[..eq])
+            {
+                string moveKey = entry[(eq + 1)..].Trim();
+                if (!seenMoves.Add(dir)) return Fail($"{SavedName(dir)} is bound twice", out error);
+                if (!IsMoveKeyName(moveKey) || ReservedKeys.Contains(moveKey)) return Fail($"{SavedName(dir)}: '{moveKey}' is not a key it may use", out error);
+                result.moveKeys[(int)dir] = moveKey;
+                continue;
+            }
             var parts = eq < 0 ? [] : entry[(eq + 1)..].Split(',');
             if (eq < 0 || parts.Length != 2) return Fail($"'{entry}' is not action=key,button", out error);
             if (!Enum.TryParse(entry[..eq], ignoreCase: false, out FighterAction action) || !Enum.IsDefined(action) || !IsRebindable(action))
@@ -46,13 +56,20 @@ public sealed partial class ActionBindings
         }
         foreach (var slot in new[] { BindingSlot.Key, BindingSlot.Pad })
         {
-            var used = new Dictionary<string, FighterAction>(StringComparer.Ordinal);
+            var used = new Dictionary<string, string>(StringComparer.Ordinal);
+            if (slot == BindingSlot.Key)
+                foreach (var d in Directions)
+                {
+                    string key = result.moveKeys[(int)d];
+                    if (used.TryGetValue(key, out var first)) return Fail($"{first} and {SavedName(d)} share {key}", out error);
+                    used[key] = SavedName(d);
+                }
             foreach (var a in FighterActions.All)
             {
                 string name = slot == BindingSlot.Key ? result.bindings[(int)a].Key : result.bindings[(int)a].Pad;
                 if (name.Length == 0) continue;
                 if (used.TryGetValue(name, out var first)) return Fail($"{first} and {a} share {name}", out error);
-                used[name] = a;
+                used[name] = a.ToString();
             }
         }
         return true;

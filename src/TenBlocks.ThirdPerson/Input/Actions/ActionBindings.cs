@@ -18,10 +18,10 @@ public sealed partial class ActionBindings
 
     readonly ActionBinding[] bindings = new ActionBinding[FighterActions.Count];
 
-    /// <summary>Keys that move the fighter or belong to the window; no action may take them.</summary>
+    /// <summary>The arrows (which always move the fighter) and the window and menu keys; nothing may take them.</summary>
     static readonly HashSet<string> ReservedKeys = new(StringComparer.Ordinal)
     {
-        "W", "A", "S", "D", "UpArrow", "DownArrow", "LeftArrow", "RightArrow",
+        "UpArrow", "DownArrow", "LeftArrow", "RightArrow",
         "Escape", "Return", "KeypadEnter", "F3", "F11", "F12",
     };
 
@@ -65,12 +65,19 @@ public sealed partial class ActionBindings
     public void ResetToDefaults()
     {
         foreach (var a in FighterActions.All) bindings[(int)a] = Default(a);
+        ResetMoveKeys();
     }
 
-    public void CopyFrom(ActionBindings other) => Array.Copy(other.bindings, bindings, bindings.Length);
+    public void CopyFrom(ActionBindings other)
+    {
+        Array.Copy(other.bindings, bindings, bindings.Length);
+        Array.Copy(other.moveKeys, moveKeys, moveKeys.Length);
+    }
 
     public bool IsDefault()
     {
+        foreach (var d in Directions)
+            if (moveKeys[(int)d] != DefaultMoveKey(d)) return false;
         foreach (var a in FighterActions.All)
             if (bindings[(int)a] != Default(a)) return false;
         return true;
@@ -90,6 +97,15 @@ public sealed partial class ActionBindings
         var mine = bindings[(int)action];
         string old = slot == BindingSlot.Key ? mine.Key : mine.Pad;
         if (old == name) return new RebindResult(true, null, $"{FighterActions.Title(action)}: {BindingNames.Show(slot, name)}");
+
+        if (slot == BindingSlot.Key && MoveHolder(name) is MoveDirection direction)
+        {
+            // A move key is swapped too, if the action's old key can walk (a mouse button cannot).
+            if (!IsMoveKeyName(old)) return Refuse($"{BindingNames.Key(name)} moves {Title(direction).ToLowerInvariant()}; {BindingNames.Key(old)} cannot take its place.");
+            moveKeys[(int)direction] = old;
+            bindings[(int)action] = With(mine, slot, name);
+            return new RebindResult(true, null, $"{FighterActions.Title(action)}: {BindingNames.Key(name)}. Move {Title(direction).ToLowerInvariant()} moved to {BindingNames.Key(old)}.");
+        }
 
         FighterAction? holder = Holder(slot, name);
         if (holder is FighterAction other)

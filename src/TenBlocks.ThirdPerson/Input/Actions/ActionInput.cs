@@ -50,10 +50,16 @@ public sealed class ActionInput : WorldSystem
     public ActionFrame Frame => current;
     public ActionFrame PreviousFrame => previous;
 
-    protected override void Initialise() => Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+    protected override void Initialise()
+    {
+        Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+        World.Input.MoveKeys = Bindings.MoveKeyCodes();
+    }
 
     protected override void FrameStart(float unscaledDt)
     {
+        // A rebound move key walks from the next sample on.
+        World.Input.MoveKeys = Bindings.MoveKeyCodes();
         previous = current;
         current = Read(World.Input, unscaledDt);
         // A press the interface or a panel already answered stays unheard until it is let go.

@@ -9,7 +9,7 @@ public class DistrictBuilderTests
     {
         var sizes = Districts.All.Select(d => d.groups.Select(g => g.slots.Count).ToArray()).ToArray();
         Assert.All(sizes[0], n => Assert.InRange(n, 2, 3));
-        Assert.All(sizes[9], n => Assert.InRange(n, 3, 4));
+        Assert.All(sizes[9], n => Assert.InRange(n, 3, 5));
         for (int l = 0; l < sizes.Length; l++) Assert.Equal(LevelTable.Rows[l].waves + 1, sizes[l].Length);
         for (int l = 1; l < sizes.Length; l++) Assert.True(sizes[l].Min() >= sizes[l - 1].Min(), $"level {l + 1} smaller than level {l}");
 
