@@ -16,8 +16,8 @@ public sealed class WorldLabel : Component
     public float maxDistance = 30f;
 
     /// <summary>
-    /// Labels with this set never cover one another: where two would overlap, the one further from the
-    /// camera is lifted clear above the nearer one.
+    /// Labels with this set never cover one another nor the interface's cards (<see cref="LabelKeepOut"/>):
+    /// where one would, it moves to the nearest free place, preferably above, else beside or below.
     /// </summary>
     public bool keepApart;
 
@@ -69,67 +69,4 @@ public sealed class WorldLabel : Component
         canvasPoint = new Vector2((nx + 1f) * 0.5f * screen.X / s, (ny + 1f) * 0.5f * screen.Y / s);
         return true;
     }
-}
-
-/// <summary>
-/// Places every world label over its point for the frame about to be drawn (the window asks, after
-/// the cameras' late update); only the picture reads where a label is, so headless nothing asks.
-/// </summary>
-public sealed class WorldLabelSystem : WorldSystem
-{
-    readonly List<WorldLabel> labels = new();
-    readonly List<WorldLabel> stacking = new();
-    readonly List<Rect> taken = new();
-
-    internal void Add(WorldLabel label)
-    {
-        if (!labels.Contains(label)) labels.Add(label);
-    }
-
-    internal void Remove(WorldLabel label) => labels.Remove(label);
-
-    public int Count => labels.Count;
-
-    public void LayOut()
-    {
-        if (labels.Count == 0) return;
-        var camera = Camera.main;
-        var screen = World.Input.ScreenSize;
-        for (int i = 0; i < labels.Count; i++) labels[i].Place(camera, screen);
-        KeepApart();
-    }
-
-    /// <summary>
-    /// Nearest first, each label that would cover one already placed is lifted just above it, until it
-    /// covers none: close labels stack instead of hiding each other.
-    /// </summary>
-    void KeepApart()
-    {
-        stacking.Clear();
-        foreach (var l in labels)
-            if (l.keepApart && l.visible && l.GetComponent<UIRect>() is not null) stacking.Add(l);
-        if (stacking.Count < 2) return;
-        stacking.Sort(static (a, b) => a.depth.CompareTo(b.depth));
-        taken.Clear();
-        foreach (var l in stacking)
-        {
-            var rect = l.GetComponent<UIRect>()!;
-            var box = BoxOf(rect);
-            for (int guard = 0; guard < stacking.Count; guard++)
-            {
-                float lift = 0f;
-                foreach (var t in taken)
-                    if (Overlaps(box, t)) lift = MathF.Max(lift, t.yMax - box.y);
-                if (lift <= 0f) break;
-                rect.anchoredPosition += new Vector2(0f, lift);
-                box = BoxOf(rect);
-            }
-            taken.Add(box);
-        }
-    }
-
-    static Rect BoxOf(UIRect r) => new(
-        r.anchoredPosition.X - r.pivot.X * r.sizeDelta.X, r.anchoredPosition.Y - r.pivot.Y * r.sizeDelta.Y, r.sizeDelta.X, r.sizeDelta.Y);
-
-    static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 }

@@ -54,6 +54,8 @@ public sealed class EnemyHealth : HealthManager
         ShowName();
         base.ApplyDemage(amount);
         if (health != 0) return;
+        // The body lies a while longer; a "0%" bar over it would only crowd the living members' bars.
+        GetComponentInChildren<WorldLabel>()?.gameObject.SetActive(false);
         GetComponent<Animator>()?.CrossFade("Death", 0.001f);
         var gm = GameManager.instance;
         gm.AddAudio(transform.position, gm.DeathSound);

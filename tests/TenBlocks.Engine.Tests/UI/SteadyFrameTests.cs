@@ -30,9 +30,12 @@ public class SteadyFrameTests
             var bar = new GameObject("Bar", head.transform);
             bar.AddComponent<Canvas>();
             bar.AddComponent<UIRect>();
-            bar.AddComponent<WorldLabel>();
+            bar.AddComponent<WorldLabel>().keepApart = true; // they crowd each other and the card
             new GameObject("Fill", bar.transform).AddComponent<Image>();
         }
+        var card = new GameObject("Card", canvas.transform);
+        card.AddComponent<UIRect>().sizeDelta = new Vector2(300, 200);
+        card.AddComponent<LabelKeepOut>();
         // Each frame as a window draws it: the labels are placed when the frame is drawn.
         var labels = host.World.GetSystem<WorldLabelSystem>();
         void DrawnFrame() { host.Step(); labels.LayOut(); }

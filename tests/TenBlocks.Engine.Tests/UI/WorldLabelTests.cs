@@ -102,7 +102,7 @@ public class WorldLabelTests
                     $"labels {i} and {j} overlap: {boxes[i]} {boxes[j]}");
         Assert.True(near.Project(Camera.main!, new Vector3(0.1f, 0, 6), new Vector2(1280, 720), out var nearPoint));
         Assert.Equal(nearPoint, near.GetComponent<UIRect>()!.anchoredPosition); // the nearest keeps its place
-        Assert.True(boxes[0].y < boxes[1].y && boxes[1].y < boxes[2].y, "further ones sit higher");
+        Assert.True(boxes[0].y < boxes[1].y && boxes[1].y < boxes[2].y, $"further ones sit higher: {string.Join(" ", boxes)}");
         Assert.True(plain.Project(Camera.main!, new Vector3(0, 0, 7.5f), new Vector2(1280, 720), out var plainPoint));
         Assert.Equal(plainPoint, plain.GetComponent<UIRect>()!.anchoredPosition);
     }

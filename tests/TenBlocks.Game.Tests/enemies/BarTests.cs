@@ -51,4 +51,115 @@ public class BarTests
                     $"bars {i} and {j} overlap: {boxes[i]} {boxes[j]}");
         Assert.Equal(EnemyBar.Name, bars[0].gameObject.name);
     }
+
+    /// <summary>
+    /// A huddle of four whose heads are under the timer box: their bars move clear of every HUD card
+    /// and of each other, and stay inside the window, at 16:9 and at other shapes of window.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 1280, 720)]
+    [InlineData(10, 1024, 768)]
+    [InlineData(5, 2560, 1080)]
+    public void Bars_under_the_timer_box_stay_clear_of_the_hud_and_of_each_other(int level, int width, int height)
+    {
+        using var f = new FightFixture(level, frame: FightFixture.PhysicsFrame);
+        f.PressStart();
+        var gang = f.Place(("Gangster", new Vector3(-0.3f, 0, 3.5f)), ("Gangster", new Vector3(0.2f, 0, 4f)),
+            ("Gangster", new Vector3(-0.1f, 0, 4.6f)), ("Gangster", new Vector3(0.4f, 0, 5.2f)));
+        foreach (var ai in gang) ai.enabled = false; // they stand in their huddle
+        f.Step(3);
+        var screen = new Vector2(width, height);
+        f.Host.Input.SetScreenSize(screen);
+        f.Step(1);
+        var bars = gang.Select(ai => ai.GetComponentInChildren<WorldLabel>()!).ToList();
+        var timer = f.Gm.timeBg!;
+        Assert.True(timer.activeInHierarchy, "the timer box is up");
+        var timerBox = UIRect.Of(timer);
+        AimCameraSoHeadsLandIn(bars, timerBox, screen);
+
+        World.Current.GetSystem<WorldLabelSystem>().LayOut(); // as a drawn frame does
+        var canvas = timer.GetComponentInParent<Canvas>()!.rect;
+        var cards = Object.FindObjectsOfType<LabelKeepOut>().Select(k => (k.gameObject.name, box: UIRect.Of(k.gameObject))).ToList();
+        Assert.Contains(cards, c => c.name == timer.name);
+        Assert.True(cards.Count >= 4, "timer, fighter card, cash and pause keep the bars out");
+        var boxes = bars.Select(b => UIRect.Of(b.gameObject)).ToList();
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Assert.True(bars[i].visible, $"bar {i} is in view");
+            var b = boxes[i];
+            Assert.True(b.x >= 0 && b.y >= 0 && b.xMax <= canvas.xMax && b.yMax <= canvas.yMax, $"bar {i} {b} is inside the window {canvas}");
+            foreach (var (name, card) in cards)
+                Assert.False(Overlaps(b, card), $"bar {i} {b} lies under {name} {card}");
+            for (int j = i + 1; j < boxes.Count; j++)
+                Assert.False(Overlaps(b, boxes[j]), $"bars {i} and {j} overlap: {b} {boxes[j]}");
+        }
+    }
+
+    [Fact]
+    public void A_felled_members_bar_reads_its_health_and_a_dead_members_bar_goes_at_once()
+    {
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
+        f.PressStart();
+        var gang = f.Place(("Gangster", new Vector3(-0.5f, 0, 3.5f)), ("Gangster", new Vector3(0.5f, 0, 4f)));
+        foreach (var ai in gang) ai.enabled = false;
+        f.Step(3);
+        var labels = World.Current.GetSystem<WorldLabelSystem>();
+        labels.LayOut();
+        var (felled, dying) = (gang[0], gang[1]);
+        Bar(felled).healthbar!.fillAmount = 0.5f; // stale, so only a fresh reading passes
+
+        // Felled by the closing heavy blow of a series: the knock-back's own damage shows on its bar.
+        var health = Bar(felled);
+        int start = health.health;
+        felled.hitRecived = 3;
+        felled.enemyKnockdown = true;
+        felled.StartCoroutine(felled.CheckForknockdown2());
+        f.Step(5);
+        labels.LayOut();
+        Assert.True(health.health < start, "the fall took its damage");
+        Assert.Equal((float)health.health / start, health.healthbar!.fillAmount, 4);
+        Assert.True(felled.GetComponentInChildren<WorldLabel>()!.visible, "a felled member's bar stays over it");
+
+        // Killed: the body lies on, its bar is gone in the same step and no longer stacks with the others.
+        var bar = dying.GetComponentInChildren<WorldLabel>()!.gameObject;
+        int placed = labels.Count;
+        Bar(dying).ApplyDemage(Bar(dying).health);
+        Assert.False(bar.activeInHierarchy);
+        f.Step(5);
+        labels.LayOut();
+        Assert.True(Object.Exists(dying), "the body still lies there");
+        Assert.False(bar.activeInHierarchy);
+        Assert.Equal(placed - 1, labels.Count);
+    }
+
+    static EnemyHealth Bar(EnemyAI_2 ai) => ai.GetComponent<EnemyHealth>()!;
+
+    static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    /// <summary>Tilts the main camera until the huddle's heads project into the lower part of the timer box.</summary>
+    static void AimCameraSoHeadsLandIn(List<WorldLabel> bars, Rect box, Vector2 screen)
+    {
+        var cam = Camera.main!;
+        var heads = bars.Select(b => b.target!.position + b.offset).ToList();
+        var centre = heads.Aggregate(Vector3.Zero, (a, h) => a + h) / heads.Count;
+        var from = centre + new Vector3(0f, -0.6f, 0f) - Vector3.Normalize(new Vector3(centre.X, 0f, centre.Z) - new Vector3(cam.transform.position.X, 0f, cam.transform.position.Z)) * 4f;
+        cam.transform.position = from;
+        var look = Quaternion.LookRotation(centre - from);
+        float bestMiss = float.MaxValue;
+        var best = look;
+        for (int deg = -40; deg <= 40; deg++)
+        {
+            var turned = look * Quaternion.CreateFromAxisAngle(Vector3.UnitX, deg * MathF.PI / 180f);
+            cam.transform.rotation = turned;
+            if (!bars[0].Project(cam, centre, screen, out var at)) continue;
+            float miss = Vector2.Distance(at, new Vector2(box.center.X, box.y + 10f));
+            if (miss < bestMiss) { bestMiss = miss; best = turned; }
+        }
+        cam.transform.rotation = best;
+        foreach (var h in heads)
+        {
+            Assert.True(bars[0].Project(cam, h, screen, out var at));
+            Assert.True(box.Contains(at) || MathF.Abs(at.X - box.center.X) < box.width, $"a head at {at} is under the timer box {box}");
+        }
+    }
 }

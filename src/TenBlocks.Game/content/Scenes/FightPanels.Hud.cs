@@ -23,6 +23,7 @@ public static partial class FightPanels
 
         var card = Ui.Image(hud.transform, "Fighter card", "panel", Ui.TopLeft, new Vector2(20f, -20f), new Vector2(380f, 96f));
         card.rectTransform.pivot = Ui.TopLeft;
+        card.gameObject.AddComponent<LabelKeepOut>(); // the gang's bars stay clear of the HUD's cards
         gm.nameTxt = Ui.Label(card.transform, "Name", "", 24f, Ui.TopLeft, new Vector2(18f, -12f), new Vector2(340f, 32f), TextAnchor.MiddleLeft, bold: true);
         gm.nameTxt.rectTransform.pivot = Ui.TopLeft;
         gm.healthBar = Ui.Bar(card.transform, "Health", Ui.TopLeft, new Vector2(18f, -52f), new Vector2(270f, 28f), HealthColour);
@@ -32,6 +33,7 @@ public static partial class FightPanels
 
         var timeBg = Ui.Image(hud.transform, "Time Bg", "panel", Ui.Top, new Vector2(0f, -62f), new Vector2(240f, 100f));
         gm.timeBg = timeBg.gameObject;
+        gm.timeBg.AddComponent<LabelKeepOut>();
         gm.timeTxt = Ui.Label(timeBg.transform, "Time", "00:00", 38f, Ui.Top, new Vector2(0f, -10f), new Vector2(220f, 50f), bold: true);
         var timeFill = Ui.Bar(timeBg.transform, "Time Bar", Ui.Bottom, new Vector2(0f, 20f), new Vector2(200f, 16f), TimeColour);
         gm.lavaHealthImage = timeFill.transform.parent!.gameObject;
@@ -39,6 +41,7 @@ public static partial class FightPanels
 
         var cash = Ui.Image(hud.transform, "Cash card", "panel", Ui.TopRight, new Vector2(-110f, -20f), new Vector2(180f, 56f));
         cash.rectTransform.pivot = Ui.TopRight;
+        cash.gameObject.AddComponent<LabelKeepOut>();
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
         gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);
         gm.cashTxt.shrinkToFit = true; // ten digits of cash stay off the pause button
@@ -47,6 +50,7 @@ public static partial class FightPanels
 
         var pause = MenuStyle.IconButton(hud.transform, "Pause", "pause", Ui.TopRight, new Vector2(-52f, -48f), 64f, () => gm.GamePlayPanel(1));
         pause.gameObject.GetComponent<UIRect>()!.pivot = Ui.Centre;
+        pause.gameObject.AddComponent<LabelKeepOut>();
         // The keys and the pad move the fighter here; focus must not wander onto the HUD's buttons
         // (Enter would then pause). They answer the pointer and touches, and Escape pauses.
         foreach (var control in hud.GetComponentsInChildren<Selectable>(true)) control.navigable = false;
@@ -59,6 +63,7 @@ public static partial class FightPanels
         var card = Ui.Image(hud, "Controls Hint", "panel", Ui.Bottom, new Vector2(0f, 24f), new Vector2(1180f, 84f), new Color(1f, 1f, 1f, 0.92f));
         card.rectTransform.pivot = new Vector2(0.5f, 0f);
         card.raycastTarget = false;
+        card.gameObject.AddComponent<LabelKeepOut>();
         var text = Ui.Label(card.transform, "Hint", "", 20f, Ui.Centre, Vector2.Zero, new Vector2(1150f, 76f), bold: true);
         var hint = hud.gameObject.AddComponent<ControlsHint>();
         hint.card = card.gameObject;

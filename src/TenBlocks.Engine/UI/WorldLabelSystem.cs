@@ -1,0 +1,123 @@
+namespace TenBlocks.Engine;
+
+/// <summary>
+/// Places every world label over its point for the frame about to be drawn (the window asks, after
+/// the cameras' late update); only the picture reads where a label is, so headless nothing asks.
+/// </summary>
+public sealed class WorldLabelSystem : WorldSystem
+{
+    /// <summary>
+    /// Moving a label down (over the characters' faces) costs this much more than moving it up or
+    /// aside: a stack grows upwards and goes down only where above and beside are taken.
+    /// </summary>
+    const float DownwardCost = 4f;
+
+    readonly List<WorldLabel> labels = new();
+    readonly List<LabelKeepOut> keepOuts = new();
+    readonly List<WorldLabel> stacking = new();
+    readonly List<Rect> taken = new();
+
+    internal void Add(WorldLabel label)
+    {
+        if (!labels.Contains(label)) labels.Add(label);
+    }
+
+    internal void Remove(WorldLabel label) => labels.Remove(label);
+
+    internal void Add(LabelKeepOut card)
+    {
+        if (!keepOuts.Contains(card)) keepOuts.Add(card);
+    }
+
+    internal void Remove(LabelKeepOut card) => keepOuts.Remove(card);
+
+    public int Count => labels.Count;
+
+    public void LayOut()
+    {
+        if (labels.Count == 0) return;
+        var camera = Camera.main;
+        var screen = World.Input.ScreenSize;
+        for (int i = 0; i < labels.Count; i++) labels[i].Place(camera, screen);
+        KeepApart(screen);
+    }
+
+    /// <summary>
+    /// Nearest first, each label that would cover a card or a label already placed, or reach past the
+    /// window's edge, moves to the nearest free place: close labels stack up, and where the top is
+    /// taken they go beside or below instead of hiding under the cards.
+    /// </summary>
+    void KeepApart(Vector2 screen)
+    {
+        stacking.Clear();
+        foreach (var l in labels)
+            if (l.keepApart && l.visible && l.GetComponent<UIRect>() is not null) stacking.Add(l);
+        if (stacking.Count == 0) return;
+        stacking.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        taken.Clear();
+        foreach (var card in keepOuts) taken.Add(card.Area);
+        if (screen.X <= 0 || screen.Y <= 0) screen = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        float s = Canvas.ScaleFor(screen);
+        var bounds = new Rect(0f, 0f, screen.X / s, screen.Y / s);
+        foreach (var l in stacking)
+        {
+            var rect = l.GetComponent<UIRect>()!;
+            var box = BoxOf(rect);
+            // A label whose point is off the window (a member at its edge) is left as it is.
+            var free = bounds.Contains(rect.anchoredPosition) ? FreePlace(box, bounds) : box;
+            rect.anchoredPosition += free.min - box.min;
+            taken.Add(free);
+        }
+    }
+
+    /// <summary>
+    /// The free place for <paramref name="box"/> nearest its own: the box itself if it is free, else
+    /// the cheapest of the places flush against the edges of what is taken (every pairing of a
+    /// left/right edge with a top/bottom edge), inside the window. With no free place at all the box
+    /// stays where it is, kept inside the window.
+    /// </summary>
+    Rect FreePlace(Rect box, Rect bounds)
+    {
+        var home = Inside(box, bounds);
+        if (IsFree(home)) return home;
+        int n = taken.Count;
+        float bestCost = float.MaxValue;
+        var best = home;
+        for (int i = -1; i < 2 * n; i++)
+        {
+            float x = i < 0 ? home.x : i % 2 == 0 ? taken[i / 2].x - box.width : taken[i / 2].xMax;
+            if (x < bounds.x || x + box.width > bounds.xMax) continue;
+            for (int j = -1; j < 2 * n; j++)
+            {
+                float y = j < 0 ? home.y : j % 2 == 0 ? taken[j / 2].y - box.height : taken[j / 2].yMax;
+                if (y < bounds.y || y + box.height > bounds.yMax) continue;
+                float dy = y - home.y;
+                float cost = MathF.Abs(x - home.x) + (dy >= 0f ? dy : -dy * DownwardCost);
+                if (cost >= bestCost) continue;
+                var place = new Rect(x, y, box.width, box.height);
+                if (!IsFree(place)) continue;
+                bestCost = cost;
+                best = place;
+            }
+        }
+        return best;
+    }
+
+    bool IsFree(Rect box)
+    {
+        foreach (var t in taken)
+            if (Overlaps(box, t)) return false;
+        return true;
+    }
+
+    /// <summary>The box moved the least to lie inside the window (a head near the top edge keeps its bar readable).</summary>
+    static Rect Inside(Rect box, Rect bounds) => new(
+        Math.Clamp(box.x, bounds.x, MathF.Max(bounds.x, bounds.xMax - box.width)),
+        Math.Clamp(box.y, bounds.y, MathF.Max(bounds.y, bounds.yMax - box.height)),
+        box.width, box.height);
+
+    static Rect BoxOf(UIRect r) => new(
+        r.anchoredPosition.X - r.pivot.X * r.sizeDelta.X, r.anchoredPosition.Y - r.pivot.Y * r.sizeDelta.Y, r.sizeDelta.X, r.sizeDelta.Y);
+
+    static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+}
