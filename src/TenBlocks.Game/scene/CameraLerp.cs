@@ -24,7 +24,12 @@ public sealed class CameraLerp : Behaviour
     /// <summary>The spot looks for room round the fighter this many degrees at a time.</summary>
     const float TurnStep = 30f;
 
-    float spotTurn;
+    /// <summary>With the end card up the view turns this far (degrees), so the fighter stands left of the card.</summary>
+    public const float CardTurn = 36f;
+
+    float spotTurn, frameTurn;
+    /// <summary>The fight's game manager, for whether the end card is up (none on a bare test stage).</summary>
+    GameManager? game;
 
     protected override void Update()
     {
@@ -53,6 +58,15 @@ public sealed class CameraLerp : Behaviour
         r = MathF.Min(r, Room(centre, dir, r));
         transform.position = centre + dir * r + new Vector3(0f, y, 0f);
         if (lookAt is not null) transform.LookAt(lookAt);
+        // The end card fills the middle of the screen: the view turns so he stands beside it.
+        frameTurn += ((CardShowing() ? CardTurn : 0f) - frameTurn) * w;
+        transform.rotation = Quaternion.Euler(0f, frameTurn, 0f) * transform.rotation;
+    }
+
+    bool CardShowing()
+    {
+        game ??= FindObjectOfType<GameManager>();
+        return game is not null && (game.levelCompletePanel.activeSelf || game.rateUsPanel.activeSelf);
     }
 
     /// <summary>
