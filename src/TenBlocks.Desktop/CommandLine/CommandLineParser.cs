@@ -79,7 +79,8 @@ public static class CommandLineParser
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Headless && (o.BenchFrames is not null || o.BenchEmptyFrames is not null)) return "--bench measures the window; it cannot be used with --headless";
         if (o.ReplayPath is not null && (o.Autoplay || o.HumanBot)) return "--replay plays the recorded fight's own input; it cannot be used with --autoplay or --human-bot";
-        if (o.ReplayPath is not null && o.RecordPath is not null) return "--replay plays a recording; it cannot be used with --record";
+        if (o.ReplayPath is not null && o.RecordPath is not null && !o.Headless)
+            return "--replay with --record records the replay's input again; it needs --headless";
         if (o.ReplayPath is not null && (o.Level is not null || o.Fighter is not null || o.Scene != "menu"))
             return "--replay plays the recorded level and fighter; it cannot be used with --scene, --level or --fighter";
         if (o.Headless && o.Frames is null && o.ReplayPath is null) return "--headless needs --frames N (or --replay FILE)";

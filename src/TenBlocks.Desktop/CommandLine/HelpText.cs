@@ -31,6 +31,8 @@ public static class HelpText
           --replay FILE            play a replay: in the window (Space pauses, Left/Right
                                    change the speed, S skips 10 s, Escape leaves), or with
                                    --headless check it and print how the fight ended
+                                   (with --record FILE too: play its input under today's
+                                   rules and record that fight again, unchecked)
           --quality Q              picture quality: low, medium or high (kept for later runs;
                                    a first start without it measures which one keeps up)
           --bench N                measure N frames of each quality preset (or of --quality

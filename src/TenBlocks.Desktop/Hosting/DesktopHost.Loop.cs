@@ -13,26 +13,30 @@ public sealed partial class DesktopHost
         while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested)
         {
             HandleWindowKeys();
-            double dt = frame == 0 ? 1.0 / 60.0 : Raylib.GetFrameTime();
+            // Frame times in whole tenths of a millisecond: no one sees the difference, and a replay,
+            // which keeps every frame's time, takes a few of them over and over and packs small.
+            double dt = frame == 0 ? 1.0 / 60.0 : Math.Max(1, Math.Round(Raylib.GetFrameTime() * 10000.0)) / 10000.0;
             world.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.Input.WindowFocused = Raylib.IsWindowFocused();
             foreach (var m in modules) m.BeforeFrame(world);
 
             long t0 = Stopwatch.GetTimestamp();
             bool began = true;
-            if (replay is null) world.BeginFrame(dt);
+            var watching = replay ?? WatchedInGame();
+            if (watching is null) world.BeginFrame(dt);
             else
             {
-                replay.ReadKeys();
-                if (replay.LeaveAsked) return 0;
-                began = replay.RunFrames(dt);
-                replay.ReportEnd();
+                watching.ReadKeys();
+                if (watching.LeaveAsked && replay is not null) return 0;
+                if (watching.LeaveAsked) watching.Player.StopWatching(toMenu: true);
+                began = watching.RunFrames(dt);
+                replay?.ReportEnd();
             }
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             var preset = bench?.Preset ?? quality.Current;
             int calls = DrawFrame(frame, preset);
-            replay?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            watching?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
             screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
@@ -71,6 +75,16 @@ public sealed partial class DesktopHost
         }
         stats.Draw(frame, preset, renderer.Batches.Culled);
         return calls;
+    }
+
+    ReplayControls? watchedInGame;
+
+    /// <summary>"Watch replay" from an end panel: steered like a replay from the command line while it plays.</summary>
+    ReplayControls? WatchedInGame()
+    {
+        var player = world.FindSystem<Game.ReplayPlayer>();
+        if (player is not { Watching: true }) return watchedInGame = null;
+        return watchedInGame ??= new ReplayControls(player, world);
     }
 
     bool screenshotAsked;

@@ -91,7 +91,13 @@ public sealed partial class DesktopHost : IDisposable
     public void Dispose()
     {
         // A fight under way when the window closes is kept as far as it went.
-        world.GetSystem<FightRecorder>().Finish();
+        var recorder = world.GetSystem<FightRecorder>();
+        recorder.Finish();
+        if (options.RecordPath is not null && recorder.LastSaved is { } saved)
+        {
+            Console.WriteLine($"replay: saved to {saved}");
+            if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
+        }
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
         stats.Dispose();

@@ -34,25 +34,41 @@ public static class HeadlessRun
     /// <summary>Plays a replay to its end, checking every checkpoint, and prints how the fight ended.</summary>
     static int Replay(DesktopOptions options, string path)
     {
-        if (ReplayLoading.Load(path, out string? error) is not { } file)
+        // Recording a replay's input again reads one of an older version too.
+        if (ReplayLoading.Load(path, out string? error, anyVersion: options.RecordPath is not null) is not { } file)
         {
             Console.Error.WriteLine($"Ten Blocks: {error}");
             return 65;
         }
-        // A replay runs on settings of its own: the player's progress is never touched by it.
-        using var host = new HeadlessHost(settings: SettingsStore.InMemory());
-        SceneCatalog.Register(host.World, options);
-        var player = ReplayPlayer.Start(host.World, file);
-        while (player.NextFrameTime is double dt) host.Step(dt);
-        bool matched = player.Finish();
+        var (player, matched, fight, saved) = PlayReplay(options, file);
         if (player.Failure is { } failure)
         {
             Console.Error.WriteLine($"Ten Blocks: replay: {failure}");
             return 1;
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"replay: {player.Played} frames, {player.PlayedSeconds:0.000} s, {file.Checkpoints.Count} checkpoints {(matched ? "all matched" : "not all reached")}"));
-        if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
+        Console.WriteLine(options.RecordPath is not null
+            ? $"replay: its input played again and recorded to {saved}"
+            : string.Create(CultureInfo.InvariantCulture,
+                $"replay: {player.Played} frames, {player.PlayedSeconds:0.000} s, {file.Checkpoints.Count} checkpoints {(matched ? "all matched" : "not all reached")}"));
+        if (fight is not null) Console.WriteLine(fight);
         return matched ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Plays a replay headless to its end: the player (its verdict), whether every checkpoint matched,
+    /// the fight's summary line, and with --record the replay made again.
+    /// </summary>
+    public static (ReplayPlayer Player, bool Matched, string? Fight, string? Saved) PlayReplay(DesktopOptions options, ReplayFile file)
+    {
+        // A replay runs on settings of its own: the player's progress is never touched by it.
+        using var host = new HeadlessHost(settings: SettingsStore.InMemory());
+        SceneCatalog.Register(host.World, options);
+        var recorder = host.World.GetSystem<FightRecorder>();
+        recorder.TargetPath = options.RecordPath;
+        var player = ReplayPlayer.Start(host.World, file, rerecord: options.RecordPath is not null);
+        while (player.NextFrameTime is double dt) host.Step(dt);
+        bool matched = player.Finish();
+        recorder.Finish();
+        return (player, matched, FightSummary.Describe(), recorder.LastSaved);
     }
 }

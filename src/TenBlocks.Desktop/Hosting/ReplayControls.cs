@@ -11,6 +11,8 @@ namespace TenBlocks.Desktop;
 /// </summary>
 public sealed class ReplayControls(ReplayPlayer player, World world)
 {
+    public ReplayPlayer Player => player;
+
     public static readonly double[] Speeds = [0.25, 0.5, 1, 2, 4];
     public const double SkipSeconds = 10;
     /// <summary>However slow the window is, no more than this many recorded frames run between two drawn ones.</summary>
@@ -40,6 +42,12 @@ public sealed class ReplayControls(ReplayPlayer player, World world)
     /// </summary>
     public bool RunFrames(double realDt)
     {
+        if (!player.Playing && player.Watching)
+        {
+            // Watched in the game and over: one frame of the game's own hands the devices back.
+            world.BeginFrame(realDt);
+            return true;
+        }
         if (paused || !player.Playing) { banked = 0; return false; }
         var frames = player.File!.Frames;
         double budget = banked + realDt * Speed;
@@ -82,6 +90,7 @@ public sealed class ReplayControls(ReplayPlayer player, World world)
 
     public void Draw(int width, int height)
     {
+        if (player.File is null) return;
         double total = player.File!.Frames.Sum(f => (double)f.Dt);
         string state = player.Failure is not null ? "STOPPED" : !player.Playing ? "OVER" : paused ? "PAUSED" : $"{Speed.ToString("0.##", CultureInfo.InvariantCulture)}x";
         string line = string.Create(CultureInfo.InvariantCulture, $"REPLAY  {state}  {player.PlayedSeconds:0.0} / {total:0.0} s");

@@ -28,7 +28,26 @@ public sealed partial class HumanlikeInput(HumanPlayerProfile? profile = null, I
     GameObject? target;
     readonly Dictionary<GameObject, float> blowJudged = new();
 
+    RandomState? own;
+
+    /// <summary>
+    /// The bot rolls its own dice: it draws nothing from the game's numbers, so the fight it plays is
+    /// the same fight again when its recorded input is replayed without it.
+    /// </summary>
     public void Sample(InputSnapshot snapshot)
+    {
+        var game = Random.State;
+        if (own is { } mine) Random.State = mine;
+        else Random.InitState((int)(game.S0 ^ game.S2)); // from the run's seed, without drawing from it
+        try { SampleOwn(snapshot); }
+        finally
+        {
+            own = Random.State;
+            Random.State = game;
+        }
+    }
+
+    void SampleOwn(InputSnapshot snapshot)
     {
         inner?.Sample(snapshot);
         if (live.Manager() is not { } gm) return;

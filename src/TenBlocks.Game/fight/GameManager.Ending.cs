@@ -68,9 +68,13 @@ public sealed partial class GameManager
         AddAudio(CameraRigPosition(), levelCompleteSound);
         gamePlayPanel.SetActive(false);
 
-        Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
         levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SavedValues.AddCash(LevelManager.instance.levelScore);
+        // A replay of a won fight shows the reward; it was paid when the fight was won.
+        if (!ReplayPlayer.PlayingNow)
+        {
+            Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
+            SavedValues.AddCash(LevelManager.instance.levelScore);
+        }
         Invoke(nameof(ShowEndCard), VictoryHold);
     }
 
@@ -79,9 +83,10 @@ public sealed partial class GameManager
     {
         // The advert waits for the card, so it never hides the victory pose.
         EndOfLevelAdvert();
-        if (!Prefs.HasKey(SavedKeys.RateDone)) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
+        if (!Prefs.HasKey(SavedKeys.RateDone) && !ReplayPlayer.PlayingNow) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
-        if (SavedValues.Rate == 2)
+        // A watched replay ends on the card its fight earned, never on the rating question.
+        if (SavedValues.Rate == 2 && !ReplayPlayer.PlayingNow)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);

@@ -31,6 +31,9 @@ public sealed class FightRecorder : WorldSystem
     /// <summary>The file of the last fight recorded, for "Watch replay" and "Keep replay".</summary>
     public string? LastSaved { get; private set; }
 
+    /// <summary>The last replay was renamed to be kept; "Watch replay" still finds it.</summary>
+    public void Kept(string path) => LastSaved = path;
+
     /// <summary>The fight scene is being built: the replay starts from exactly here.</summary>
     public static void FightBuilding(World world)
     {

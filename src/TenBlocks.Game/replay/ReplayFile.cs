@@ -16,7 +16,7 @@ public sealed class ReplayFile
     /// Changes whenever a fight's rules or the record's layout change in a way that makes older replays
     /// play differently; a replay of another version is refused plainly rather than shown wrong.
     /// </summary>
-    public const string CurrentVersion = "tenblocks-replay-1";
+    public const string CurrentVersion = "tenblocks-replay-2";
 
     /// <summary>The end of the name every replay file has.</summary>
     public const string Extension = ".replay";
@@ -51,7 +51,8 @@ public sealed class ReplayFile
     }
 
     /// <summary>Reads a replay; on any fault, null and one sentence saying what is wrong.</summary>
-    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error)
+    /// <param name="anyVersion">Read a replay of another version too (to record its input again under today's rules).</param>
+    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error, bool anyVersion = false)
     {
         error = null;
         if (bytes.Length > MaxFileBytes) return Fail(out error, "it is far too large to be a replay");
@@ -61,7 +62,7 @@ public sealed class ReplayFile
         if (versionLength > MaxVersionLength || at + versionLength > bytes.Length) return Fail(out error, "it is damaged (its version is cut off)");
         string version = Encoding.UTF8.GetString(bytes.Slice(at, versionLength));
         at += versionLength;
-        if (version != CurrentVersion)
+        if (version != CurrentVersion && !anyVersion)
             return Fail(out error, $"it was recorded by another version of the game ({Printable(version)}; this one plays {CurrentVersion})");
         if (bytes.Length < at + 4 + HashLength) return Fail(out error, "it is damaged (it ends early)");
         int recordLength = BitConverter.ToInt32(bytes.Slice(at, 4));

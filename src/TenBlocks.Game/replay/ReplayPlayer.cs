@@ -35,17 +35,69 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     /// <summary>Seconds of the fight played so far and in all.</summary>
     public double PlayedSeconds => World.Clock.UnscaledTime - (file?.Header.Clock.UnscaledTime ?? 0);
 
+    /// <summary>A replay is playing in the running world (a watched fight pays no reward again).</summary>
+    public static bool PlayingNow => World.HasCurrent && World.Current.FindSystem<ReplayPlayer>() is { Playing: true };
+
+    /// <summary>Watched from the end panels: the game's own devices come back when it ends.</summary>
+    public bool Watching { get; private set; }
+
+    IInputSource? devices;
+
+    /// <summary>
+    /// "Watch replay": plays the file in the running game. Its end leaves the fight's end panel with
+    /// the player's own devices back; <see cref="StopWatching"/> leaves earlier. A file that cannot be
+    /// played says so in a notice, and nothing changes.
+    /// </summary>
+    public static bool Watch(World world, string path)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ReplayFile? file;
+        string? error;
+        try { file = ReplayFile.Read(System.IO.File.ReadAllBytes(path), out error); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { (file, error) = (null, ex.Message); }
+        if (file is null)
+        {
+            world.Toasts.Show($"The replay cannot be played: {error}");
+            return false;
+        }
+        var player = world.GetSystem<ReplayPlayer>();
+        player.devices = world.Input.Source;
+        player.Watching = true;
+        player.Begin(file, rerecord: false);
+        return true;
+    }
+
+    /// <summary>Gives the devices back to the player; with <paramref name="toMenu"/>, leaves for the menu too.</summary>
+    public void StopWatching(bool toMenu)
+    {
+        if (!Watching) return;
+        Watching = false;
+        if (Failure is { } failure) World.Toasts.Show($"The replay stopped: {failure}");
+        file = null;
+        World.Input.Source = devices ?? World.Input.Source;
+        World.GetSystem<ActionInput>().Source = null;
+        World.GetSystem<ActionInput>().Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+        World.GetSystem<FightRecorder>().Enabled = true;
+        if (toMenu) SceneManager.LoadScene(SceneIndex.Menu);
+    }
+
     /// <summary>Starts playing <paramref name="replay"/> in this world: its fight scene is built now.</summary>
-    public static ReplayPlayer Start(World world, ReplayFile replay)
+    /// <param name="rerecord">
+    /// Play the recorded input without checking it, and record the fight it makes now: a replay made
+    /// again after the rules changed on purpose.
+    /// </param>
+    public static ReplayPlayer Start(World world, ReplayFile replay, bool rerecord = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(replay);
         var player = world.GetSystem<ReplayPlayer>();
-        player.Begin(replay);
+        player.Begin(replay, rerecord);
         return player;
     }
 
-    void Begin(ReplayFile replay)
+    bool rerecording;
+
+    void Begin(ReplayFile replay, bool rerecord)
     {
         // Reading the file has checked them already.
         if (!ActionBindings.TryParse(replay.Header.Bindings, out var bindings, out string error))
@@ -53,7 +105,8 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         file = replay;
         index = checkpoint = 0;
         Failure = null;
-        World.GetSystem<FightRecorder>().Enabled = false;
+        rerecording = rerecord;
+        World.GetSystem<FightRecorder>().Enabled = rerecord;
         ReplaySettings.Apply(replay.Header, World.Settings);
         var actions = World.GetSystem<ActionInput>();
         actions.Bindings.CopyFrom(bindings);
@@ -88,9 +141,18 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
 
     protected override void FrameStart(float unscaledDt)
     {
-        if (!Playing) return;
-        Check();
-        index++;
+        if (file is null) return;
+        if (Playing)
+        {
+            Check();
+            index++;
+        }
+        else if (Watching)
+        {
+            // The frame after the last: its final checkpoint, then the player's own devices again.
+            Finish();
+            StopWatching(toMenu: false);
+        }
     }
 
     /// <summary>Checks the last checkpoint, after the last frame has run; true when the whole replay matched.</summary>
@@ -98,13 +160,13 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     {
         if (file is null) return false;
         if (Failure is null && index == file.Frames.Count) Check();
-        return Failure is null && index == file.Frames.Count && checkpoint == file.Checkpoints.Count;
+        return Failure is null && index == file.Frames.Count && (rerecording || checkpoint == file.Checkpoints.Count);
     }
 
     void Check()
     {
         var points = file!.Checkpoints;
-        while (Failure is null && checkpoint < points.Count && points[checkpoint].Frame == index)
+        while (!rerecording && Failure is null && checkpoint < points.Count && points[checkpoint].Frame == index)
         {
             var gm = GameManager.instance;
             ulong now = gm is not null && Object.Exists(gm) ? FightStateHash.Of(gm) : 0;

@@ -58,7 +58,7 @@ static class ReplayRecord
             | (f.Interface.Buttons != last.Interface.Buttons || f.Interface.Focused != last.Interface.Focused ? ButtonsChanged : 0)
             | (f.Interface.PointerAt != last.Interface.PointerAt ? PointerChanged : 0) | (f.Interface.Screen != last.Interface.Screen ? ScreenChanged : 0);
         w.Write((byte)flags);
-        if ((flags & DtChanged) != 0) w.Write7BitEncodedInt64(ZigZag(BitConverter.SingleToInt32Bits(f.Dt) - (long)BitConverter.SingleToInt32Bits(last.Dt)));
+        if ((flags & DtChanged) != 0) WriteDt(w, f.Dt, last.Dt);
         if ((flags & HeldChanged) != 0) w.Write7BitEncodedInt((int)a.held);
         if ((flags & MoveChanged) != 0) { Compact(w, a.move.X); Compact(w, a.move.Y); }
         if ((flags & LookChanged) != 0) { Compact(w, a.look.X); Compact(w, a.look.Y); }
@@ -122,13 +122,7 @@ static class ReplayRecord
         var a = last.Actions;
         var ui = last.Interface;
         float dt = last.Dt;
-        if ((flags & DtChanged) != 0)
-        {
-            long bits = BitConverter.SingleToInt32Bits(last.Dt) + UnZigZag(r.Read7BitEncodedInt64());
-            Check(bits is >= 0 and <= int.MaxValue, "a frame time is out of range");
-            dt = BitConverter.Int32BitsToSingle((int)bits);
-            Check(float.IsFinite(dt) && dt <= 1f, "a frame time is out of range");
-        }
+        if ((flags & DtChanged) != 0) dt = ReadDt(r, last.Dt);
         if ((flags & HeldChanged) != 0)
         {
             uint held = (uint)r.Read7BitEncodedInt();
@@ -147,6 +141,45 @@ static class ReplayRecord
         if ((flags & PointerChanged) != 0) ui = ui with { PointerAt = new Vector2(ReadCompact(r), ReadCompact(r)) };
         if ((flags & ScreenChanged) != 0) ui = ui with { Screen = new Vector2(ReadCompact(r), ReadCompact(r)) };
         return new ReplayFrame(dt, a, ui);
+    }
+
+    // The window counts frame times in tenths of a millisecond: such a time goes as the step, in
+    // tenths, from the last one (a byte); any other as its four bytes.
+    const double DtUnit = 10000.0;
+
+    static void WriteDt(BinaryWriter w, float dt, float lastDt)
+    {
+        if (InTenths(dt) is long tenths)
+            w.Write7BitEncodedInt64(ZigZag(tenths - (InTenths(lastDt) ?? 0)) << 1);
+        else
+        {
+            w.Write7BitEncodedInt64(1);
+            w.Write(dt);
+        }
+    }
+
+    static float ReadDt(BinaryReader r, float lastDt)
+    {
+        long code = r.Read7BitEncodedInt64();
+        float dt;
+        if (code == 1) dt = r.ReadSingle();
+        else
+        {
+            Check((code & 1) == 0 && code >= 0, "a frame time is out of range");
+            long tenths = (InTenths(lastDt) ?? 0) + UnZigZag(code >> 1);
+            Check(tenths is >= 0 and <= (long)DtUnit, "a frame time is out of range");
+            dt = (float)(tenths / DtUnit);
+        }
+        Check(float.IsFinite(dt) && dt is >= 0f and <= 1f, "a frame time is out of range");
+        return dt;
+    }
+
+    /// <summary>The time in tenths of a millisecond, when it is exactly the window's rounding of one.</summary>
+    static long? InTenths(float dt)
+    {
+        if (!(dt is >= 0f and <= 1f)) return null;
+        long tenths = (long)Math.Round(dt * DtUnit);
+        return (float)(tenths / DtUnit) == dt ? tenths : null;
     }
 
     // Whole numbers (mouse counts, pixels, full stick) take a byte or two; anything else its four bytes.

@@ -85,6 +85,11 @@ public class CommandLineParserTests
     [InlineData("--data-dir expects a folder path (it cannot be empty), not '   '", "--data-dir=   ")]
     [InlineData("--screenshot expects a path in a folder that exists", "--screenshot", "no/such/folder/s.png")]
     [InlineData("--size expects WIDTHxHEIGHT", "--size=99x99")]
+    [InlineData("--replay expects a replay file that exists, not 'no/such.replay'", "--replay", "no/such.replay")]
+    [InlineData("--record expects a path in a folder that exists", "--record", "no/such/folder/f.replay")]
+    [InlineData("--replay plays the recorded fight's own input; it cannot be used with --autoplay", "--replay", "Replays/expected.txt", "--autoplay")]
+    [InlineData("it needs --headless", "--replay", "Replays/expected.txt", "--record", "again.replay")]
+    [InlineData("it cannot be used with --scene, --level or --fighter", "--replay", "Replays/expected.txt", "--level", "3")]
     public void Mistakes_are_reported_in_one_clear_sentence(string expected, params string[] args)
     {
         var r = CommandLineParser.Parse(args);

@@ -9,14 +9,15 @@ public sealed class ReplayTests : IDisposable
     string PathFor(string name) => Path.Combine(folder, name + ReplayFile.Extension);
 
     [Theory]
-    [InlineData(1, 1, false, false)]
-    [InlineData(5, 3, true, false)]
-    [InlineData(10, 5, true, false)]
+    [InlineData(1, 1, false, false, false)]
+    [InlineData(5, 3, true, false, false)]
+    [InlineData(10, 5, true, false, false)]
     // From the menu the clock, the random numbers and the bindings stand wherever the menu left them.
-    [InlineData(1, 7, true, true)]
-    public void A_recorded_fight_replays_to_the_same_state(int level, int seed, bool windowFrames, bool fromMenu)
+    [InlineData(1, 7, true, true, false)]
+    [InlineData(3, 5, true, false, true)]
+    public void A_recorded_fight_replays_to_the_same_state(int level, int seed, bool windowFrames, bool fromMenu, bool humanlike)
     {
-        var (file, recorded) = ReplayRuns.Record(PathFor("fight"), level, seed, seconds: 12, windowFrames, fromMenu);
+        var (file, recorded) = ReplayRuns.Record(PathFor("fight"), level, seed, seconds: 12, windowFrames, fromMenu, humanlike);
         Assert.True(file.Checkpoints.Count >= 12, $"a checkpoint a second, and one at the end; {file.Checkpoints.Count} kept");
 
         var (player, matched, played) = ReplayRuns.Play(file);
@@ -46,7 +47,7 @@ public sealed class ReplayTests : IDisposable
         { "a changed byte", (b, _) => { b[b.Length / 2] ^= 0x10; return b; }, "it is damaged (its checksum does not match)" },
         { "a cut-off file", (b, _) => b[..(b.Length - 40)], "it is damaged (it ends early)" },
         { "another version", (_, f) => new ReplayFile { Header = f.Header with { GameVersion = "tenblocks-replay-0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
-            "it was recorded by another version of the game (tenblocks-replay-0; this one plays tenblocks-replay-1)" },
+            $"it was recorded by another version of the game (tenblocks-replay-0; this one plays {ReplayFile.CurrentVersion})" },
         { "not a replay", (_, _) => "[settings]\nLevel=3\n"u8.ToArray(), "it is not a replay file" },
         { "empty", (_, _) => [], "it is not a replay file" },
         { "a hostile frame count", (_, f) => HostileCount(f), "it is damaged (its frame count is out of range)" },
@@ -87,5 +88,49 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal("fight-000005-level-3.replay", left[0]);
         Assert.Contains(Path.GetFileName(kept), left);
         Assert.EndsWith("fight-000025-level-7.replay", ReplayFolder.NextPath(folder, level: 7));
+    }
+}
+
+public sealed class WatchReplayTests : IDisposable
+{
+    readonly string path = Path.Combine(Directory.CreateTempSubdirectory("tenblocks-watch-").FullName, "won" + ReplayFile.Extension);
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+
+    [Fact]
+    public void Watching_a_won_fight_again_pays_nothing_and_gives_the_devices_back_at_its_end()
+    {
+        var (file, recorded) = ReplayRuns.Record(path, level: 1, seed: 5, seconds: 40);
+        Assert.True(recorded.Won, "the bot wins level 1 with this seed");
+
+        using var host = new HeadlessHost();
+        Platform.Platform.UseFakes();
+        TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 1, 0);
+        host.World.Settings.SetInt(SavedKeys.Cash, 1234);
+        var devices = host.World.Input.Source;
+
+        Assert.True(ReplayPlayer.Watch(host.World, path));
+        var player = host.World.GetSystem<ReplayPlayer>();
+        while (player.NextFrameTime is double dt) host.Step(dt);
+        host.Step();
+
+        Assert.Null(player.Failure);
+        Assert.False(player.Watching);
+        Assert.Same(devices, host.World.Input.Source);
+        Assert.Null(host.World.GetSystem<TenBlocks.ThirdPerson.ActionInput>().Source);
+        Assert.True(GameManager.instance.levelCompletePanel.activeSelf || GameManager.instance.rateUsPanel.activeSelf);
+        Assert.Equal(1234, host.World.Settings.GetInt(SavedKeys.Cash));
+        Assert.Equal(file.Frames.Count, player.Played);
+    }
+
+    [Fact]
+    public void A_replay_that_cannot_be_read_is_a_notice_and_changes_nothing()
+    {
+        File.WriteAllText(path, "not a replay");
+        using var host = new HeadlessHost();
+        var devices = host.World.Input.Source;
+
+        Assert.False(ReplayPlayer.Watch(host.World, path));
+        Assert.Same(devices, host.World.Input.Source);
     }
 }

@@ -90,6 +90,7 @@ public static partial class FightPanels
         MenuStyle.Button(card, "Fighters", "FIGHTERS", Ui.Bottom, new Vector2(200f, 56f), new Vector2(180f, 64f), () => gm.LevelCompletePanel(3), "buttonDark");
         // The way on, above the others; hidden after the last level.
         gm.nextLevelButton = MenuStyle.Button(card, "Next", "NEXT LEVEL", Ui.Bottom, new Vector2(0f, 140f), WideButton, () => gm.LevelCompletePanel(4), fontSize: 30f).gameObject;
+        ReplayButtons(panel.transform, gm);
         return panel;
     }
 
@@ -108,7 +109,15 @@ public static partial class FightPanels
         Ui.Label(card, "Hint", "The gang still runs these streets.", 26f, Ui.Top, new Vector2(0f, -152f), new Vector2(560f, 60f));
         MenuStyle.Button(card, "Menu", "MENU", Ui.Bottom, new Vector2(-130f, 56f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(1), "buttonDark");
         MenuStyle.Button(card, "Retry", "RETRY", Ui.Bottom, new Vector2(130f, 56f), new Vector2(220f, 64f), () => gm.LevelFailedPanel(2));
+        ReplayButtons(panel.transform, gm);
         return panel;
+    }
+
+    /// <summary>Below the end card: watch the fight just ended again, or keep its replay for good.</summary>
+    static void ReplayButtons(Transform panel, GameManager gm)
+    {
+        MenuStyle.Button(panel, "Watch Replay", "WATCH REPLAY", Ui.Bottom, new Vector2(-130f, 60f), new Vector2(240f, 56f), gm.WatchReplay, "buttonDark", 22f);
+        MenuStyle.Button(panel, "Keep Replay", "KEEP REPLAY", Ui.Bottom, new Vector2(130f, 60f), new Vector2(240f, 56f), gm.KeepReplay, "buttonDark", 22f);
     }
 
     static GameObject BuildLoading(Transform canvas)
