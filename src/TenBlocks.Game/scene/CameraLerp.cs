@@ -3,7 +3,8 @@ namespace TenBlocks.Game;
 /// <summary>
 /// The victory camera: swings round the fighter to its spot in front of him and keeps looking at his
 /// look point. It travels round him, not through him, never closer than <see cref="Clearance"/>, and
-/// has nearly arrived by the time the level-complete card shows.
+/// has nearly arrived by the time the level-complete card shows. With a car or a wall in the way of
+/// the spot it goes round him to where there is room, rather than pressing up against him.
 /// </summary>
 public sealed class CameraLerp : Behaviour
 {
@@ -20,6 +21,10 @@ public sealed class CameraLerp : Behaviour
     public const float WallClearance = 0.8f;
 
     const float Lens = 0.25f;
+    /// <summary>The spot looks for room round the fighter this many degrees at a time.</summary>
+    const float TurnStep = 30f;
+
+    float spotTurn;
 
     protected override void Update()
     {
@@ -38,6 +43,9 @@ public sealed class CameraLerp : Behaviour
         float a0 = MathF.Atan2(from.X, from.Z), a1 = MathF.Atan2(to.X, to.Z);
         float turn = MathF.IEEERemainder(a1 - a0, 2f * MathF.PI);
         float r0 = new Vector2(from.X, from.Z).Length(), r1 = new Vector2(to.X, to.Z).Length();
+        // A car or a wall in the way of the spot: the spot goes round him to where there is room.
+        float a1Free = a1 + RoomyTurn(centre, a1, r1) * Mathf.Deg2Rad;
+        turn = MathF.IEEERemainder(a1Free - a0, 2f * MathF.PI);
         float a = a0 + turn * w;
         float r = MathF.Max(r0 + (r1 - r0) * w, MathF.Min(Clearance, r1));
         float y = from.Y + (to.Y - from.Y) * w;
@@ -46,6 +54,22 @@ public sealed class CameraLerp : Behaviour
         transform.position = centre + dir * r + new Vector3(0f, y, 0f);
         if (lookAt is not null) transform.LookAt(lookAt);
     }
+
+    /// <summary>
+    /// How far round him (degrees) the spot goes: the turn it had while that still has room, else the
+    /// least turn either way with room all the way out, else none (the lens then stops short of the obstacle).
+    /// </summary>
+    float RoomyTurn(Vector3 centre, float angle, float distance)
+    {
+        if (HasRoom(centre, angle + spotTurn * Mathf.Deg2Rad, distance)) return spotTurn;
+        for (float k = TurnStep; k <= 180f; k += TurnStep)
+            foreach (float t in (ReadOnlySpan<float>)[k, -k])
+                if (HasRoom(centre, angle + t * Mathf.Deg2Rad, distance)) return spotTurn = t;
+        return spotTurn = 0f;
+    }
+
+    static bool HasRoom(Vector3 centre, float angle, float distance) =>
+        Room(centre, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)), distance) >= distance - 0.01f;
 
     /// <summary>How far out from the fighter the lens may go this way before something solid is in the way.</summary>
     static float Room(Vector3 centre, Vector3 dir, float wanted)

@@ -130,6 +130,28 @@ public sealed partial class ThirdPersonCameraRig
         foreach (var c in nearLens)
             if (IsCharacter(c.transform)) return true;
         // Hidden only once the gang counts: it is someone standing in the way, not a wall.
-        return SightFraction(eye, true) < 1f && SightFraction(eye, false) >= 1f;
+        return GangHidesMostOfHim(eye) || (SightFraction(eye, true) < 1f && SightFraction(eye, false) >= 1f);
+    }
+
+    /// <summary>
+    /// A gang member between the lens and the fighter covering most of him (two of hips, chest and
+    /// head), though a sliver of his head still shows over the gang member's shoulder.
+    /// </summary>
+    bool GangHidesMostOfHim(Vector3 eye)
+    {
+        int hidden = 0, clear = 0, most = BodyHeights.Length / 2 + 1;
+        foreach (float h in BodyHeights)
+        {
+            var to = target!.position + Vector3.UnitY * h - eye;
+            float length = to.Length();
+            if (length < 1e-3f) return false;
+            var along = to / length;
+            Free(eye, along, length, SightRadius, true, out bool blocked);
+            if (!blocked) { if (++clear == most) return false; continue; }
+            // Blocked by a wall or a car, not by the gang: that is the other checks' business.
+            Free(eye, along, length, SightRadius, false, out bool byScenery);
+            if (!byScenery && ++hidden == most) return true;
+        }
+        return false;
     }
 }

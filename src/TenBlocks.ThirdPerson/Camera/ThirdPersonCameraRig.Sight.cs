@@ -8,6 +8,8 @@ public sealed partial class ThirdPersonCameraRig
 {
     /// <summary>Heights on the target the lens keeps in sight: chest and head.</summary>
     static readonly float[] SightHeights = [1.25f, 1.6f];
+    /// <summary>Heights on the target the gang may not cover most of: hips, chest and head.</summary>
+    static readonly float[] BodyHeights = [0.9f, 1.25f, 1.6f];
     /// <summary>Radius of the line of sight: thin enough to pass beside a post, thick enough not to slip past one.</summary>
     const float SightRadius = 0.05f;
     /// <summary>Room left in front of whatever hides the target.</summary>
@@ -52,8 +54,9 @@ public sealed partial class ThirdPersonCameraRig
 
     /// <summary>
     /// 1 when the chest or the head is in sight from the eye, else how far back from him the clearer
-    /// line is free. The lines are swept from the eye: a gang member pressed against the fighter
-    /// overlaps his chest, and a sweep that starts inside a body does not see it.
+    /// line is free. A sweep that starts inside a shape does not see it, so each line is swept both
+    /// ways: from the eye, for a gang member pressed against the fighter's chest, and from him, for a
+    /// car roof or a wall the lens is grazing.
     /// </summary>
     float SightFraction(Vector3 eye, bool characters)
     {
@@ -64,9 +67,13 @@ public sealed partial class ThirdPersonCameraRig
             var to = point - eye;
             float length = to.Length();
             if (length < 1e-3f) return 1f;
-            float free = Free(eye, to / length, length, SightRadius, characters, out bool hidden);
-            if (!hidden) return 1f;
-            seen = MathF.Max(seen, 1f - free / length);
+            var along = to / length;
+            float fromEye = Free(eye, along, length, SightRadius, characters, out bool hiddenAtEye);
+            float fromHim = Free(point, -along, length, SightRadius, characters, out bool hiddenAtHim);
+            if (!hiddenAtEye && !hiddenAtHim) return 1f;
+            // How much of the line, counted from him, is clear both ways.
+            float keep = MathF.Min(hiddenAtEye ? 1f - fromEye / length : 1f, hiddenAtHim ? fromHim / length : 1f);
+            seen = MathF.Max(seen, keep);
         }
         return seen;
     }

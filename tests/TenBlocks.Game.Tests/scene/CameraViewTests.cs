@@ -1,4 +1,5 @@
 using TenBlocks.Game.Content.Levels;
+using TenBlocks.Game.Content.Traffic;
 using TenBlocks.Game.Referee;
 using TenBlocks.Game.Tests.Support;
 using TenBlocks.ThirdPerson;
@@ -47,6 +48,31 @@ public class CameraViewTests
         AssertSees(eye, $"{member.name} behind");
     }
 
+    /// <summary>A gang member standing still between the camera and the fighter, this far behind him.</summary>
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(1.8f)]
+    [InlineData(2.6f)]
+    public void A_gang_member_between_the_camera_and_the_fighter_does_not_hide_most_of_him(float behind)
+    {
+        using var f = new FightFixture(1);
+        var spawn = f.LevelRoot.GetChild(0).position;
+        var member = f.EnemiesOf(0)[0];
+        member.GetComponent<EnemyAI_2>()!.enabled = false;
+        member.transform.position = spawn - Vector3.UnitZ * behind;
+        member.transform.rotation = Quaternion.Identity;
+        var eye = Settle(f, spawn, Vector3.UnitZ);
+        var fighter = vMeleeCombatInput.instance.transform;
+        var hiddenBy = new[] { 0.9f, 1.3f, 1.65f }.Select(h =>
+        {
+            var to = fighter.position + Vector3.UnitY * h - eye;
+            return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() - 0.05f, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+                && hit.transform.IsChildOf(member.transform);
+        }).Count(x => x);
+        Assert.True(hiddenBy <= 1, $"{member.name} {behind} m behind him hides {hiddenBy} of hips, chest and head");
+        AssertSees(eye, $"{member.name} behind");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
@@ -59,6 +85,41 @@ public class CameraViewTests
         var at = f.LevelRoot.TransformPoint(new Vector3(layout.roads[0].from.X, 0f, -layout.size * 0.5f + 0.5f));
         var eye = Settle(f, at, Vector3.UnitZ);
         AssertSees(eye, "the edge behind");
+    }
+
+    /// <summary>
+    /// The fighter pressed against a van's side (his place given in the van's own axes, facing at this
+    /// yaw from its nose), then the van drives on, turning and shoving him along: the camera may not
+    /// rest on its roof or behind it with the fighter hidden.
+    /// </summary>
+    [Theory]
+    [InlineData(1.3f, 0.4f, 142f)]
+    [InlineData(1.3f, -0.3f, 142f)]
+    [InlineData(1.3f, 0.4f, 170f)]
+    [InlineData(-1.3f, 0.4f, 218f)]
+    [InlineData(0f, 3f, 0f)] // in front of its nose
+    public void A_van_beside_the_fighter_standing_or_driving_on_does_not_hide_him(float across, float along, float yaw)
+    {
+        using var f = new FightFixture(1);
+        Car_Instantiate.instance.enabled = false;
+        foreach (var car in GameObject.FindGameObjectsWithTag(CarTemplates.CarTag)) Object.Destroy(car);
+        var spawn = f.LevelRoot.GetChild(0).position;
+        var van = Object.Instantiate(CarTemplates.All.Single(p => p.name == "Van"), spawn, Quaternion.Euler(0f, 218f, 0f));
+        Object.Destroy(van.GetComponent<NavigationScript>()!);
+        var at = van.transform.TransformPoint(new Vector3(across, 0f, along));
+        AssertSees(Settle(f, at, Quaternion.Euler(0f, 218f + yaw, 0f) * Vector3.UnitZ), "a van at his side");
+
+        float hidden = 0f, longest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            van.transform.position += van.transform.forward * 2f * Time.deltaTime;
+            van.transform.rotation = Quaternion.Euler(0f, van.transform.eulerAngles.Y - 30f * Time.deltaTime, 0f);
+            f.Host.Step();
+            bool seen = FightReferee.WhatHides(Camera.main!.transform.position, vMeleeCombatInput.instance.transform) is null;
+            hidden = seen ? 0f : hidden + Time.deltaTime;
+            longest = MathF.Max(longest, hidden);
+        }
+        Assert.True(longest < 0.25f, $"the van hid him for {longest:0.00} s");
     }
 
     static IEnumerable<Vector3> Sides() => [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];

@@ -26,7 +26,8 @@ public static class FighterTemplates
         var root = new GameObject("Fighter " + fighter.displayName) { tag = PlayerTag };
         Point(root, "LookPoint", new Vector3(0f, h * 0.92f, 0f));
         Point(root, "VictoryLookAt", new Vector3(0f, h * 0.8f, 0f));
-        Point(root, "VictoryCameraSpot", new Vector3(0.6f, h * 0.85f, 2.4f));
+        // Far enough out to frame him whole, feet to raised hands, with the confetti over him.
+        Point(root, "VictoryCameraSpot", new Vector3(0.8f, h * 1.05f, 4.4f));
         Point(root, "StarLaunchPoint", new Vector3(0.22f, h * 0.72f, 0.55f));
 
         var animator = root.AddComponent<Animator>();
