@@ -5,7 +5,8 @@ public static class EnemyBar
 {
     public const string Name = "HealthBar";
     static readonly Color Fill = new(0.9f, 0.2f, 0.15f);
-    static readonly Vector2 Size = new(150f, 46f);
+    // Wide enough to hold the percentage beside the fill, so bars kept apart never cover its digits.
+    static readonly Vector2 Size = new(170f, 46f);
 
     /// <summary>How far over the top of the head the bar's lower edge floats.</summary>
     public const float OverHead = 0.25f;
