@@ -28,7 +28,7 @@ public static class GameOptions
     /// <summary>The window sizes offered, smallest first.</summary>
     public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
 
-    public static readonly string[] DifficultyNames = ["EASY", "NORMAL", "HARD"];
+    public static readonly string[] DifficultyNames = [.. Content.Rules.DifficultyLevels.All.Select(d => d.name.ToUpperInvariant())];
     public static readonly string[] QualityNames = ["LOW", "MEDIUM", "HIGH"];
 
     /// <summary>An int option; its default when the player never set it or the stored value is out of its range.</summary>
