@@ -106,15 +106,7 @@ public static class ShowcaseScene
     }
 
     internal static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool shadow)
-    {
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = shape;
-        r.size = shape == PrimitiveShape.Sphere ? new Vector3(size.X) : size;
-        r.offset = offset;
-        r.color = color;
-        r.castsShadow = shadow;
-        return r;
-    }
+        => ShapeRenderer.AddTo(go, shape, shape == PrimitiveShape.Sphere ? new Vector3(size.X) : size, offset, color, shadow);
 
     static void Box(string name, Vector3 centre, Vector3 size, Color color, string? pattern = null, bool shadow = false)
     {

@@ -23,6 +23,19 @@ public sealed class ShapeRenderer : Component
     public Vector2 patternOffset;
     public bool visible = true;
 
+    /// <summary>Adds a shape to an object: what every scene and template builder needs in one call.</summary>
+    public static ShapeRenderer AddTo(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool castsShadow = false)
+    {
+        ArgumentNullException.ThrowIfNull(go);
+        var r = go.AddComponent<ShapeRenderer>();
+        r.shape = shape;
+        r.size = size;
+        r.offset = offset;
+        r.color = color;
+        r.castsShadow = castsShadow;
+        return r;
+    }
+
     /// <summary>Place in the world's list of drawable shapes, or -1 while not in the world.</summary>
     internal int RegistryIndex = -1;
 

@@ -119,12 +119,5 @@ public static partial class DistrictBuilder
     }
 
     internal static ShapeRenderer Draw(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color colour)
-    {
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = shape;
-        r.size = size;
-        r.offset = offset;
-        r.color = colour;
-        return r;
-    }
+        => ShapeRenderer.AddTo(go, shape, size, offset, colour);
 }

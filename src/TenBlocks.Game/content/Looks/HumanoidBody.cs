@@ -155,13 +155,5 @@ public static class HumanoidBody
         Shape(rig, bone, PrimitiveShape.Capsule, new Vector3(thickness, length + thickness * 0.5f, thickness), new Vector3(0, -length * 0.5f, 0), color);
 
     static ShapeRenderer Shape(HumanoidRig rig, HumanBone bone, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool shadow = false)
-    {
-        var r = rig[bone].gameObject.AddComponent<ShapeRenderer>();
-        r.shape = shape;
-        r.size = size;
-        r.offset = offset;
-        r.color = color;
-        r.castsShadow = shadow;
-        return r;
-    }
+        => ShapeRenderer.AddTo(rig[bone].gameObject, shape, size, offset, color, shadow);
 }

@@ -74,13 +74,5 @@ public static partial class MenuScene
     }
 
     static ShapeRenderer Shape(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool shadow)
-    {
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = shape;
-        r.size = size;
-        r.offset = offset;
-        r.color = color;
-        r.castsShadow = shadow;
-        return r;
-    }
+        => ShapeRenderer.AddTo(go, shape, size, offset, color, shadow);
 }

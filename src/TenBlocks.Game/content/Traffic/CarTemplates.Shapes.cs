@@ -10,14 +10,7 @@ public static partial class CarTemplates
     static readonly Color Bumper = Color.FromHex("424242");
 
     static ShapeRenderer Draw(GameObject go, PrimitiveShape shape, Vector3 size, Vector3 offset, Color colour)
-    {
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = shape;
-        r.size = size;
-        r.offset = offset;
-        r.color = colour;
-        return r;
-    }
+        => ShapeRenderer.AddTo(go, shape, size, offset, colour);
 
     static void DrawBody(GameObject car, CarLook look)
     {
