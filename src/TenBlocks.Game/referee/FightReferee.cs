@@ -14,11 +14,9 @@ public sealed partial class FightReferee : Behaviour
 {
     /// <summary>
     /// How many gang members may start a blow in the same step (the leader strikes at will and is not
-    /// counted); unless set, the gang's own number for the fight's difficulty, read as the fight goes.
+    /// counted): the gang's own number for the fight's difficulty, read as the fight goes.
     /// </summary>
-    public int? strikersAtOnce;
-
-    int StrikersAllowed => strikersAtOnce ?? EnemyAI_2.StrikersAtOnce;
+    static int StrikersAllowed => EnemyAI_2.StrikersAtOnce;
 
     public readonly List<Breach> breaches = new();
 

@@ -82,7 +82,6 @@ static class BalanceFight
         var gang = new List<GameObject>();
         host.Step();
         var referee = new GameObject("Referee").AddComponent<FightReferee>();
-        referee.strikersAtOnce = EnemyAI_2.StrikersAtOnce;
         bool started = false;
         int frames = 0, fighting = 0;
         for (; frames < MaxSeconds / FightSetup.FrameTime; frames++)
