@@ -2,8 +2,12 @@ using Raylib_cs;
 
 namespace TenBlocks.Desktop.Rendering;
 
-/// <summary>The shaders the presets draw with: plain (light per vertex), plain with the sun's shadow map, and full (patterns, corner shade, shadows).</summary>
-public enum ShaderLook { Plain, PlainShadowed, Full }
+/// <summary>
+/// The shaders the presets draw with: plain (light per vertex), plain with the sun's shadow map, and
+/// full (patterns, corner shade, shadows); and the decals the plain looks blend on top (blob shadows,
+/// particles, halos), which the full look draws itself.
+/// </summary>
+public enum ShaderLook { Plain, PlainShadowed, Full, Decals }
 
 /// <summary>A lit shader once loaded, with its uniform locations.</summary>
 public sealed class LitShaderProgram
@@ -32,6 +36,7 @@ public sealed class LitShaderProgram
         {
             ShaderLook.Full => (ShaderSource.LitVertex, ShaderSource.FullFragment, "lit"),
             ShaderLook.PlainShadowed => (ShaderSource.PlainVertex(true), ShaderSource.PlainFragment(true), "shadowed plain"),
+            ShaderLook.Decals => (ShaderSource.DecalVertex, ShaderSource.DecalFragment, "decal"),
             _ => (ShaderSource.PlainVertex(false), ShaderSource.PlainFragment(false), "plain"),
         };
         return ShaderLoading.TryLoadInstanced(vertex, fragment, name, out var shader) ? new LitShaderProgram(shader) : null;

@@ -5,9 +5,10 @@ namespace TenBlocks.Desktop.Rendering;
 public sealed partial class SceneRenderer
 {
     /// <summary>No lighting: one call per shape with its colour, enough to see the scene.</summary>
-    unsafe void DrawPlain()
+    unsafe void DrawPlain(in ViewCamera view, SceneLighting light, int width, int height)
     {
         foreach (var kind in MeshKinds.All) Plain(meshes.For(kind), batches.Visible(kind));
+        DrawSky(view, light, width, height);
         foreach (var m in batches.Particles.Items.AsSpan(0, batches.Particles.Count))
             Raylib.DrawSphere(new Vector3(m.M14, m.M24, m.M34), m.M11 * 0.5f, new Raylib_cs.Color(
                 (byte)(m.M41 * 255), (byte)(m.M42 * 255), (byte)(m.M43 * 255), (byte)(m.M44 * 255)));

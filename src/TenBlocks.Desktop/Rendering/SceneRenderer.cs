@@ -15,6 +15,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? full = LitShaderProgram.TryLoad(ShaderLook.Full);
     readonly LitShaderProgram? shadowed = LitShaderProgram.TryLoad(ShaderLook.PlainShadowed);
     readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(ShaderLook.Plain);
+    readonly LitShaderProgram? decals = LitShaderProgram.TryLoad(ShaderLook.Decals);
     readonly Material plain = Raylib.LoadMaterialDefault();
     readonly InstanceBatches batches = new();
     readonly Dictionary<int, ShadowMap?> shadowMaps = new();
@@ -50,12 +51,11 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         bool smooth = look.Multisample && Multisample()?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == true;
-        SkyPainter.Draw(view, light, width, height);
-        DrawCalls++;
+        SkyPainter.Clear(light);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        if (shader is not null) DrawLit(shader, view, light, shadow);
-        else DrawPlain();
+        if (shader is not null) DrawLit(shader, view, light, shadow, width, height);
+        else DrawPlain(view, light, width, height);
         Raylib.EndMode3D();
         if (smooth) multisample!.End();
         shadow?.Swap();
@@ -73,7 +73,7 @@ public sealed partial class SceneRenderer : IDisposable
         return multisample;
     }
 
-    void DrawLit(LitShaderProgram shader, in ViewCamera view, SceneLighting light, ShadowMap? shadow)
+    void DrawLit(LitShaderProgram shader, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
     {
         shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
         shader.SetShadows(shadow, light.shadowStrength);
@@ -87,8 +87,16 @@ public sealed partial class SceneRenderer : IDisposable
         }
         shader.SetCapsule(false);
         shader.SetShadows(null, 0f);
+        DrawSky(view, light, width, height);
 
-        // Shadows, particles and glows blend over what is drawn and leave the depth alone.
+        // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
+        // looks keep them in a shader of their own, so theirs stays lean.
+        if (shader != full)
+        {
+            if (decals is null) return;
+            shader = decals;
+            shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        }
         Rlgl.DisableDepthMask();
         if (batches.Shadows.Count > 0)
         {
@@ -112,6 +120,12 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    void DrawSky(in ViewCamera view, SceneLighting light, int width, int height)
+    {
+        SkyPainter.DrawBehind(view, light, width, height);
+        DrawCalls++;
+    }
+
     void Instanced(Mesh mesh, Material material, InstanceList list)
     {
         if (list.Count == 0) return;
@@ -124,6 +138,7 @@ public sealed partial class SceneRenderer : IDisposable
         full?.Unload();
         shadowed?.Unload();
         simple?.Unload();
+        decals?.Unload();
         foreach (var map in shadowMaps.Values) map?.Dispose();
         multisample?.Dispose();
         meshes.Unload();
