@@ -25,6 +25,7 @@ public sealed partial class ThirdPersonCameraRig
     const float ShoulderSwap = 4f;
 
     readonly List<Collider> nearLens = new();
+    readonly AskedThisFrame asked = new();
     float lift;
     int lookRoundIn;
     /// <summary>The shoulder the camera looks over (1 right, −1 left), and where it is on its way there.</summary>
@@ -37,6 +38,7 @@ public sealed partial class ThirdPersonCameraRig
     /// </summary>
     (Quaternion orbit, Vector3 origin, float distance) Aim(float dt)
     {
+        asked.Forget();
         if (!FindRoom(mouseX, out float wantedLift, out float wantedSide))
         {
             // Pinned in a corner: swing round to where there is room, nearest way first; with room
@@ -89,13 +91,14 @@ public sealed partial class ThirdPersonCameraRig
     /// <summary>The view at a pitch, over the right shoulder (side 1), the left (−1) or in between.</summary>
     (Quaternion orbit, Vector3 origin, float distance) AimAt(float pitch, float towards, float yaw)
     {
+        if (asked.Aim(pitch, towards, yaw) is { } known) return known;
         var orbit = Quaternion.Euler(pitch, yaw, 0f);
         var back = orbit * Vector3.back;
         // Over the shoulder, unless a wall stands right beside the fighter.
         var sideways = orbit * Vector3.right * MathF.Sign(towards == 0f ? 1f : towards);
         var origin = pivot + sideways * Free(pivot, sideways, rightOffset * MathF.Abs(towards), clipRadius, false, out _);
         float d = KeepSight(origin, back, Free(origin, back, defaultDistance, clipRadius, false, out _), false);
-        return (orbit, origin, d);
+        return asked.Keep(pitch, towards, yaw, (orbit, origin, d));
     }
 
     /// <summary>Whether a point is inside something that blocks the camera (its own target aside).</summary>
@@ -124,6 +127,12 @@ public sealed partial class ThirdPersonCameraRig
         aim.distance < MathF.Min(minDistance, defaultDistance) - 0.01f || CharacterInTheWay(aim);
 
     bool CharacterInTheWay((Quaternion orbit, Vector3 origin, float distance) aim)
+    {
+        if (asked.InTheWay(aim) is { } known) return known;
+        return asked.Keep(aim, SomeoneInTheWay(aim));
+    }
+
+    bool SomeoneInTheWay((Quaternion orbit, Vector3 origin, float distance) aim)
     {
         var eye = aim.origin + aim.orbit * Vector3.back * aim.distance;
         Physics.OverlapSphere(eye, clipRadius, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
