@@ -35,21 +35,45 @@ public static partial class ShaderSource
         }
         """;
 
-    /// <summary>Reads an instance: the matrix without its colour row, the row, and a capsule's round ends put back.</summary>
-    const string Instance = """
+    /// <summary>
+    /// Every instanced shader's inputs, and the instance matrix read out: its bottom row carries the
+    /// colour and pattern code, and the real row is put back.
+    /// </summary>
+    const string InstanceInputs = """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in mat4 instanceTransform;
+        mat4 instanceModel(out vec4 extra) {
+            mat4 m = instanceTransform;
+            extra = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            return m;
+        }
+        """;
+
+    /// <summary>How deep into the fog a point stands: straight from its start to its end, and eased for colour.</summary>
+    const string Fog = """
+        uniform vec2 fogRange;
+        uniform vec3 camPos;
+        float fogDepth(vec3 world) {
+            return clamp((distance(world, camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+        }
+        float fogAmount(vec3 world) {
+            float f = fogDepth(world);
+            return f * f * (3.0 - 2.0 * f);
+        }
+        """;
+
+    /// <summary>Reads an instance: the matrix without its colour row, the row, and a capsule's round ends put back.</summary>
+    const string Instance = InstanceInputs + """
         uniform int capsule;
         mat4 model;
         vec4 extra;
         vec3 scale;
         vec3 localPosition;
         void readInstance() {
-            model = instanceTransform;
-            extra = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
-            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
+            model = instanceModel(extra);
             scale = vec3(length(model[0].xyz), length(model[1].xyz), length(model[2].xyz));
             localPosition = vertexPosition;
             // A capsule's halves sit at the ends of its stretched middle and stay as round as it is wide.
@@ -102,7 +126,7 @@ public static partial class ShaderSource
         """;
 
     /// <summary>Shared by both looks: fog and the special modes (blob shadows, particles, glows).</summary>
-    const string FragmentCommon = """
+    const string FragmentCommon = Fog + """
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec2 fragUv;
@@ -114,15 +138,9 @@ public static partial class ShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 camPos;
         out vec4 finalColor;
 
-        vec3 fog(vec3 c) {
-            float d = distance(fragWorld, camPos);
-            float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            return mix(c, fogColor, f * f * (3.0 - 2.0 * f));
-        }
+        vec3 fog(vec3 c) { return mix(c, fogColor, fogAmount(fragWorld)); }
 
         bool special() {
             if (mode == 1) {
@@ -140,9 +158,7 @@ public static partial class ShaderSource
                 // A halo fading from the middle, added onto the picture (and thinned by fog).
                 float r = length(fragUv - vec2(0.5)) * 2.0;
                 if (r > 1.0) discard;
-                float d = distance(fragWorld, camPos);
-                float fade = 1.0 - clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                float a = fragColor.a * (1.0 - r) * (1.0 - r) * fade;
+                float a = fragColor.a * (1.0 - r) * (1.0 - r) * (1.0 - fogDepth(fragWorld));
                 finalColor = vec4(fragColor.rgb * a, 1.0);
                 return true;
             }

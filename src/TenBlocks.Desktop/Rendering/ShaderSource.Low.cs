@@ -10,11 +10,7 @@ public static partial class ShaderSource
     /// by arithmetic) and hands on one colour. With the sun's shadow map (Medium) the sunlight is kept
     /// apart and dimmed per pixel by the map. Blob shadows, particles and halos use the decal shader.
     /// </summary>
-    public static string PlainVertex(bool shadows) => "#version 330\n" + (shadows ? "#define SHADOWS 1\n" : "") + """
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec3 vertexNormal;
-        layout(location = 3) in mat4 instanceTransform;
+    public static string PlainVertex(bool shadows) => "#version 330\n" + (shadows ? "#define SHADOWS 1\n" : "") + InstanceInputs + Fog + """
         uniform int capsule;
         uniform mat4 mvp;
         uniform vec3 sunDir;
@@ -22,8 +18,6 @@ public static partial class ShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 camPos;
         uniform mat4 lightVP;
         out vec4 fragColor;
         #ifdef SHADOWS
@@ -32,10 +26,8 @@ public static partial class ShaderSource
         #endif
 
         void main() {
-            mat4 model = instanceTransform;
-            // The matrix's bottom row carries the colour and pattern code; put the real row back.
-            vec4 extra = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
-            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
+            vec4 extra;
+            mat4 model = instanceModel(extra);
             vec3 squared = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
             // A capsule's halves sit at the ends of its stretched middle and stay as round as it is wide.
             float round = float(capsule);
@@ -55,8 +47,7 @@ public static partial class ShaderSource
             float glow = step(5.5, extra.w) * step(extra.w, 6.5);
             ambient = mix(ambient, vec3(1.0), glow);
             diffuse *= 1.0 - glow;
-            float f = clamp((distance(world.xyz, camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            f = f * f * (3.0 - 2.0 * f);
+            float f = fogAmount(world.xyz);
             #ifdef SHADOWS
             // The shadowed part of the light, fogged, and the sunlight apart, thinned by the same fog.
             fragColor = vec4(mix(extra.rgb * ambient, fogColor, f), 1.0);
@@ -89,35 +80,27 @@ public static partial class ShaderSource
     /// What the plain looks blend over the solid shapes: blob shadows (mode 1), particles (2) and the
     /// halos of glowing shapes (3), each a flat square shaped into a soft disc per pixel.
     /// </summary>
-    public const string DecalVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 3) in mat4 instanceTransform;
+    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + """
         uniform mat4 mvp;
         uniform int mode;
         uniform vec3 camRight;
         uniform vec3 camUp;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 camPos;
         out vec2 fragUv;
         out vec4 fragColor;
 
         void main() {
-            mat4 model = instanceTransform;
-            vec4 extra = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
-            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
+            vec4 extra;
+            mat4 model = instanceModel(extra);
             fragUv = vertexTexCoord;
             // Blob shadows lie where they are put; particles and halos face the camera.
             vec3 world = mode == 1
                 ? (model * vec4(vertexPosition, 1.0)).xyz
                 : model[3].xyz + (camRight * vertexPosition.x + camUp * vertexPosition.z) * model[0][0];
             // Particles take the fog's colour; halos fade out in it.
-            float f = clamp((distance(world, camPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fragColor = mode == 1 ? vec4(0.0, 0.0, 0.0, extra.w)
-                : mode == 2 ? vec4(mix(extra.rgb, fogColor, f * f * (3.0 - 2.0 * f)), extra.a)
-                : vec4(extra.rgb, extra.a * (1.0 - f));
+                : mode == 2 ? vec4(mix(extra.rgb, fogColor, fogAmount(world)), extra.a)
+                : vec4(extra.rgb, extra.a * (1.0 - fogDepth(world)));
             gl_Position = mvp * vec4(world, 1.0);
         }
         """;

@@ -16,22 +16,21 @@ public static class SkyPainter
     public static void Clear(SceneLighting light) => Raylib.ClearBackground(RaylibSpace.ToRaylib(light.fogColor));
 
     /// <summary>Where the horizon crosses the screen, in pixels from the top (0 when it lies above the screen).</summary>
-    public static float HorizonRow(in ViewCamera view, int height)
+    static float HorizonRow(Vector3 forward, float tanHalf, int height)
     {
-        var f = view.Forward;
         // A far point straight ahead at eye height lands on the horizon.
-        float pitch = MathF.Asin(Math.Clamp(f.Y, -1f, 1f));
-        float tanHalf = MathF.Tan(view.Camera.FovY * MathF.PI / 360f);
+        float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
         return Math.Clamp(height * 0.5f * (1f + MathF.Tan(pitch) / tanHalf), 0f, height);
     }
 
     /// <summary>Draws the gradient where nothing stands; call inside the 3D pass, after the solid shapes and before anything blended.</summary>
     public static void DrawBehind(in ViewCamera view, SceneLighting light, int width, int height)
     {
-        float h = HorizonRow(view, height);
-        if (h <= 0f || height <= 0 || width <= 0) return;
-        float d = view.Far * Depth;
+        if (height <= 0 || width <= 0) return;
         float tanHalf = MathF.Tan(view.Camera.FovY * MathF.PI / 360f);
+        float h = HorizonRow(view.Forward, tanHalf, height);
+        if (h <= 0f) return;
+        float d = view.Far * Depth;
         float halfH = tanHalf * d, halfW = halfH * width / height;
         // Screen rows map linearly onto the quad's height at one depth, so the colours blend as on screen.
         float bottom = halfH * (1f - 2f * h / height);
