@@ -17,6 +17,7 @@ public static class Program
         }
         try
         {
+            if (parsed.Options.CheckContent) return ContentCheckRun.Run();
             if (parsed.Options.ResetProgress) ResetProgress(parsed.Options);
             return parsed.Options.Headless ? HeadlessRun.Run(parsed.Options) : DesktopHost.Run(parsed.Options);
         }

@@ -52,6 +52,7 @@ public static class CommandLineParser
             Fighter = result.GetValue(o.Fighter),
             RecordPath = result.GetValue(o.Record),
             ReplayPath = result.GetValue(o.Replay),
+            CheckContent = result.GetValue(o.CheckContent),
         };
         var conflict = Conflicts(options, result.GetValue(o.ScreenshotAfter) is not null);
         return conflict is null ? new CommandLineResult(options, false, null) : new CommandLineResult(null, false, conflict);
@@ -75,6 +76,8 @@ public static class CommandLineParser
 
     static string? Conflicts(DesktopOptions o, bool screenshotAfterGiven)
     {
+        if (o.CheckContent && (o.Headless || o.ReplayPath is not null || o.Scene != "menu" || o.ResetProgress))
+            return "--check-content checks the game's content and quits; it runs alone";
         if (screenshotAfterGiven && o.ScreenshotPath is null) return "--screenshot-after needs --screenshot PATH";
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Headless && (o.BenchFrames is not null || o.BenchEmptyFrames is not null)) return "--bench measures the window; it cannot be used with --headless";
@@ -101,6 +104,7 @@ public static class CommandLineParser
         public readonly Option<bool> HumanBot = Flag("--human-bot");
         public readonly Option<bool> Stats = Flag("--stats");
         public readonly Option<bool> ResetProgress = Flag("--reset-progress");
+        public readonly Option<bool> CheckContent = Flag("--check-content");
         public readonly Option<string?> DataDir = Value<string?>("--data-dir", FolderPath);
         public readonly Option<(int, int)> Size = Value("--size", ParseSize, (1280, 720));
         public readonly Option<int?> Seed = Value<int?>("--seed", t => Whole(t, int.MinValue, int.MaxValue));
@@ -119,7 +123,7 @@ public static class CommandLineParser
         public CommandLineOptions()
         {
             Root.Options.Clear(); // our own --help prints our own text; there is no --version
-            foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, DataDir, Size, Seed,
+            foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, CheckContent, DataDir, Size, Seed,
                          Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter, Record, Replay })
                 Root.Options.Add(option);
         }

@@ -36,4 +36,6 @@ public sealed record DesktopOptions
     public string? RecordPath { get; init; }
     /// <summary>Play this replay (in the window, or with --headless print how it ended).</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>Check the districts, gang and fighters against what the fight expects, print each fault, and quit.</summary>
+    public bool CheckContent { get; init; }
 }

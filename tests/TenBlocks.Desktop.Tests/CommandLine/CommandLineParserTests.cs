@@ -90,6 +90,7 @@ public class CommandLineParserTests
     [InlineData("--replay plays the recorded fight's own input; it cannot be used with --autoplay", "--replay", "Replays/expected.txt", "--autoplay")]
     [InlineData("it needs --headless", "--replay", "Replays/expected.txt", "--record", "again.replay")]
     [InlineData("it cannot be used with --scene, --level or --fighter", "--replay", "Replays/expected.txt", "--level", "3")]
+    [InlineData("--check-content checks the game's content and quits; it runs alone", "--check-content", "--scene", "fight")]
     public void Mistakes_are_reported_in_one_clear_sentence(string expected, params string[] args)
     {
         var r = CommandLineParser.Parse(args);

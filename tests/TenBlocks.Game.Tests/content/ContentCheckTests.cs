@@ -1,5 +1,5 @@
+using TenBlocks.Game.Content.Checks;
 using TenBlocks.Game.Content.Enemies;
-using TenBlocks.Game.Content.Fighters;
 using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Tests.Content;
@@ -10,36 +10,8 @@ public class ContentCheckTests
     public void Every_district_and_fighter_meets_the_contracts()
     {
         using var host = new HeadlessHost();
-        var problems = new List<string>();
-        var all = Districts.All;
-        if (all.Count != LevelTable.Count) problems.Add($"ten districts: {all.Count}");
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i].level != i + 1) problems.Add($"district {i} is for level {all[i].level}");
-            problems.AddRange(ContentCheck.Level(all[i], DistrictBuilder.Build(all[i], null, FightHooks)));
-        }
-        if (all.Select(d => d.name).Distinct().Count() != all.Count) problems.Add("district names are distinct");
-        problems.AddRange(Roster());
-        foreach (var template in FighterTemplates.All)
-            problems.AddRange(ContentCheck.Fighter(Object.Instantiate(template, Vector3.Zero, Quaternion.Identity)));
+        var problems = ContentCheck.All();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
-
-    /// <summary>The fight scene's own: the gang's templates in the enemy slots, the final-move behaviour on its marker.</summary>
-    static readonly DistrictHooks FightHooks = new(GangTemplates.Create, marker => marker.AddComponent<LastMove>());
-
-    static IEnumerable<string> Roster()
-    {
-        var f = FighterRoster.Fighters;
-        if (f.Count != 5) yield return $"five fighters: {f.Count}";
-        for (int i = 0; i < f.Count; i++)
-        {
-            if (f[i].index != i) yield return $"fighter {i}: index {f[i].index}";
-            if ((i == 0) != (f[i].price == 0)) yield return $"fighter {i}: only fighter 0 is free (price {f[i].price})";
-            if (new[] { f[i].damage, f[i].health, f[i].power }.Any(v => v is < 0 or > 1)) yield return $"fighter {i}: stats within 0..1";
-        }
-        if (f.Select(x => x.menuObjectName).Distinct().Count() != f.Count) yield return "ownership keys are distinct";
-        if (f.Select(x => x.look).Distinct().Count() != f.Count) yield return "every fighter looks different";
     }
 
     [Fact]

@@ -1,15 +1,59 @@
+using TenBlocks.Game.Content.Enemies;
+using TenBlocks.Game.Content.Fighters;
 using TenBlocks.Game.Content.Levels;
 
-namespace TenBlocks.Game.Tests.Content;
+namespace TenBlocks.Game.Content.Checks;
 
 /// <summary>
-/// Checks one district's data and its built level root against what the fight expects, and names
-/// every broken contract instead of stopping at the first.
+/// Checks the districts, the gang and the fighters against what the fight expects, and names every
+/// broken contract instead of stopping at the first. The tests and <c>--check-content</c> both run it.
 /// </summary>
-static class ContentCheck
+public static class ContentCheck
 {
     const float BodyRadius = 0.35f;
     const float OpenGround = 2f;
+
+    /// <summary>The fight scene's own: the gang's templates in the enemy slots, the final-move behaviour on its marker.</summary>
+    static readonly DistrictHooks FightHooks = new(GangTemplates.Create, marker => marker.AddComponent<LastMove>());
+
+    /// <summary>
+    /// Every district built as the fight builds it, the roster and every fighter template. Needs a
+    /// running world (the districts and templates are built in it); what it builds is left inactive.
+    /// </summary>
+    public static List<string> All()
+    {
+        var problems = new List<string>();
+        var all = Districts.All;
+        if (all.Count != LevelTable.Count) problems.Add($"ten districts: {all.Count}");
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].level != i + 1) problems.Add($"district {i} is for level {all[i].level}");
+            problems.AddRange(Level(all[i], DistrictBuilder.Build(all[i], null, FightHooks)));
+        }
+        if (all.Select(d => d.name).Distinct().Count() != all.Count) problems.Add("district names are distinct");
+        problems.AddRange(Roster());
+        foreach (var template in FighterTemplates.All)
+        {
+            var fighter = Object.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            problems.AddRange(Fighter(fighter));
+            fighter.SetActive(false);
+        }
+        return problems;
+    }
+
+    static IEnumerable<string> Roster()
+    {
+        var f = FighterRoster.Fighters;
+        if (f.Count != 5) yield return $"five fighters: {f.Count}";
+        for (int i = 0; i < f.Count; i++)
+        {
+            if (f[i].index != i) yield return $"fighter {i}: index {f[i].index}";
+            if ((i == 0) != (f[i].price == 0)) yield return $"fighter {i}: only fighter 0 is free (price {f[i].price})";
+            if (new[] { f[i].damage, f[i].health, f[i].power }.Any(v => v is < 0 or > 1)) yield return $"fighter {i}: stats within 0..1";
+        }
+        if (f.Select(x => x.menuObjectName).Distinct().Count() != f.Count) yield return "ownership keys are distinct";
+        if (f.Select(x => x.look).Distinct().Count() != f.Count) yield return "every fighter looks different";
+    }
 
     public static List<string> Level(LevelLayout layout, GameObject root)
     {
