@@ -36,4 +36,6 @@ public sealed record DesktopOptions
     public string? RecordPath { get; init; }
     /// <summary>Play this replay (in the window, or with --headless print how it ended).</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>Write the game's icon files into this folder and quit (the packages are built with them).</summary>
+    public string? IconsFolder { get; init; }
 }

@@ -9,7 +9,8 @@ public static class HelpText
         Usage: TenBlocks [options]
 
           --data-dir DIR           keep settings in DIR (default: $TENBLOCKS_DATA_DIR,
-                                   else $XDG_DATA_HOME/tenblocks, else ~/.local/share/tenblocks)
+                                   else $XDG_DATA_HOME/tenblocks, else ~/.local/share/tenblocks;
+                                   on Windows %APPDATA%\TenBlocks)
           --reset-progress         set the saved progress and settings aside (renamed, never
                                    deleted) and start afresh
           --size WxH               window size in pixels (default 1280x720)
@@ -41,6 +42,9 @@ public static class HelpText
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
           --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
+          --version                show the release this build is
+          --write-icons DIR        write the game's icon (PNGs of 16 to 256 px and an .ico)
+                                   into DIR and quit
 
         Every value can be given as --name value or --name=value.
 
