@@ -14,16 +14,7 @@ public static class IconFiles
     public static unsafe byte[] Png(int size)
     {
         var rgba = GameIcon.Draw(size);
-        fixed (byte* data = rgba)
-        fixed (byte* type = ".png\0"u8)
-        {
-            var image = AsImage(data, size);
-            int length = 0;
-            byte* png = Raylib.ExportImageToMemory(image, (sbyte*)type, &length);
-            if (png is null || length <= 0) throw new InvalidOperationException($"the {size} px icon could not be encoded as PNG");
-            try { return new ReadOnlySpan<byte>(png, length).ToArray(); }
-            finally { Raylib.MemFree(png); }
-        }
+        fixed (byte* data = rgba) return ImageFiles.Png(AsImage(data, size));
     }
 
     /// <summary>An .ico holding the given PNGs (each square, at most 256 px), in the order given.</summary>
