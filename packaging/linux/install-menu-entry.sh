@@ -24,7 +24,7 @@ done
 # in the file every backslash is written twice.
 quoted=$(printf '%s' "$here/TenBlocks" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g')
 mkdir -p "$data/applications"
-sed -e "s|^Exec=.*|Exec=\"$(printf '%s' "$quoted" | sed 's/[|&]/\\&/g')\"|" \
+sed -e "s|^Exec=.*|Exec=\"$(printf '%s' "$quoted" | sed 's/[|&\\]/\\&/g')\"|" \
     -e "s|^Icon=.*|Icon=tenblocks|" "$here/tenblocks.desktop" > "$entry"
 printf 'Path=%s\n' "$here" >> "$entry"
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
