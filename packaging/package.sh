@@ -34,13 +34,15 @@ trap 'rm -rf "$work"' EXIT
 mkdir -p artifacts
 # Every file in the archives carries the time of the commit, so the same commit packs the same bytes.
 stamp=$(git log -1 --format=%ct 2>/dev/null || date +%s)
-runtime_notices=$(find "$(dotnet nuget locals global-packages -l | sed 's/^[^:]*: //')" \
-  -path '*microsoft.netcore.app.runtime.linux-x64*' -name 'THIRD-PARTY-NOTICES.TXT' 2>/dev/null | sort | tail -1)
+packages=$(dotnet nuget locals global-packages -l | sed 's/^[^:]*: //')
 
-common_files() { # folder
+common_files() { # folder runtime-pack: the readme, the licence and the notices, the runtime's own among them
   cp LICENSE "$1/LICENSE.txt"
   cp THIRD-PARTY-NOTICES.txt "$1/THIRD-PARTY-NOTICES.txt"
-  if [ -n "$runtime_notices" ]; then cp "$runtime_notices" "$1/dotnet-runtime-THIRD-PARTY-NOTICES.txt"; fi
+  local notices
+  notices=$(find "$packages" -ipath "*/$2/*/THIRD-PARTY-NOTICES.TXT" 2>/dev/null | sort -V | tail -1)
+  [ -n "$notices" ] || { echo "package: the .NET runtime's notices are not in $packages/$2" >&2; exit 1; }
+  cp "$notices" "$1/dotnet-runtime-THIRD-PARTY-NOTICES.txt"
   sed "s/@VERSION@/$version/g" packaging/README-player.txt > "$1/README.txt"
 }
 
@@ -62,7 +64,7 @@ cp "$work"/icons/tenblocks-*.png "$linux/icons/"
 cp packaging/linux/tenblocks.desktop "$linux/tenblocks.desktop"
 sed -i "s/@VERSION@/$version/g" "$linux/tenblocks.desktop"
 install -m 755 packaging/linux/install-menu-entry.sh "$linux/install-menu-entry.sh"
-common_files "$linux"
+common_files "$linux" microsoft.netcore.app.runtime.nativeaot.linux-x64
 chmod -R u=rwX,go=rX "$linux" && chmod 755 "$linux/TenBlocks" "$linux/install-menu-entry.sh"
 got=$("$linux/TenBlocks" --version)
 [ "$got" = "Ten Blocks $version" ] || { echo "package: the Linux build says '$got', not '$version'" >&2; exit 1; }
@@ -76,7 +78,7 @@ echo "package: $linux_archive ($(du -k "$linux_archive" | cut -f1) KB)"
 win="$work/win/$name"
 publish win-x64 "$win" --self-contained -p:PublishTrimmed=true -p:PublishSingleFile=true \
   -p:TenBlocksWindowsIcon="$work/icons/tenblocks.ico"
-common_files "$win"
+common_files "$win" microsoft.netcore.app.runtime.win-x64
 for f in "$win"/*.txt; do sed -i 's/$/\r/' "$f"; done # Notepad reads these
 chmod -R u=rwX,go=rX "$win"
 win_archive="artifacts/$name-win-x64.zip"
