@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the Linux download as a player gets it: unpacks the archive into a fresh folder whose path
-# has spaces and accents, with no dotnet on PATH and a home of the same kind, and checks that
+# has spaces and accents, with no dotnet on PATH and a home of the same kind, starts it from another
+# folder, and checks that
 #   - --version names the release in the archive's name,
 #   - the bot wins a level-1 fight headless (`fight: won`),
 #   - a recorded level-5 fight replays to the same `fight:` line (invocation by name, replays),
@@ -22,7 +23,7 @@ empty="$top/empty bin"
 mkdir -p "$place" "$home" "$empty"
 tar -xzf "$archive" -C "$place"
 game="$place/TenBlocks-$version"
-cd "$game"
+cd "$home" # started from elsewhere, as a menu entry or a shell would
 fail=0
 ok() { echo "ok: $*"; }
 bad() { echo "FAILED: $*"; fail=1; }
@@ -31,30 +32,30 @@ bad() { echo "FAILED: $*"; fail=1; }
 player() { env -i PATH="$empty" HOME="$home" LANG=C.UTF-8 "$@"; }
 player sh -c 'command -v dotnet' >/dev/null 2>&1 && bad "dotnet is on the player's PATH"
 
-got=$(player ./TenBlocks --version)
+got=$(player "$game/TenBlocks" --version)
 [ "$got" = "Ten Blocks $version" ] && ok "$got" || bad "--version says '$got'"
 
-out=$(player ./TenBlocks --headless --autoplay --scene fight --level 1 --frames 20000 2>&1 || true)
+out=$(player "$game/TenBlocks" --headless --autoplay --scene fight --level 1 --frames 20000 2>&1 || true)
 line=$(grep '^fight:' <<<"$out" || true)
 [[ $line == "fight: won"* ]] && ok "$line" || { bad "level 1: ${line:-no fight line}"; tail -5 <<<"$out"; }
 
 data="$home/data dir Ørsted"
-out=$(player ./TenBlocks --headless --autoplay --scene fight --level 5 --seed 7 --frames 20000 --data-dir "$data" --record "$top/level 5 ü.replay" 2>&1 || true)
+out=$(player "$game/TenBlocks" --headless --autoplay --scene fight --level 5 --seed 7 --frames 20000 --data-dir "$data" --record "$top/level 5 ü.replay" 2>&1 || true)
 recorded=$(grep '^fight:' <<<"$out" || true)
-out=$(player ./TenBlocks --headless --replay "$top/level 5 ü.replay" 2>&1 || true)
+out=$(player "$game/TenBlocks" --headless --replay "$top/level 5 ü.replay" 2>&1 || true)
 replayed=$(grep '^fight:' <<<"$out" || true)
 [ -n "$recorded" ] && [ "$recorded" = "$replayed" ] && ok "level 5 recorded and replayed: $replayed" || { bad "level 5 replay: '$recorded' then '$replayed'"; tail -5 <<<"$out"; }
 [ -f "$data/settings.tbs" ] && ok "progress saved in '$data'" || bad "no settings.tbs in '$data'"
 
 for level in 2 3 4 6 7 8 9 10; do
-  line=$(player ./TenBlocks --headless --autoplay --scene fight --level "$level" --frames 20000 2>&1 | grep '^fight:' || true)
+  line=$(player "$game/TenBlocks" --headless --autoplay --scene fight --level "$level" --frames 20000 2>&1 | grep '^fight:' || true)
   [[ $line == "fight: won"* || $line == "fight: lost"* ]] || bad "level $level: ${line:-no fight line}"
 done
 [ $fail = 1 ] || ok "levels 2-10 build and end"
 
 if command -v xvfb-run >/dev/null 2>&1; then
   xdg="$home/.local/share"
-  out=$(timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" env -u DOTNET_ROOT PATH="$empty" HOME="$home" ./TenBlocks --frames 120 --mute 2>&1) && code=0 || code=$?
+  out=$(timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" env -u DOTNET_ROOT PATH="$empty" HOME="$home" "$game/TenBlocks" --frames 120 --mute 2>&1) && code=0 || code=$?
   [ $code = 0 ] && [ -f "$xdg/tenblocks/settings.tbs" ] && ok "the window opened and saved to '$xdg/tenblocks'" \
     || { bad "window: exit $code"; grep -v ALSA <<<"$out" | tail -5; }
 fi
