@@ -6,6 +6,7 @@
 #   - the bot wins a level-1 fight headless (`fight: won`),
 #   - a recorded level-5 fight replays to the same `fight:` line (invocation by name, replays),
 #   - every level builds and its fight ends in a win or a loss,
+#   - the menu entry is written for that folder and taken away again,
 #   - progress goes to the data folder given with --data-dir, and in a window (when xvfb-run is
 #     there) to $XDG_DATA_HOME/tenblocks by default.
 # Usage: tests/drills/packaged-linux.sh [ARCHIVE]   (default: the newest in artifacts/, from packaging/package.sh)
@@ -52,6 +53,18 @@ for level in 2 3 4 6 7 8 9 10; do
   [[ $line == "fight: won"* || $line == "fight: lost"* ]] || bad "level $level: ${line:-no fight line}"
 done
 [ $fail = 1 ] || ok "levels 2-10 build and end"
+
+# The menu entry: written for this folder (spaces, accents and all), and taken away again.
+menu="$home/menu data"
+XDG_DATA_HOME="$menu" HOME="$home" sh "$game/install-menu-entry.sh" >/dev/null
+entry="$menu/applications/tenblocks.desktop"
+if grep -qxF "Exec=\"$game/TenBlocks\"" "$entry" 2>/dev/null && [ -f "$menu/icons/hicolor/256x256/apps/tenblocks.png" ]; then
+  ok "menu entry: $(grep '^Exec=' "$entry")"
+else
+  bad "menu entry: $(grep '^Exec=' "$entry" 2>/dev/null || echo missing)"
+fi
+XDG_DATA_HOME="$menu" HOME="$home" sh "$game/install-menu-entry.sh" --remove >/dev/null
+[ ! -e "$entry" ] && [ -z "$(find "$menu/icons" -name '*.png' 2>/dev/null)" ] && ok "menu entry removed" || bad "the menu entry or its icons stayed"
 
 if command -v xvfb-run >/dev/null 2>&1; then
   xdg="$home/.local/share"
