@@ -70,7 +70,7 @@ if command -v xvfb-run >/dev/null 2>&1; then
   xdg="$home/.local/share"
   out=$(timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" env -u DOTNET_ROOT PATH="$empty" HOME="$home" "$game/TenBlocks" --frames 120 --mute 2>&1) && code=0 || code=$?
   [ $code = 0 ] && [ -f "$xdg/tenblocks/settings.tbs" ] && ok "the window opened and saved to '$xdg/tenblocks'" \
-    || { bad "window: exit $code"; grep -v ALSA <<<"$out" | tail -5; }
+    || { bad "window: exit $code"; grep -av ALSA <<<"$out" | tail -5; }
 fi
 
 [ $fail = 0 ] && echo "packaged-linux: all checks passed" || echo "packaged-linux: some checks FAILED"

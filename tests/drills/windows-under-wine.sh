@@ -3,6 +3,7 @@
 #   - --version names the release in the archive's name,
 #   - headless bot fights of levels 1 and 5 end on the same `fight:` line as the Linux download's,
 #   - progress goes to a --data-dir with spaces and accents, and by default to %APPDATA%\TenBlocks,
+#   - the fight's replay, saved there, plays back to the same line,
 #   - once in a window under Xvfb, with a screenshot of the fight (kept as artifacts/wine-fight.png).
 # Installs wine64 from the system's packages if it is missing. The game is unpacked into a folder
 # with spaces and accents inside a fresh Wine prefix.
@@ -32,7 +33,7 @@ winplace="C:\\Spiele und Sachen ü\\TenBlocks-$version"
 fail=0
 ok() { echo "ok: $*"; }
 bad() { echo "FAILED: $*"; fail=1; }
-game() { wine TenBlocks.exe "$@" 2>&1 | tr -d '\r' | grep -v -e '^ALSA' -e 'ALSA lib' || true; }
+game() { wine TenBlocks.exe "$@" 2>&1 | tr -d '\r' | grep -av -e '^ALSA' -e 'ALSA lib' || true; }
 
 got=$(game --version | tail -1)
 [ "$got" = "Ten Blocks $version" ] && ok "$got" || bad "--version says '$got'"
@@ -62,6 +63,11 @@ data="$WINEPREFIX/drive_c/Daten ü/tb"
 mkdir -p "$WINEPREFIX/drive_c/Daten ü"
 line=$(game --headless --autoplay --scene fight --level 1 --frames 20000 --data-dir 'C:\Daten ü\tb' | grep '^fight:' || true)
 [ -f "$data/settings.tbs" ] && ls "$data"/replays/*.replay >/dev/null 2>&1 && ok "progress and replay saved in 'C:\\Daten ü\\tb'" || bad "nothing saved in 'C:\\Daten ü\\tb' ($line)"
+saved=$(ls "$data"/replays/*.replay 2>/dev/null | head -1)
+if [ -n "$saved" ]; then
+  replayed=$(game --headless --replay "C:\\Daten ü\\tb\\replays\\$(basename "$saved")" | grep '^fight:' || true)
+  [ "$replayed" = "$line" ] && ok "the replay plays back to the same line" || bad "replay: '$replayed', fight '$line'"
+fi
 
 # In a window, with the default data folder: %APPDATA%\TenBlocks.
 user_dir=$(ls -d "$WINEPREFIX"/drive_c/users/*/ | grep -v /Public/ | head -1)
@@ -72,7 +78,7 @@ if [ -f fight.png ]; then
   mkdir -p "$here/artifacts" && cp fight.png "$here/artifacts/wine-fight.png"
   ok "the window drew the fight: artifacts/wine-fight.png"
 else
-  bad "no screenshot from the window"; grep -v ALSA <<<"$out" | tail -5
+  bad "no screenshot from the window"; grep -av ALSA <<<"$out" | tail -5
 fi
 [ -f "$appdata/settings.tbs" ] && ok "the window saved to %APPDATA%\\TenBlocks" || bad "nothing in %APPDATA%\\TenBlocks ($appdata)"
 
