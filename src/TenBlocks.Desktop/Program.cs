@@ -1,13 +1,21 @@
+using TenBlocks.Game;
+
 namespace TenBlocks.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var parsed = CommandLineParser.Parse(args);
         if (parsed.ShowHelp)
         {
             Console.WriteLine(HelpText.Text);
+            return 0;
+        }
+        if (parsed.ShowVersion)
+        {
+            Console.WriteLine($"Ten Blocks {GameVersion.Text}");
             return 0;
         }
         if (parsed.Error is not null || parsed.Options is null)
@@ -18,6 +26,11 @@ public static class Program
         try
         {
             if (parsed.Options.CheckContent) return ContentCheckRun.Run();
+            if (parsed.Options.IconsFolder is { } icons)
+            {
+                foreach (var written in Branding.IconFiles.WriteAll(icons)) Console.WriteLine(written);
+                return 0;
+            }
             if (parsed.Options.ResetProgress) ResetProgress(parsed.Options);
             return parsed.Options.Headless ? HeadlessRun.Run(parsed.Options) : DesktopHost.Run(parsed.Options);
         }

@@ -7,7 +7,7 @@ using TenBlocks.Game.Content.Fighters;
 namespace TenBlocks.Desktop;
 
 /// <summary>What the command line amounts to: options to run with, the help text, or a mistake to report.</summary>
-public readonly record struct CommandLineResult(DesktopOptions? Options, bool ShowHelp, string? Error);
+public readonly record struct CommandLineResult(DesktopOptions? Options, bool ShowHelp, string? Error, bool ShowVersion = false);
 
 /// <summary>
 /// Reads the executable's options. Every option takes its value as <c>--name value</c> or
@@ -24,6 +24,7 @@ public static class CommandLineParser
         // No response files: an argument starting with @ is a value like any other, never a file to expand.
         var result = o.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (result.GetValue(o.Help)) return new CommandLineResult(null, true, null);
+        if (result.GetValue(o.Version)) return new CommandLineResult(null, false, null, ShowVersion: true);
         if (FirstMistake(o, result) is { } mistake) return new CommandLineResult(null, false, mistake);
 
         var (width, height) = result.GetValue(o.Size);
@@ -53,6 +54,7 @@ public static class CommandLineParser
             RecordPath = result.GetValue(o.Record),
             ReplayPath = result.GetValue(o.Replay),
             CheckContent = result.GetValue(o.CheckContent),
+            IconsFolder = result.GetValue(o.WriteIcons),
         };
         var conflict = Conflicts(options, result.GetValue(o.ScreenshotAfter) is not null);
         return conflict is null ? new CommandLineResult(options, false, null) : new CommandLineResult(null, false, conflict);
@@ -96,6 +98,7 @@ public static class CommandLineParser
     {
         public readonly RootCommand Root = new("Ten Blocks — a third-person street-fighting game.");
         public readonly Option<bool> Help = Flag("--help", "-h", "-?");
+        public readonly Option<bool> Version = Flag("--version");
         public readonly Option<bool> Fullscreen = Flag("--fullscreen");
         public readonly Option<bool> Mute = Flag("--mute");
         public readonly Option<bool> NoAds = Flag("--no-ads");
@@ -119,11 +122,12 @@ public static class CommandLineParser
         public readonly Option<int?> Fighter = Value<int?>("--fighter", t => Whole(t, 0, FighterRoster.Count - 1));
         public readonly Option<string?> Record = Value<string?>("--record", RecordPath);
         public readonly Option<string?> Replay = Value<string?>("--replay", ReplayPath);
+        public readonly Option<string?> WriteIcons = Value<string?>("--write-icons", FolderPath);
 
         public CommandLineOptions()
         {
-            Root.Options.Clear(); // our own --help prints our own text; there is no --version
-            foreach (var option in new Option[] { Help, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, CheckContent, DataDir, Size, Seed,
+            Root.Options.Clear(); // our own --help and --version print our own text
+            foreach (var option in new Option[] { Help, Version, WriteIcons, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, CheckContent, DataDir, Size, Seed,
                          Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter, Record, Replay })
                 Root.Options.Add(option);
         }

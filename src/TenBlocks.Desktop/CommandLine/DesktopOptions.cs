@@ -38,4 +38,6 @@ public sealed record DesktopOptions
     public string? ReplayPath { get; init; }
     /// <summary>Check the districts, gang and fighters against what the fight expects, print each fault, and quit.</summary>
     public bool CheckContent { get; init; }
+    /// <summary>Write the game's icon files into this folder and quit (the packages are built with them).</summary>
+    public string? IconsFolder { get; init; }
 }

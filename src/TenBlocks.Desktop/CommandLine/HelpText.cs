@@ -9,7 +9,8 @@ public static class HelpText
         Usage: TenBlocks [options]
 
           --data-dir DIR           keep settings in DIR (default: $TENBLOCKS_DATA_DIR,
-                                   else $XDG_DATA_HOME/tenblocks, else ~/.local/share/tenblocks)
+                                   else $XDG_DATA_HOME/tenblocks, else ~/.local/share/tenblocks;
+                                   on Windows %APPDATA%\TenBlocks)
           --reset-progress         set the saved progress and settings aside (renamed, never
                                    deleted) and start afresh
           --size WxH               window size in pixels (default 1280x720)
@@ -43,6 +44,9 @@ public static class HelpText
                                    from; print one line per fault (exit 65) or that all is well
           --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
+          --version                show the release this build is
+          --write-icons DIR        write the game's icon (PNGs of 16 to 256 px and an .ico)
+                                   into DIR and quit
 
         Every value can be given as --name value or --name=value.
 

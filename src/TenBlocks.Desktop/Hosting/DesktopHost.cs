@@ -51,6 +51,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         try
         {
+            Branding.IconFiles.SetWindowIcon();
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back).
             using var host = new DesktopHost(options, watched);
             if (options.Fullscreen) host.windowMode.Toggle();

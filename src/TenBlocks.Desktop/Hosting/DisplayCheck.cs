@@ -4,7 +4,7 @@ namespace TenBlocks.Desktop;
 public static class DisplayCheck
 {
     public const string NoDisplayMessage =
-        "Ten Blocks needs a display: run it on a desktop with a display, or under a virtual one with `xvfb-run -a dotnet run --project src/TenBlocks.Desktop`.";
+        "Ten Blocks needs a display: run it on a desktop with a display, or under a virtual one (`xvfb-run -a ./TenBlocks`, or `xvfb-run -a dotnet run --project src/TenBlocks.Desktop` from the source).";
 
     public const string WindowFailedMessage =
         "Ten Blocks could not open its window on this display (the window library refused it); see the lines above for its reason.";

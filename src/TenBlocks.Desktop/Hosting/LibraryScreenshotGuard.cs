@@ -7,21 +7,11 @@ namespace TenBlocks.Desktop;
 /// <summary>
 /// The window library has an F12 screenshot of its own, built in, which writes "screenshotNNN.png"
 /// into the working folder. Every file the library writes passes through this guard: that one is
-/// dropped, and the game's own pictures (F12 into the data folder, --screenshot) are written as asked.
+/// dropped, and anything else is written as asked (the game's own pictures are written by .NET).
 /// </summary>
 public static unsafe class LibraryScreenshotGuard
 {
-    [ThreadStatic] static bool ownWrite;
-
     public static void Install() => Raylib.SetSaveFileDataCallback(&Save);
-
-    /// <summary>Runs a write of the game's own through the library (its image export).</summary>
-    public static bool Allow(Func<bool> write)
-    {
-        ownWrite = true;
-        try { return write(); }
-        finally { ownWrite = false; }
-    }
 
     /// <summary>The library's own screenshot file name: "screenshot" and three digits.</summary>
     public static bool IsLibraryScreenshot(string fileName)
@@ -35,7 +25,7 @@ public static unsafe class LibraryScreenshotGuard
     static CBool Save(sbyte* fileName, void* data, int size)
     {
         string path = Marshal.PtrToStringUTF8((nint)fileName) ?? "";
-        if (!ownWrite && IsLibraryScreenshot(path)) return true; // quietly "saved": nothing is written
+        if (IsLibraryScreenshot(path)) return true; // quietly "saved": nothing is written
         try
         {
             File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, Math.Max(0, size)));

@@ -21,7 +21,12 @@ public static class Screenshot
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return LibraryScreenshotGuard.Allow(() => Raylib.ExportImage(image, fullPath));
+            File.WriteAllBytes(fullPath, ImageFiles.Png(image));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return false;
         }
         finally
         {

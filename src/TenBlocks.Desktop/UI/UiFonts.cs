@@ -20,8 +20,8 @@ sealed class UiFonts : IDisposable
         {
             // Latin letters and the punctuation the game's texts use.
             int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2019, 0x2026, 0x2013]).ToArray();
-            fonts.Regular = Raylib.LoadFontEx(regular, BaseSize, codepoints, codepoints.Length);
-            fonts.Bold = Raylib.LoadFontEx(bold, BaseSize, codepoints, codepoints.Length);
+            fonts.Regular = ImageFiles.LoadFont(regular, BaseSize, codepoints);
+            fonts.Bold = ImageFiles.LoadFont(bold, BaseSize, codepoints);
             Raylib.SetTextureFilter(fonts.Regular.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureFilter(fonts.Bold.Texture, TextureFilter.Bilinear);
             fonts.owned = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TenBlocks.Engine;
@@ -20,7 +21,7 @@ internal static class AnimationEventReceivers
 
     static readonly Dictionary<(Type, string, EventArgument), Receiver?> cache = new();
 
-    public static Receiver? For(Type type, string name, EventArgument argument)
+    public static Receiver? For([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name, EventArgument argument)
     {
         lock (cache)
         {
@@ -31,11 +32,11 @@ internal static class AnimationEventReceivers
         }
     }
 
-    static Receiver? Search(Type type, string name, EventArgument argument)
+    static Receiver? Search([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name, EventArgument argument)
     {
         Receiver? parameterless = null, other = null;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        for (var t = type; t is not null && t != typeof(Behaviour); t = BehaviourMethods.BaseBelowBehaviour(t))
         {
             foreach (var m in t.GetMethods(flags))
             {

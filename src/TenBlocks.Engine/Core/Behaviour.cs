@@ -4,6 +4,7 @@ namespace TenBlocks.Engine;
 /// Base of every game behaviour. Override only the call-outs you use: the engine keeps
 /// per-phase lists of the behaviours that override each one and never calls an empty one.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourMethods.Kept)]
 public abstract partial class Behaviour : Component
 {
     bool enabledSelf = true;
@@ -53,7 +54,9 @@ internal static class BehaviourPhaseCache
 {
     static readonly Dictionary<Type, BehaviourPhases> cache = new();
 
-    public static BehaviourPhases For(Type type)
+    public static BehaviourPhases Of(Behaviour behaviour) => For(behaviour.GetType());
+
+    public static BehaviourPhases For([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type)
     {
         lock (cache)
         {
@@ -70,11 +73,11 @@ internal static class BehaviourPhaseCache
         }
     }
 
-    static System.Reflection.MethodInfo? FindOverride(Type type, string name)
+    static System.Reflection.MethodInfo? FindOverride([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name)
     {
         const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance |
             System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
-        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        for (var t = type; t is not null && t != typeof(Behaviour); t = BehaviourMethods.BaseBelowBehaviour(t))
         {
             foreach (var m in t.GetMethods(flags | System.Reflection.BindingFlags.DeclaredOnly))
                 if (m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return m;

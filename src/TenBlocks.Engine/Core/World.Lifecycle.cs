@@ -56,7 +56,7 @@ public sealed partial class World
 
     internal void ComponentAdded(Component c)
     {
-        if (c is Behaviour b) b.Phases = BehaviourPhaseCache.For(b.GetType());
+        if (c is Behaviour b) b.Phases = BehaviourPhaseCache.Of(b);
         if (constructionDepth > 0) { QueueWake(c); return; }
         UpdateComponentState(c);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace TenBlocks.Engine;
@@ -38,19 +39,21 @@ internal sealed class Invoker(World world)
         });
     }
 
-    static MethodInfo Resolve(Type type, string name)
+    static MethodInfo Resolve([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name)
     {
         lock (methods)
         {
             if (methods.TryGetValue((type, name), out var found)) return found;
-            for (var t = type; t is not null; t = t.BaseType)
-            {
-                var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (m is not null && m.ReturnType == typeof(void)) { methods[(type, name)] = m; return m; }
-            }
+            for (var t = type; t is not null; t = BehaviourMethods.BaseBelowBehaviour(t))
+                if (Declared(t, name) is { } m) { methods[(type, name)] = m; return m; }
+            if (type != typeof(Behaviour) && Declared(typeof(Behaviour), name) is { } own) { methods[(type, name)] = own; return own; }
         }
         throw new MissingMethodException($"{type.Name} has no parameterless method '{name}' to invoke");
     }
+
+    static MethodInfo? Declared([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type t, string name) =>
+        t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes)
+            is { } m && m.ReturnType == typeof(void) ? m : null;
 
     public void Cancel(Behaviour owner, string? name)
     {

@@ -57,6 +57,32 @@ public class CommandLineParserTests
     public void Help_is_shown_when_asked(params string[] args) => Assert.True(CommandLineParser.Parse(args).ShowHelp);
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--mute", "--version")]
+    public void The_version_is_shown_when_asked(params string[] args)
+    {
+        var r = CommandLineParser.Parse(args);
+        Assert.True(r.ShowVersion);
+        Assert.Null(r.Error);
+    }
+
+    [Fact]
+    public void The_version_is_the_one_the_build_stamped()
+    {
+        // A tag ("1.2.0"), a tag with the commit after it, or a development build with its commit;
+        // never the SDK's own "1.0.0" nor a full commit hash.
+        Assert.Matches(@"^(\d+\.\d+\.\d+(-[0-9A-Za-z.]+)?)(\+[0-9a-f]{7})?$", TenBlocks.Game.GameVersion.Text);
+        Assert.NotEqual("1.0.0", TenBlocks.Game.GameVersion.Text);
+    }
+
+    [Fact]
+    public void Write_icons_takes_a_folder()
+    {
+        Assert.Equal("out dir", CommandLineParser.Parse(["--write-icons", "out dir"]).Options?.IconsFolder);
+        Assert.Equal("--write-icons expects a folder path (it cannot be empty), not ' '", CommandLineParser.Parse(["--write-icons", " "]).Error);
+    }
+
+    [Theory]
     [InlineData("Unknown option '--wat'", "--wat")]
     [InlineData("Unexpected argument 'hello'", "hello")]
     [InlineData("--size expects WIDTHxHEIGHT", "--size", "1280")]
@@ -129,10 +155,10 @@ public class CommandLineParserTests
     public void Help_lists_every_option_the_parser_reads()
     {
         foreach (var option in new[] { "--data-dir", "--size", "--fullscreen", "--mute", "--no-ads", "--seed", "--screenshot",
-                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--human-bot", "--stats", "--reset-progress", "--help" })
+                     "--screenshot-after", "--headless", "--frames", "--bench", "--bench-empty", "--quality", "--scene", "--level", "--fighter", "--autoplay", "--human-bot", "--stats", "--reset-progress", "--write-icons", "--version", "--help" })
         {
             Assert.Contains(option + " ", HelpText.Text, StringComparison.Ordinal);
-            if (option == "--help") continue;
+            if (option is "--help" or "--version") continue;
             // Each listed option is one the parser knows (it does not answer "Unknown option").
             var r = CommandLineParser.Parse([option]);
             Assert.False(r.Error?.StartsWith("Unknown option", StringComparison.Ordinal) ?? false, option);

@@ -19,6 +19,20 @@ public class DataFolderTests
     }
 
     [Theory]
+    [InlineData("/from/option", "/from/env", "/roaming", "/from/option")]
+    [InlineData(null, "/from/env", "/roaming", "/from/env")]
+    [InlineData(null, null, "/roaming", "/roaming/TenBlocks")]
+    [InlineData(null, "", "/roaming with spaces/ünïcödé", "/roaming with spaces/ünïcödé/TenBlocks")]
+    public void On_windows_the_default_is_the_roaming_application_data_folder(string? option, string? env, string appData, string expected)
+    {
+        var vars = new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = env, ["APPDATA"] = appData, ["XDG_DATA_HOME"] = "/xdg", ["HOME"] = "/home/kim",
+        };
+        Assert.Equal(expected, DataFolder.Resolve(option, k => vars.GetValueOrDefault(k), windows: true));
+    }
+
+    [Theory]
     [InlineData(new[] { "--seed", "3", "--data-dir", "/d" }, "/d")]
     [InlineData(new[] { "--data-dir=/e" }, "/e")]
     [InlineData(new[] { "--data-dir" }, null)]
