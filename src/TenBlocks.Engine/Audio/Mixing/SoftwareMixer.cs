@@ -4,7 +4,9 @@ namespace TenBlocks.Engine;
 /// A device in software: keeps the voices the audio system starts and mixes them into
 /// interleaved float frames on request. Real devices (a sound stream) pull from it; tests and
 /// benchmarks call <see cref="Render"/> directly. Volume changes glide over one block, so a cut
-/// or a fade never clicks.
+/// or a fade never clicks. Every voice is mixed <see cref="VoiceHeadroomDb"/> down, the music
+/// dips a little under loud effects, and a look-ahead limiter keeps the sum under
+/// <see cref="CeilingDb"/>, so a crowd of blows at once is loud but never clipped.
 /// </summary>
 public partial class SoftwareMixer : IAudioBackend
 {
@@ -13,13 +15,35 @@ public partial class SoftwareMixer : IAudioBackend
     readonly Stack<MixVoice> spare = new();
     float master = 1f, masterNow = 1f;
 
+    /// <summary>Each voice's level on the bus: one full-scale clip leaves room for a second on top.</summary>
+    public const float VoiceHeadroomDb = -6f;
+
+    /// <summary>The highest level that leaves the mixer.</summary>
+    public const float CeilingDb = -1.5f;
+
+    static readonly float VoiceGain = MathF.Pow(10f, VoiceHeadroomDb / 20f);
+
+    readonly PeakLimiter limiter;
+    readonly MusicDucker ducker;
+
     public SoftwareMixer(int outputRate = 44100, int channels = 2)
     {
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(outputRate, 0);
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "The mixer writes mono or stereo");
         OutputRate = outputRate;
         Channels = channels;
+        limiter = new PeakLimiter(outputRate, channels, MathF.Pow(10f, CeilingDb / 20f));
+        ducker = new MusicDucker(outputRate, channels);
     }
+
+    /// <summary>The limiter's gain on the last frame mixed (1 = the sum passed untouched).</summary>
+    public float LimiterGain => limiter.Gain;
+
+    /// <summary>The music's ducking gain on the last frame mixed (1 = not ducked).</summary>
+    public float MusicDuckGain => ducker.Gain;
+
+    /// <summary>Frames by which the sound trails the voices (the limiter's look-ahead).</summary>
+    public int LatencyFrames => limiter.LatencyFrames;
 
     public virtual string Name => "mixer";
     public int OutputRate { get; }
@@ -32,13 +56,14 @@ public partial class SoftwareMixer : IAudioBackend
     public virtual void Prepare(AudioClip clip) { }
     public virtual void Update(float unscaledDeltaTime) { }
 
-    public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop, AudioBus bus = AudioBus.Effects)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var v = spare.Count > 0 ? spare.Pop() : new MixVoice();
         v.Clip = clip;
         v.Position = 0;
         v.Loop = loop;
+        v.Bus = bus;
         v.Paused = v.Stopping = false;
         v.Volume = v.VolumeNow = Sanitise(volume);
         v.Pitch = Math.Max(0f, pitch);
@@ -90,5 +115,6 @@ public partial class SoftwareMixer : IAudioBackend
         public double Position;
         public float Volume, VolumeNow, Pitch = 1f;
         public bool Loop, Paused, Stopping;
+        public AudioBus Bus;
     }
 }
