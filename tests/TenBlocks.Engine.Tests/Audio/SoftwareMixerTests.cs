@@ -93,7 +93,8 @@ public class SoftwareMixerTests
     {
         var mixer = new SoftwareMixer(8000, channels: 1);
         mixer.StartVoice(1, Constant(0.3f, 8000, 8000), 1f, 1f, loop: true, AudioBus.Music);
-        Render(mixer, 800);
+        // The music, one voice that never stacks, keeps more of its level than an effect.
+        Assert.Equal(0.3f * MathF.Pow(10f, SoftwareMixer.MusicHeadroomDb / 20f), Render(mixer, 800)[^1], 5);
         Assert.Equal(1f, mixer.MusicDuckGain);
         mixer.StartVoice(2, Constant(0.89f, 1600, 8000), 1f, 1f, loop: false);
         Render(mixer, 800);

@@ -9,7 +9,7 @@ public partial class SoftwareMixer
     /// Mixes every sounding voice into <paramref name="output"/> (interleaved frames, overwritten).
     /// Clips are resampled to the output rate by linear interpolation. Effects and music are
     /// summed apart, the music ducked under the effects, then the sum goes through the listener
-    /// volume, the voices' headroom and the limiter.
+    /// volume, each bus's headroom and the limiter.
     /// </summary>
     public void Render(Span<float> output)
     {
@@ -35,6 +35,7 @@ public partial class SoftwareMixer
         finished.Clear();
 
         ducker.Process(effects, music);
+        rendered = true;
 
         // The listener volume glides across the block, like the voices' volumes.
         float from = masterNow, to = master;
@@ -42,11 +43,11 @@ public partial class SoftwareMixer
         float step = (to - from) / frames;
         for (int f = 0; f < frames; f++)
         {
-            float g = (from + step * (f + 1)) * VoiceGain;
+            float g = from + step * (f + 1);
             for (int c = 0; c < Channels; c++)
             {
                 int i = f * Channels + c;
-                output[i] = (effects[i] + music[i]) * g;
+                output[i] = (effects[i] * VoiceGain + music[i] * MusicGain) * g;
             }
         }
         output[samples..].Clear();

@@ -4,8 +4,8 @@ namespace TenBlocks.Engine;
 /// A device in software: keeps the voices the audio system starts and mixes them into
 /// interleaved float frames on request. Real devices (a sound stream) pull from it; tests and
 /// benchmarks call <see cref="Render"/> directly. Volume changes glide over one block, so a cut
-/// or a fade never clicks. Every voice is mixed <see cref="VoiceHeadroomDb"/> down, the music
-/// dips a little under loud effects, and a look-ahead limiter keeps the sum under
+/// or a fade never clicks. Every effect is mixed <see cref="VoiceHeadroomDb"/> down (the music, one
+/// voice that never stacks, <see cref="MusicHeadroomDb"/>), the music dips a little under loud effects, and a look-ahead limiter keeps the sum under
 /// <see cref="CeilingDb"/>, so a crowd of blows at once is loud but never clipped.
 /// </summary>
 public partial class SoftwareMixer : IAudioBackend
@@ -14,14 +14,19 @@ public partial class SoftwareMixer : IAudioBackend
     readonly List<int> finished = new();
     readonly Stack<MixVoice> spare = new();
     float master = 1f, masterNow = 1f;
+    bool rendered;
 
-    /// <summary>Each voice's level on the bus: one full-scale clip leaves room for a second on top.</summary>
+    /// <summary>Each effect's level on the bus: one full-scale clip leaves room for a second on top.</summary>
     public const float VoiceHeadroomDb = -6f;
+
+    /// <summary>The music's level on the bus: a single bed under the effects, so it needs less room.</summary>
+    public const float MusicHeadroomDb = -3f;
 
     /// <summary>The highest level that leaves the mixer.</summary>
     public const float CeilingDb = -1.5f;
 
     static readonly float VoiceGain = MathF.Pow(10f, VoiceHeadroomDb / 20f);
+    static readonly float MusicGain = MathF.Pow(10f, MusicHeadroomDb / 20f);
 
     readonly PeakLimiter limiter;
     readonly MusicDucker ducker;
@@ -98,7 +103,13 @@ public partial class SoftwareMixer : IAudioBackend
         if (voices.TryGetValue(voice, out var v)) v.Pitch = Math.Max(0f, pitch);
     }
 
-    public void SetMasterVolume(float volume) => master = Sanitise(volume);
+    public void SetMasterVolume(float volume)
+    {
+        master = Sanitise(volume);
+        // Before the first block there is nothing to glide from: a device opened with the sound
+        // off starts silent instead of fading out from full.
+        if (!rendered) masterNow = master;
+    }
 
     static float Sanitise(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
