@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Listens to the game as a speaker would: a PulseAudio daemon of our own with a null sink, the game
 # playing into it in a window, `parec` recording what the sink's monitor hears. Records the menu for
-# 10 s at music volume 100, 50 and 0 and a seeded level-10 bot fight for 60 s, then prints for each
-# capture its peak, RMS and the samples in flat-topped runs (3 or more equal samples at the peak,
-# what a clamp leaves), checks the goals, and ends with `clipped samples: N`.
+# 10 s and a seeded level-10 bot fight for 60 s, each at music volume 100, 50 and 0, then prints for
+# each its peak, RMS and the samples in flat-topped runs (3 or more equal samples at the peak, what
+# a clamp leaves) and its RMS at the three music volumes, checks the goals, and ends with
+# `clipped samples: N` (flat-topped and full-scale samples over all six captures).
 # Usage: audio-capture.sh [OUT]   (OUT keeps the captures and spectrograms; default a temporary folder)
 # DISPLAY=:N uses that X display; without one each run gets its own `xvfb-run -a`.
 # Not part of `dotnet test`: run it by hand after `dotnet build -c Release`. Exit 1 when a goal fails.
@@ -94,26 +95,25 @@ PY
 }
 
 echo "recording into $out"
-capture menu-100 10 100 --scene menu
-capture menu-50 10 50 --scene menu
-capture menu-0 10 0 --scene menu
-capture fight 60 100 --scene fight --level 10 --autoplay --seed 3
+for v in 100 50 0; do capture "menu-$v" 10 "$v" --scene menu; done
+for v in 100 50 0; do capture "fight-$v" 60 "$v" --scene fight --level 10 --autoplay --seed 3; done
 
 clipped=0; worst_peak=-999; failed=0
 declare -A rms
-for name in menu-100 fight; do
-  read -r peak r flat full secs <<<"$(measure "$name")"
-  rms[$name]=$r
-  echo "$name: ${secs} s, peak $peak dBFS, RMS $r dBFS, flat-topped samples $flat, samples at full scale $full"
-  clipped=$((clipped + flat + full))
-  worst_peak=$(python3 -c "print(max($worst_peak, $peak))")
+for what in menu fight; do
+  for v in 100 50 0; do
+    read -r peak r flat full secs <<<"$(measure "$what-$v")"
+    rms[$what-$v]=$r
+    clipped=$((clipped + flat + full))
+    [ "$peak" = "-inf" ] || worst_peak=$(python3 -c "print(max($worst_peak, $peak))")
+    [ "$v" = 100 ] && echo "$what: ${secs} s, peak $peak dBFS, RMS $r dBFS, flat-topped samples $flat, samples at full scale $full"
+  done
+  echo "$what RMS at music volume 100 / 50 / 0: ${rms[$what-100]} / ${rms[$what-50]} / ${rms[$what-0]} dBFS"
 done
-for v in 50 0; do read -r _ r _ _ _ <<<"$(measure "menu-$v")"; rms[menu-$v]=$r; done
-echo "menu RMS at music volume 100 / 50 / 0: ${rms[menu-100]} / ${rms[menu-50]} / ${rms[menu-0]} dBFS"
 
 goal() { if python3 -c "import sys; sys.exit(0 if ($2) else 1)"; then echo "goal met: $1"; else echo "goal MISSED: $1"; failed=1; fi; }
 goal "peak $worst_peak dBFS <= -1 dBFS" "$worst_peak <= -1"
-goal "fight RMS ${rms[fight]} within 6 dB of the menu music's ${rms[menu-100]}" "abs(${rms[fight]} - (${rms[menu-100]})) <= 6"
+goal "fight RMS ${rms[fight-100]} within 6 dB of the menu music's ${rms[menu-100]}" "abs(${rms[fight-100]} - (${rms[menu-100]})) <= 6"
 goal "music volume 50 lies $(python3 -c "print(round(${rms[menu-100]} - (${rms[menu-50]}), 2))") dB under 100 (6 to 10)" "6 <= ${rms[menu-100]} - (${rms[menu-50]}) <= 10"
 goal "music volume 0 is silent (${rms[menu-0]} dBFS)" "'${rms[menu-0]}' == '-inf' or ${rms[menu-0]} < -80"
 echo "spectrograms: $out/*-spectrogram.png"

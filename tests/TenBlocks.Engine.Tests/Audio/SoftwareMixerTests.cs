@@ -89,12 +89,16 @@ public class SoftwareMixerTests
     }
 
     [Fact]
-    public void Music_dips_a_little_under_heavy_effects_and_comes_back()
+    public void Music_dips_a_little_under_heavy_effects_only_and_comes_back()
     {
         var mixer = new SoftwareMixer(8000, channels: 1);
         mixer.StartVoice(1, Constant(0.3f, 8000, 8000), 1f, 1f, loop: true, AudioBus.Music);
         // The music, one voice that never stacks, keeps more of its level than an effect.
         Assert.Equal(0.3f * MathF.Pow(10f, SoftwareMixer.MusicHeadroomDb / 20f), Render(mixer, 800)[^1], 5);
+        Assert.Equal(1f, mixer.MusicDuckGain);
+        // A quiet effect (a click, a typed key) leaves the music alone.
+        mixer.StartVoice(3, Constant(0.25f, 800, 8000), 1f, 1f, loop: false);
+        Render(mixer, 800);
         Assert.Equal(1f, mixer.MusicDuckGain);
         mixer.StartVoice(2, Constant(0.89f, 1600, 8000), 1f, 1f, loop: false);
         Render(mixer, 800);
