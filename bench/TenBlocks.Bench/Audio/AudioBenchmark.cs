@@ -23,7 +23,7 @@ public sealed class AudioBenchmark : IBenchmark
 
         // A busy moment: music plus 24 overlapping effects, mixed in device-sized blocks.
         var mixer = new SoftwareMixer(44100, 2);
-        mixer.StartVoice(1, lib.FightMusic, 0.8f, 1f, loop: true);
+        mixer.StartVoice(1, lib.FightMusic, 0.8f, 1f, loop: true, AudioBus.Music);
         var clips = SoundLibrary.Catalogue.Where(s => s.Build is not null).Select(s => lib.Get(s.Name)).ToArray();
         for (int i = 0; i < 24; i++) mixer.StartVoice(2 + i, clips[i % clips.Length], 1f, 1f + 0.01f * i, loop: true);
         var block = new float[1470 * 2];

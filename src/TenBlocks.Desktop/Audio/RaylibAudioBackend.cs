@@ -12,6 +12,13 @@ public sealed unsafe class RaylibAudioBackend : SoftwareMixer
     /// <summary>Frames per device buffer: two frames at 60 fps, so one refill a frame keeps ahead.</summary>
     public const int BufferFrames = 1470;
 
+    /// <summary>
+    /// Raylib pans a stream with a sine-shaped law that leaves a centred stereo stream at 0.6875
+    /// (−3.25 dB) on each side; the stream's volume gives that back, so the device plays what the
+    /// mixer wrote and the mixer's ceiling is the ceiling a speaker gets.
+    /// </summary>
+    const float CentrePanGain = 0.6875f;
+
     AudioStream stream;
     float[] block = [];
     bool open, ownsDevice;
@@ -42,6 +49,7 @@ public sealed unsafe class RaylibAudioBackend : SoftwareMixer
             CloseDevice();
             return false;
         }
+        Raylib.SetAudioStreamVolume(stream, 1f / CentrePanGain);
         block = new float[BufferFrames * Channels];
         open = true;
         Feed();

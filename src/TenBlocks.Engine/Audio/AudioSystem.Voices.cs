@@ -19,7 +19,7 @@ public sealed partial class AudioSystem
         voices.Add(v);
         try
         {
-            backend.StartVoice(v.Id, clip, v.SentVolume, v.SentPitch, loop);
+            backend.StartVoice(v.Id, clip, v.SentVolume, v.SentPitch, loop, BusOf(v));
             if (v.Frozen) backend.PauseVoice(v.Id, true);
         }
         catch (Exception ex) { FallBack(ex); }
@@ -131,4 +131,6 @@ public sealed partial class AudioSystem
     }
 
     static float EffectivePitch(AudioVoice v) => v.Owner?.pitch ?? 1f;
+
+    static AudioBus BusOf(AudioVoice v) => v.Owner is { music: true } ? AudioBus.Music : AudioBus.Effects;
 }

@@ -88,7 +88,7 @@ public sealed partial class AudioSystem : WorldSystem, IDisposable
                 if (!v.Loop) continue;
                 v.SentVolume = EffectiveVolume(v);
                 v.SentPitch = EffectivePitch(v);
-                next.StartVoice(v.Id, v.Clip, v.SentVolume, v.SentPitch, true);
+                next.StartVoice(v.Id, v.Clip, v.SentVolume, v.SentPitch, true, BusOf(v));
                 if (v.Paused || v.Frozen) next.PauseVoice(v.Id, true);
             }
         }

@@ -19,7 +19,8 @@ public interface IAudioBackend : IDisposable
     /// <summary>Uploads a clip ahead of its first play (optional; a first play prepares it too).</summary>
     void Prepare(AudioClip clip);
 
-    void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop);
+    /// <summary>Starts a clip; <paramref name="bus"/> says whether it is music or an effect.</summary>
+    void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop, AudioBus bus = AudioBus.Effects);
 
     /// <summary>Cuts a voice off now.</summary>
     void StopVoice(int voice);

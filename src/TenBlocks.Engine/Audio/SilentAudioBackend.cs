@@ -14,6 +14,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         public float Volume;
         public float Pitch;
         public bool Loop;
+        public AudioBus Bus;
         public bool Paused;
         /// <summary>Seconds played, in real time, as a device would count them.</summary>
         public double Position;
@@ -47,10 +48,10 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Prepare(AudioClip clip) { }
 
-    public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop, AudioBus bus = AudioBus.Effects)
     {
         var v = spare.Count > 0 ? spare.Pop() : new Voice();
-        v.Clip = clip; v.Volume = volume; v.Pitch = pitch; v.Loop = loop; v.Paused = false; v.Position = 0;
+        v.Clip = clip; v.Volume = volume; v.Pitch = pitch; v.Loop = loop; v.Bus = bus; v.Paused = false; v.Position = 0;
         voices[voice] = v;
         StartedCount++;
     }

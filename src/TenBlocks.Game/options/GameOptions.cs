@@ -60,6 +60,4 @@ public static class GameOptions
     };
 
     public static bool IsOn(string key) => Get(key) != 0;
-
-    public static float Volume(string key) => Math.Clamp(Get(key), 0, MaxVolume) / (float)MaxVolume;
 }

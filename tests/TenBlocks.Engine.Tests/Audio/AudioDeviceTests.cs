@@ -65,7 +65,8 @@ public class AudioDeviceTests
         Assert.Equal(1, mixer.VoiceCount);
         var block = new float[100];
         mixer.Render(block);
-        mixer.Render(block); // the volume has glided to its target by now
-        Assert.Equal(0.25f, block.Max(), 4); // clip level 0.5 at half volume
+        mixer.Render(block); // past the limiter's delay by now
+        // Clip level 0.5 at half volume, mixed with the voices' headroom.
+        Assert.Equal(0.25f * MathF.Pow(10f, SoftwareMixer.VoiceHeadroomDb / 20f), block.Max(), 4);
     }
 }

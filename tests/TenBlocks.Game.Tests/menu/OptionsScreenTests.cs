@@ -72,7 +72,7 @@ public class OptionsScreenTests
         Drag(f, "Sound Volume", 0.8f);
         Assert.Equal(30, f.Store.GetInt(GameOptions.MusicVolume));
         Assert.Equal(80, f.Store.GetInt(GameOptions.SoundVolume));
-        Assert.Equal((0.3f, 0.8f), (audio.MusicVolume, audio.EffectsVolume));
+        Assert.Equal((VolumeTaper.Gain(30), VolumeTaper.Gain(80)), (audio.MusicVolume, audio.EffectsVolume));
         Assert.Equal("30", f.M.optionsScreen!.musicVolumeText.text);
     }
 

@@ -2,24 +2,40 @@ namespace TenBlocks.Engine;
 
 public partial class SoftwareMixer
 {
+    // The two buses of one block; they grow to the largest block asked for and are kept.
+    float[] effectsBus = [], musicBus = [];
+
     /// <summary>
     /// Mixes every sounding voice into <paramref name="output"/> (interleaved frames, overwritten).
-    /// Clips are resampled to the output rate by linear interpolation; the sum is clamped to
-    /// full scale.
+    /// Clips are resampled to the output rate by linear interpolation. Effects and music are
+    /// summed apart, the music ducked under the effects, then the sum goes through the listener
+    /// volume, each bus's headroom and the limiter.
     /// </summary>
     public void Render(Span<float> output)
     {
-        output.Clear();
         int frames = output.Length / Channels;
-        if (frames == 0) return;
+        if (frames == 0) { output.Clear(); return; }
+        int samples = frames * Channels;
+        if (effectsBus.Length < samples)
+        {
+            effectsBus = new float[samples];
+            musicBus = new float[samples];
+        }
+        var effects = effectsBus.AsSpan(0, samples);
+        var music = musicBus.AsSpan(0, samples);
+        effects.Clear();
+        music.Clear();
         foreach (var (id, v) in voices)
         {
             if (v.Paused) continue;
-            if (MixVoiceInto(v, output, frames)) finished.Add(id);
+            if (MixVoiceInto(v, v.Bus == AudioBus.Music ? music : effects, frames)) finished.Add(id);
         }
         foreach (int id in finished)
             if (voices.Remove(id, out var v)) spare.Push(v);
         finished.Clear();
+
+        ducker.Process(effects, music);
+        rendered = true;
 
         // The listener volume glides across the block, like the voices' volumes.
         float from = masterNow, to = master;
@@ -30,10 +46,12 @@ public partial class SoftwareMixer
             float g = from + step * (f + 1);
             for (int c = 0; c < Channels; c++)
             {
-                ref float s = ref output[f * Channels + c];
-                s = Math.Clamp(s * g, -1f, 1f);
+                int i = f * Channels + c;
+                output[i] = (effects[i] * VoiceGain + music[i] * MusicGain) * g;
             }
         }
+        output[samples..].Clear();
+        limiter.Process(output[..samples]);
     }
 
     /// <summary>Adds one voice to the block; true when the voice is done.</summary>
