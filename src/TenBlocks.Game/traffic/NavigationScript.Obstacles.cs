@@ -1,5 +1,3 @@
-using TenBlocks.Game.Content.Traffic;
-
 namespace TenBlocks.Game;
 
 public sealed partial class NavigationScript
@@ -10,10 +8,10 @@ public sealed partial class NavigationScript
     /// <summary>…and drives at its full cruising speed only with this much road clear in front.</summary>
     public const float ClearRoad = 10f;
     /// <summary>A car this far beside the car's own width still counts as in front of it.</summary>
-    const float LaneMargin = 0.8f;
+    public const float LaneMargin = 0.8f;
     const float Crawl = 0.5f;
     /// <summary>How far on a car looks where its body will be once it has turned the way it is going.</summary>
-    const float SwingStep = 1f;
+    public const float SwingStep = 1f;
 
     static readonly List<GameObject> traffic = new();
     BoxCollider? body;
@@ -33,7 +31,7 @@ public sealed partial class NavigationScript
         var going = Going(facing, agent);
         float nearest = float.MaxValue;
         var outlines = World.Current.GetSystem<TrafficOutlines>();
-        GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
+        World.Current.GetSystem<TrafficGrid>().Near(facing.center, traffic);
         foreach (var other in traffic)
         {
             if (other == gameObject || !outlines.TryGet(other, out var theirs)) continue;
