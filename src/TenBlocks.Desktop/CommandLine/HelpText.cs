@@ -39,6 +39,8 @@ public static class HelpText
                                    alone), each frame's draw list replayed through bare Raylib
                                    and an empty window, then print percentiles and ratios
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
+          --gang N                 with --bench and --scene fight: the first wave holds N gang
+                                   members (1-256), to measure a crowd
           --stats                  show the frame statistics from the start (F3 toggles them)
           --help                   show this text
 
