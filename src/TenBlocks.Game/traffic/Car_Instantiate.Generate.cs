@@ -56,27 +56,30 @@ public sealed partial class Car_Instantiate
     }
 
     /// <summary>
-    /// Raises the cap to <paramref name="cars"/> and fills the road with them at once, spread evenly
-    /// over the path's points with room between them (for measuring dense traffic); the spawner keeps
-    /// the number up from then on. Returns how many cars drive now.
+    /// Raises the cap to <paramref name="cars"/> and fills the whole road with them at once, spread
+    /// evenly over the path's points with room between them, none removed however far it drives (for
+    /// measuring dense traffic); the spawner keeps the number up from then on. Returns how many cars drive now.
     /// </summary>
     public int Fill(int cars)
     {
         totalCars = cars;
+        removeDistance = float.MaxValue;
         if (checkPoints.Length == 0) return j;
-        var player = Object.Exists(playerCar) ? PlayerPosition : Vector3.Zero;
         for (int pass = 0; pass < 4 && j < cars; pass++)
             for (int i = pass; i < checkPoints.Length && j < cars; i += 4)
             {
                 var point = checkPoints[i];
-                if (IsCharye(i) || Car_Generated_At_Index.Contains(i) || Vector3.Distance(player, point.position) >= RemoveDistance) continue;
-                if (OccupiedWithin(point.position, 8f)) continue;
+                if (IsCharye(i) || Car_Generated_At_Index.Contains(i)) continue;
+                if (OccupiedWithin(point.position, FillGap)) continue;
                 var template = Car[Random.Range(0, Car.Length)]!;
                 if (template.name == SchoolBusName) template = Car[(Array.IndexOf(Car, template) + 1) % Car.Length]!;
                 Spawn(template, i);
             }
         return j;
     }
+
+    /// <summary>Cars filling the road stand at least this far apart, middle to middle: a car's length and a little.</summary>
+    const float FillGap = 6f;
 
     bool OccupiedWithin(Vector3 at, float gap)
     {

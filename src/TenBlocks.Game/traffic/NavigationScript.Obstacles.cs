@@ -31,7 +31,7 @@ public sealed partial class NavigationScript
         var going = Going(facing, agent);
         float nearest = float.MaxValue;
         var outlines = World.Current.GetSystem<TrafficOutlines>();
-        World.Current.GetSystem<TrafficGrid>().Near(facing.center, traffic);
+        LookUpAhead(facing, going);
         foreach (var other in traffic)
         {
             if (other == gameObject || !outlines.TryGet(other, out var theirs)) continue;
@@ -48,6 +48,26 @@ public sealed partial class NavigationScript
         float pace = speed * open;
         // Rather than creep up the last few centimetres, a car this slow stands.
         agent.speed = pace < Crawl ? 0f : pace;
+    }
+
+    /// <summary>
+    /// The cars that may be in the way: every one whose middle stands in a box round the road ahead,
+    /// the way the car goes and the way it faces, as far as the clear road it wants and as wide as both
+    /// cars' bodies with the strip's margin. Any car further off cannot make a gap under the clear road.
+    /// </summary>
+    void LookUpAhead(CarOutline facing, CarOutline going)
+    {
+        var grid = World.Current.GetSystem<TrafficGrid>();
+        grid.Refresh();
+        float own = MathF.Sqrt(facing.halfLength * facing.halfLength + facing.halfWidth * facing.halfWidth);
+        float ahead = own + ClearRoad + SwingStep + 1f;
+        float round = own + grid.LongestReach + LaneMargin + 1f;
+        var c = facing.center;
+        var a = c + going.forward * ahead;
+        var b = c + facing.forward * ahead;
+        var min = Vector2.Min(c, Vector2.Min(a, b)) - new Vector2(round);
+        var max = Vector2.Max(c, Vector2.Max(a, b)) + new Vector2(round);
+        grid.Near(min, max, traffic);
     }
 
     /// <summary>
