@@ -8,7 +8,7 @@ public static partial class FightPanels
     /// </summary>
     public static void BuildSurvival(SurvivalWaves survival, GameManager gm)
     {
-        var card = Ui.Image(gm.gamePlayPanel.transform, "Survival card", "panel", Ui.Top, new Vector2(0f, -140f), new Vector2(300f, 44f));
+        var card = Ui.Image(gm.gamePlayPanel.transform, "Survival card", "panel", Ui.Top, new Vector2(0f, -170f), new Vector2(300f, 44f));
         card.gameObject.AddComponent<LabelKeepOut>();
         survival.hudText = Ui.Label(card.transform, "Survival", "SURVIVAL", 22f, Ui.Centre, Vector2.Zero, new Vector2(290f, 40f), bold: true, color: Ui.AccentColour);
         card.gameObject.SetActive(false);
