@@ -29,10 +29,20 @@ public sealed partial class NavigationScript
         if (body is null) return;
         var facing = CarOutline.Of(body);
         var going = Going(facing, agent);
+        LookUpAhead(facing, going);
+        float nearest = NearestGap(facing, going, traffic);
+        float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
+        float pace = speed * open;
+        // Rather than creep up the last few centimetres, a car this slow stands.
+        agent.speed = pace < Crawl ? 0f : pace;
+    }
+
+    /// <summary>The road clear in front up to the nearest of <paramref name="others"/> in the way (no limit when none is).</summary>
+    internal float NearestGap(CarOutline facing, CarOutline going, List<GameObject> others)
+    {
         float nearest = float.MaxValue;
         var outlines = World.Current.GetSystem<TrafficOutlines>();
-        LookUpAhead(facing, going);
-        foreach (var other in traffic)
+        foreach (var other in others)
         {
             if (other == gameObject || !outlines.TryGet(other, out var theirs)) continue;
             float gap = GapTo(theirs, going, facing);
@@ -44,10 +54,7 @@ public sealed partial class NavigationScript
                 continue;
             nearest = MathF.Min(nearest, gap);
         }
-        float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
-        float pace = speed * open;
-        // Rather than creep up the last few centimetres, a car this slow stands.
-        agent.speed = pace < Crawl ? 0f : pace;
+        return nearest;
     }
 
     /// <summary>
@@ -55,7 +62,7 @@ public sealed partial class NavigationScript
     /// the way the car goes and the way it faces, as far as the clear road it wants and as wide as both
     /// cars' bodies with the strip's margin. Any car further off cannot make a gap under the clear road.
     /// </summary>
-    void LookUpAhead(CarOutline facing, CarOutline going)
+    internal List<GameObject> LookUpAhead(CarOutline facing, CarOutline going)
     {
         var grid = World.Current.GetSystem<TrafficGrid>();
         grid.Refresh();
@@ -68,6 +75,7 @@ public sealed partial class NavigationScript
         var min = Vector2.Min(c, Vector2.Min(a, b)) - new Vector2(round);
         var max = Vector2.Max(c, Vector2.Max(a, b)) + new Vector2(round);
         grid.Near(min, max, traffic);
+        return traffic;
     }
 
     /// <summary>
@@ -75,7 +83,7 @@ public sealed partial class NavigationScript
     /// is not quite the way it faces, and a car waiting at a corner looks round it, not at the car it
     /// turns away from.
     /// </summary>
-    static CarOutline Going(CarOutline facing, NavMeshAgent agent)
+    internal static CarOutline Going(CarOutline facing, NavMeshAgent agent)
     {
         var to = agent.steeringTarget - agent.transform.position;
         var flat = new Vector2(to.X, to.Z);
