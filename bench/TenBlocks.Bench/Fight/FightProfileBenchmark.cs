@@ -11,7 +11,7 @@ namespace TenBlocks.Bench.Fight;
 public sealed class FightProfileBenchmark : IBenchmark, IFrameObserver
 {
     public string Name => "fight-profile";
-    public string Description => "level 10 (or --level=N) by the bot, time and bytes per system and behaviour type";
+    public string Description => "level 10 (or --level=N, --gang=N, --cars=N) by the bot, time and bytes per system and behaviour type";
 
     sealed class Acc { public long Ticks; public long Bytes; public long Calls; }
     readonly Dictionary<(FramePhase, string), Acc> table = new();
@@ -27,6 +27,11 @@ public sealed class FightProfileBenchmark : IBenchmark, IFrameObserver
         using var host = FightSetup.Load(level);
         host.World.Observer = this;
         host.Step();
+        // --gang=N fills the first wave with N members, to see where a crowd's frame goes.
+        var gang = args.FirstOrDefault(a => a.StartsWith("--gang=", StringComparison.Ordinal));
+        if (gang is not null) TenBlocks.Game.FightCrowd.FillFirstWave(int.Parse(gang["--gang=".Length..], CultureInfo.InvariantCulture));
+        var cars = args.FirstOrDefault(a => a.StartsWith("--cars=", StringComparison.Ordinal));
+        if (cars is not null) TenBlocks.Game.Car_Instantiate.instance.Fill(int.Parse(cars["--cars=".Length..], CultureInfo.InvariantCulture));
         bool started = false;
         int frames = 0, fighting = 0;
         for (; frames < 900 / FightSetup.FrameTime && !FightSetup.Ended(ref started); frames++)

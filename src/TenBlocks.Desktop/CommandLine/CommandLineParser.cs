@@ -48,6 +48,7 @@ public static class CommandLineParser
             Frames = result.GetValue(o.Frames),
             BenchFrames = result.GetValue(o.Bench),
             BenchEmptyFrames = result.GetValue(o.BenchEmpty),
+            Gang = result.GetValue(o.Gang),
             Scene = result.GetValue(o.Scene) ?? "menu",
             Level = result.GetValue(o.Level),
             Fighter = result.GetValue(o.Fighter),
@@ -90,6 +91,7 @@ public static class CommandLineParser
             return "--replay plays the recorded level and fighter; it cannot be used with --scene, --level or --fighter";
         if (o.Headless && o.Frames is null && o.ReplayPath is null) return "--headless needs --frames N (or --replay FILE)";
         if (o.BenchEmptyFrames is not null && o.BenchFrames is null) return "--bench-empty is measured alongside --bench N";
+        if (o.Gang is not null && (o.BenchFrames is null || o.Scene != "fight")) return "--gang fills a fight's first wave for the bench; it needs --bench N and --scene fight";
         return null;
     }
 
@@ -116,6 +118,7 @@ public static class CommandLineParser
         public readonly Option<int?> Frames = Value<int?>("--frames", t => Whole(t, 1, int.MaxValue));
         public readonly Option<int?> Bench = Value<int?>("--bench", t => Whole(t, 1, int.MaxValue));
         public readonly Option<int?> BenchEmpty = Value<int?>("--bench-empty", t => Whole(t, 1, int.MaxValue));
+        public readonly Option<int?> Gang = Value<int?>("--gang", t => Whole(t, 1, 256));
         public readonly Option<string?> Scene = Value<string?>("--scene", SceneName);
         public readonly Option<Rendering.Quality.QualityPreset?> Quality = Value<Rendering.Quality.QualityPreset?>("--quality", QualityName);
         public readonly Option<int?> Level = Value<int?>("--level", t => Whole(t, SavedValues.FirstLevel, SavedValues.LastLevel));
@@ -128,7 +131,7 @@ public static class CommandLineParser
         {
             Root.Options.Clear(); // our own --help and --version print our own text
             foreach (var option in new Option[] { Help, Version, WriteIcons, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, CheckContent, DataDir, Size, Seed,
-                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Scene, Quality, Level, Fighter, Record, Replay })
+                         Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Gang, Scene, Quality, Level, Fighter, Record, Replay })
                 Root.Options.Add(option);
         }
     }

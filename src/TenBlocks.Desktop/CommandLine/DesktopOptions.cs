@@ -19,6 +19,8 @@ public sealed record DesktopOptions
     public int? BenchFrames { get; init; }
     /// <summary>Frames of an empty window measured before the bench, to compare against.</summary>
     public int? BenchEmptyFrames { get; init; }
+    /// <summary>The fight's first wave filled to this many gang members, to measure a crowd.</summary>
+    public int? Gang { get; init; }
     /// <summary>The scene to open: "showcase", "menu", "fight" or "district" (a look at one level's streets).</summary>
     public string Scene { get; init; } = "menu";
     public int? Level { get; init; }

@@ -40,6 +40,8 @@ public static class HelpText
                                    alone), each frame's draw list replayed through bare Raylib
                                    and an empty window, then print percentiles and ratios
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
+          --gang N                 with --bench and --scene fight: the first wave holds N gang
+                                   members (1-256), to measure a crowd
           --check-content          check the districts, gang and fighters the fight is built
                                    from; print one line per fault (exit 65) or that all is well
           --stats                  show the frame statistics from the start (F3 toggles them)

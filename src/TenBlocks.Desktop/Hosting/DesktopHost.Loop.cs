@@ -44,6 +44,8 @@ public sealed partial class DesktopHost
             Raylib.EndDrawing();
             long t2 = Stopwatch.GetTimestamp();
             if (began) world.EndFrame();
+            // The fight's level stands once its first frame has run: a crowd for the bench joins its first wave.
+            if (frame == 0 && options.Gang is int gang) Game.FightCrowd.FillFirstWave(gang);
 
             double frameMs = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             last = Stopwatch.GetTimestamp();

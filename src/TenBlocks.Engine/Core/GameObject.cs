@@ -160,6 +160,12 @@ public sealed class GameObject : Object
 
     public static GameObject? FindWithTag(string tag) => World.Current.Tags.First(tag);
 
+    /// <summary>
+    /// A number that changes whenever an object with this tag is made, destroyed, switched on or off or
+    /// retagged: while it stays the same, <see cref="FindGameObjectsWithTag(string, List{GameObject})"/> finds the same objects.
+    /// </summary>
+    public static int TagVersion(string tag) => World.Current.Tags.Version(tag);
+
     /// <summary>The first active object with this name, searched from the scene's roots.</summary>
     public static GameObject? Find(string name) => World.Current.FindByName(name);
 }

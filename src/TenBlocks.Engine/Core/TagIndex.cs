@@ -7,6 +7,10 @@ namespace TenBlocks.Engine;
 internal sealed class TagIndex
 {
     readonly Dictionary<string, List<GameObject>> byTag = new(StringComparer.Ordinal);
+    // A number that changes whenever a tag's list does, so a reader may keep what it worked out
+    // from the list until then; drawn from one counter, so a list made again never repeats one.
+    readonly Dictionary<string, int> versions = new(StringComparer.Ordinal);
+    int changes;
     static readonly Comparer<GameObject> ByCreation = Comparer<GameObject>.Create((a, b) => a.InstanceId.CompareTo(b.InstanceId));
 
     List<GameObject> ListFor(string tag)
@@ -19,7 +23,11 @@ internal sealed class TagIndex
     {
         var list = ListFor(go.tag);
         int i = list.BinarySearch(go, ByCreation);
-        if (i < 0) list.Insert(~i, go);
+        if (i < 0)
+        {
+            list.Insert(~i, go);
+            versions[go.tag] = ++changes;
+        }
     }
 
     public void Remove(GameObject go) => Remove(go, go.tag);
@@ -28,7 +36,11 @@ internal sealed class TagIndex
     {
         if (!byTag.TryGetValue(tag, out var list)) return;
         int i = list.BinarySearch(go, ByCreation);
-        if (i >= 0) list.RemoveAt(i);
+        if (i >= 0)
+        {
+            list.RemoveAt(i);
+            versions[tag] = ++changes;
+        }
     }
 
     public void Retag(GameObject go, string oldTag)
@@ -54,5 +66,13 @@ internal sealed class TagIndex
 
     public GameObject? First(string tag) => byTag.TryGetValue(tag, out var list) && list.Count > 0 ? list[0] : null;
 
-    public void Clear() => byTag.Clear();
+    /// <summary>Changes whenever an object joins or leaves the tag's list (0 before the first does).</summary>
+    public int Version(string tag) => versions.GetValueOrDefault(tag);
+
+    public void Clear()
+    {
+        // Every list is empty now, as it was before its first object: version 0 again.
+        byTag.Clear();
+        versions.Clear();
+    }
 }

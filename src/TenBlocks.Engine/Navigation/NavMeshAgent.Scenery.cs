@@ -18,7 +18,7 @@ public sealed partial class NavMeshAgent
         for (int pass = 0; pass < 2; pass++)
         {
             var centre = new Vector3(p.X, p.Y + NavigationGrid.StepHeight + r, p.Z);
-            physics.OverlapSphere(centre, r, touchingScenery, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            physics.OverlapStatics(centre, r, touchingScenery, Physics.AllLayers, QueryTriggerInteraction.Ignore);
             bool moved = false;
             foreach (var c in touchingScenery)
             {

@@ -8,6 +8,7 @@ namespace TenBlocks.Engine;
 public sealed class NavigationSystem : WorldSystem
 {
     readonly List<NavMeshAgent> agents = new();
+    readonly AgentSeparation separation = new();
 
     /// <summary>Before the physics world step, which runs at order 0.</summary>
     public override int Order => -100;
@@ -47,7 +48,7 @@ public sealed class NavigationSystem : WorldSystem
     {
         if (Grid is null) return;
         for (int i = 0; i < agents.Count; i++) agents[i].Plan(dt);
-        AgentSeparation.Resolve(agents, Grid);
+        separation.Resolve(agents, Grid);
         for (int i = 0; i < agents.Count; i++) agents[i].Commit(dt);
         repathsLeft = maxRepathsPerStep;
     }

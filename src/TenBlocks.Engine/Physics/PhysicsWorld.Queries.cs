@@ -51,6 +51,22 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
+    /// <summary>
+    /// The still colliders of the scenery touching the sphere, in the order <see cref="OverlapSphere(Vector3, float, List{Collider}, int, QueryTriggerInteraction)"/>
+    /// lists them, without looking at the moving ones: a crowd asking about the scenery costs the crowd's size, not its square.
+    /// </summary>
+    internal int OverlapStatics(Vector3 center, float radius, List<Collider> results, int layerMask, QueryTriggerInteraction triggers)
+    {
+        results.Clear();
+        Refresh();
+        var g = new Vector3(radius);
+        queryCandidates.Clear();
+        grid.Query(center - g, center + g, queryCandidates);
+        foreach (var c in queryCandidates)
+            if (c.InGrid && Accepts(c, layerMask, triggers) && ShapeDistance.Signed(c.CurrentShape(), center) <= radius) results.Add(c);
+        return results.Count;
+    }
+
     /// <summary>Fills <paramref name="results"/> with up to its length of the colliders touching the sphere; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TenBlocks.Engine;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class WorldLabelSystem : WorldSystem
     readonly List<LabelKeepOut> keepOuts = new();
     readonly List<WorldLabel> stacking = new();
     readonly List<Rect> taken = new();
+
+    /// <summary>The places taken so far in this frame's placing (the tests fill it themselves).</summary>
+    internal List<Rect> Taken => taken;
 
     internal void Add(WorldLabel label)
     {
@@ -73,35 +78,69 @@ public sealed class WorldLabelSystem : WorldSystem
     /// <summary>
     /// The free place for <paramref name="box"/> nearest its own: the box itself if it is free, else
     /// the cheapest of the places flush against the edges of what is taken (every pairing of a
-    /// left/right edge with a top/bottom edge), inside the window. With no free place at all the box
-    /// stays where it is, kept inside the window.
+    /// left/right edge with a top/bottom edge), inside the window; of places that cost the same, the one
+    /// from the earliest edges. With no free place at all the box stays where it is, kept inside the window.
     /// </summary>
-    Rect FreePlace(Rect box, Rect bounds)
+    /// <remarks>
+    /// The edges are tried cheapest first, across and up or down apart, so the search stops at the first
+    /// pairing dearer than the best free place found: in a crowd only the edges of the labels next to the
+    /// box are ever tried, not every pairing of every edge.
+    /// </remarks>
+    internal Rect FreePlace(Rect box, Rect bounds)
     {
         var home = Inside(box, bounds);
         if (IsFree(home)) return home;
         int n = taken.Count;
-        float bestCost = float.MaxValue;
-        var best = home;
+        across.Clear();
+        upDown.Clear();
         for (int i = -1; i < 2 * n; i++)
         {
             float x = i < 0 ? home.x : i % 2 == 0 ? taken[i / 2].x - box.width : taken[i / 2].xMax;
             if (x < bounds.x || x + box.width > bounds.xMax) continue;
-            for (int j = -1; j < 2 * n; j++)
+            across.Add(new Edge(MathF.Abs(x - home.x), i, x));
+        }
+        for (int j = -1; j < 2 * n; j++)
+        {
+            float y = j < 0 ? home.y : j % 2 == 0 ? taken[j / 2].y - box.height : taken[j / 2].yMax;
+            if (y < bounds.y || y + box.height > bounds.yMax) continue;
+            float dy = y - home.y;
+            upDown.Add(new Edge(dy >= 0f ? dy : -dy * DownwardCost, j, y));
+        }
+        var xs = CollectionsMarshal.AsSpan(across);
+        var ys = CollectionsMarshal.AsSpan(upDown);
+        xs.Sort(Edge.Cheaper);
+        ys.Sort(Edge.Cheaper);
+        float bestCost = float.MaxValue;
+        int bestX = int.MaxValue, bestY = int.MaxValue;
+        var best = home;
+        foreach (ref readonly var ex in xs)
+        {
+            if (ex.cost > bestCost) break;
+            foreach (ref readonly var ey in ys)
             {
-                float y = j < 0 ? home.y : j % 2 == 0 ? taken[j / 2].y - box.height : taken[j / 2].yMax;
-                if (y < bounds.y || y + box.height > bounds.yMax) continue;
-                float dy = y - home.y;
-                float cost = MathF.Abs(x - home.x) + (dy >= 0f ? dy : -dy * DownwardCost);
-                if (cost >= bestCost) continue;
-                var place = new Rect(x, y, box.width, box.height);
+                float cost = ex.cost + ey.cost;
+                if (cost > bestCost) break;
+                if (cost == bestCost && (ex.index > bestX || (ex.index == bestX && ey.index >= bestY))) continue;
+                var place = new Rect(ex.at, ey.at, box.width, box.height);
                 if (!IsFree(place)) continue;
                 bestCost = cost;
+                bestX = ex.index;
+                bestY = ey.index;
                 best = place;
             }
         }
         return best;
     }
+
+    /// <summary>One edge a box may be put flush against: what moving there costs, its place in the list of edges, and where.</summary>
+    readonly record struct Edge(float cost, int index, float at)
+    {
+        public static readonly Comparison<Edge> Cheaper = static (a, b) =>
+            a.cost != b.cost ? a.cost.CompareTo(b.cost) : a.index.CompareTo(b.index);
+    }
+
+    readonly List<Edge> across = new();
+    readonly List<Edge> upDown = new();
 
     bool IsFree(Rect box)
     {

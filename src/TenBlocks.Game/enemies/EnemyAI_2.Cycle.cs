@@ -2,9 +2,6 @@ namespace TenBlocks.Game;
 
 public sealed partial class EnemyAI_2
 {
-    // Filled by the tag search every step, so the decision cycle allocates nothing.
-    static readonly List<GameObject> gang = new();
-
     /// <summary>The decision cycle: measure, then strike in reach or walk (chase or back off) out of it.</summary>
     protected override void FixedUpdate()
     {
@@ -21,8 +18,8 @@ public sealed partial class EnemyAI_2
             return;
         }
 
-        GameObject.FindGameObjectsWithTag("Enemy", gang);
-        bool myTurn = TurnIsFree(gang);
+        var turns = Turns ??= World.Current.GetSystem<GangTurns>();
+        bool myTurn = TurnIsFree(turns);
         if (!myTurn && !walkBack)
         {
             if (CanMove()) WaitTurn(player);
@@ -36,7 +33,7 @@ public sealed partial class EnemyAI_2
         {
             anim.SetBool(walk, false);
             agent.speed = 0f;
-            if (myTurn && !isStriking && AttackGate(player)) TakeTurn();
+            if (myTurn && !isStriking && AttackGate(player)) TakeTurn(turns);
         }
         else if (!Walk(player)) return;
 
@@ -57,9 +54,9 @@ public sealed partial class EnemyAI_2
     /// The leader strikes at will; the others strike only when the turn is free, and in a gang of three
     /// or more also only while the fighter is neither striking nor reeling.
     /// </summary>
-    void TakeTurn()
+    void TakeTurn(GangTurns turns)
     {
-        if (IsLeader || gang.Count < 3 || checkForOtherEnemies(gang)) Attack();
+        if (IsLeader || turns.Count < 3 || (turns.AllFreeButLast && FighterLetsStrike())) Attack();
     }
 
     /// <summary>On its feet, not between states and not star-struck: the enemy may walk.</summary>
@@ -121,6 +118,12 @@ public sealed partial class EnemyAI_2
             var other = enemies[i].GetComponent<EnemyAI_2>();
             if (other is not null && !other.thisEnemyState) return false;
         }
+        return FighterLetsStrike();
+    }
+
+    /// <summary>The turn test's look at the fighter: neither striking nor reeling.</summary>
+    static bool FighterLetsStrike()
+    {
         var player = Player;
         if (player.anim is { } playerAnim && playerAnim.IsInTransition(5)) return false;
         var s = player.stateInfo5;

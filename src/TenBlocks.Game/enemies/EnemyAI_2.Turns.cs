@@ -26,7 +26,22 @@ public sealed partial class EnemyAI_2
     const float TurnTimeout = 2f;
 
     /// <summary>True from the moment this member starts a blow (its wind-up included) until the blow has played out.</summary>
-    public bool isStriking { get; private set; }
+    public bool isStriking
+    {
+        get => striking;
+        private set
+        {
+            if (value == striking) return;
+            striking = value;
+            Turns?.Changed(this, value ? 1 : -1, 0);
+        }
+    }
+    bool striking;
+
+    /// <summary>The count of the gang this member reports its turn and its free flag to.</summary>
+    GangTurns? Turns;
+    internal int turnsSnapshot;
+    internal bool turnsLast;
 
     /// <summary>Seconds of wind-up left before the blow is thrown; 0 when not winding up.</summary>
     public float windUpLeft { get; private set; }
@@ -36,17 +51,11 @@ public sealed partial class EnemyAI_2
     float shuffleTime;
     int shuffleSide = 1;
 
-    /// <summary>Members of the gang other than this one that hold the turn right now.</summary>
-    int OtherStrikers(List<GameObject> members)
-    {
-        int n = 0;
-        foreach (var m in members)
-            if (m != gameObject && m.GetComponent<EnemyAI_2>() is { isStriking: true }) n++;
-        return n;
-    }
-
-    /// <summary>Whether this member may take the turn now, given the gang as the tag search found it.</summary>
-    bool TurnIsFree(List<GameObject> members) => isStriking || IsLeader || OtherStrikers(members) < StrikersAtOnce;
+    /// <summary>
+    /// Whether this member may take the turn now: it holds it already, it is the leader, or fewer others
+    /// hold it than may strike at once (a member not holding the turn is not among the gang's strikers).
+    /// </summary>
+    bool TurnIsFree(GangTurns turns) => isStriking || IsLeader || turns.Strikers < StrikersAtOnce;
 
     bool IsLeader => gameObject.name == "Player2Rig";
 

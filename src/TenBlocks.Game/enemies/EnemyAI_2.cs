@@ -29,7 +29,18 @@ public sealed partial class EnemyAI_2 : Behaviour
     public bool enemyKnockdown;
     public bool shurikenBool;
     bool shurikenBool2;
-    public bool thisEnemyState;
+    /// <summary>The free flag the turn test reads: set by <see cref="ThisEnemyState"/> every step.</summary>
+    public bool thisEnemyState
+    {
+        get => isFree;
+        set
+        {
+            if (value == isFree) return;
+            isFree = value;
+            Turns?.Changed(this, 0, value ? -1 : 1);
+        }
+    }
+    bool isFree;
     bool stopForce;
 
     /// <summary>Reach in the fight: an enemy this close (or closer) to the fighter stops and strikes.</summary>
@@ -46,7 +57,11 @@ public sealed partial class EnemyAI_2 : Behaviour
 
     // Taken on waking as well as at start-up: a dormant gang member can already be struck by a star or
     // a blow before the fight switches its brain on.
-    protected override void Awake() => TakeParts();
+    protected override void Awake()
+    {
+        Turns = World.Current.GetSystem<GangTurns>();
+        TakeParts();
+    }
 
     protected override void Start()
     {

@@ -112,6 +112,7 @@ public sealed partial class GameManager
         AddAudio(CameraRigPosition(), levelFailedSound);
         EndOfLevelAdvert();
         gamePlayPanel.SetActive(false);
+        survival?.Over();
         levelFailedPanel.SetActive(true);
         StandDownGang();
     }

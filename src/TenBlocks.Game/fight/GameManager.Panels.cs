@@ -76,12 +76,14 @@ public sealed partial class GameManager
                 isPassued = true;
                 break;
             case 2:
+                survival?.Leave();
                 LeaveThroughAdvert();
                 isPassued = true;
                 Time.timeScale = 1f;
                 StartCoroutine(LoadScene(pausePanel, SceneIndex.Fight));
                 break;
             case 3:
+                survival?.Leave();
                 LeaveThroughAdvert();
                 isPassued = true;
                 StartCoroutine(LoadScene(pausePanel, SceneIndex.Menu));

@@ -85,6 +85,9 @@ public sealed partial class GameManager : Behaviour
 
     readonly List<GameObject> enemies = new();
 
+    /// <summary>The survival run this fight is, or null for the level itself.</summary>
+    public SurvivalWaves? survival;
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -111,6 +114,11 @@ public sealed partial class GameManager : Behaviour
         mint = time / 60;
         sec = time % 60;
         timeTxt.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", mint, sec);
+        if (survival is not null)
+        {
+            survival.Tick(this);
+            return;
+        }
         if (!isGame) return;
         time--;
         if (lavaFillImage is not null) lavaFillImage.fillAmount = (float)time / LevelManager.instance.time;

@@ -17,6 +17,11 @@ public static class SavedKeys
     /// <summary>0 Easy, 1 Normal (when absent), 2 Hard; taken at the start of each fight.</summary>
     public const string Difficulty = "difficulty";
 
+    /// <summary>1 while the fight the menu hands over is a survival run in the district of "Level"; 0 or absent, the level itself.</summary>
+    public const string Survival = "survival";
+    /// <summary>The best survival run of each district: "level:felled:seconds" entries separated by ";".</summary>
+    public const string SurvivalBest = "survivalBest";
+
     /// <summary>The "Panel" value that opens the menu on its fighter selection.</summary>
     public const string CarSelectionPanel = "carSelection";
 

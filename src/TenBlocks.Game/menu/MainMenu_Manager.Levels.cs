@@ -24,6 +24,7 @@ public sealed partial class MainMenu_Manager
         UI_Sound_Function(buttonClick);
         Services.Mediation.ShowInterstitial();
         Prefs.SetInt(SavedKeys.Level, level);
+        if (Prefs.HasKey(SavedKeys.Survival)) Prefs.SetInt(SavedKeys.Survival, 0); // the level itself, not a survival run
         levelSelectionPanel.SetActive(false);
         loadingPanel.SetActive(true);
         StartCoroutine(LoadScene());

@@ -53,6 +53,7 @@ public sealed partial class MainMenu_Manager
         else if (settingsPanel.activeSelf) SettingPanel_Function(5);
         else if (carSelectionPanel.activeSelf) PlayerSelection_Panel(3);
         else if (levelSelectionPanel.activeSelf) LevelSelectionBackBtn();
+        else if (survivalPanel is not null && survivalPanel.activeSelf) SurvivalBack();
     }
 
     /// <summary>

@@ -113,7 +113,7 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         actions.Source = this;
         World.Input.Source = this;
         restorePending = true;
-        FightScene.Load(World, replay.Header.Level, replay.Header.Fighter);
+        FightScene.Load(World, replay.Header.Level, replay.Header.Fighter, survival: World.Settings.GetInt(SavedKeys.Survival) == 1);
     }
 
     /// <summary>The fight scene is being built: the numbers and the clock stand where they stood when it was recorded.</summary>

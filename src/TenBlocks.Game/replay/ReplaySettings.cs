@@ -3,7 +3,7 @@ namespace TenBlocks.Game;
 /// <summary>The stored settings a fight reads besides level, fighter and difficulty; a replay carries them.</summary>
 public static class ReplaySettings
 {
-    static readonly string[] IntKeys = [GameOptions.InvertY, GameOptions.CameraShake, GameOptions.Quality];
+    static readonly string[] IntKeys = [GameOptions.InvertY, GameOptions.CameraShake, GameOptions.Quality, SavedKeys.Survival];
     static readonly string[] FloatKeys = [SavedKeys.Sensitivity];
 
     public static bool IsRecorded(string key) => Array.IndexOf(IntKeys, key) >= 0 || Array.IndexOf(FloatKeys, key) >= 0;

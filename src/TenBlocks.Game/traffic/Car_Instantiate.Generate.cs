@@ -32,19 +32,60 @@ public sealed partial class Car_Instantiate
             if (template.name == SchoolBusName && InSideStreet(i) && Car.Length > 1) template = Car[(pick + 1) % Car.Length]!;
             if (point.CompareTag(CharyeTag)) return;
 
-            var car = Instantiate(template, point.position, point.rotation);
-            var at = car.transform.position;
-            car.transform.position = new Vector3(at.X, point.position.Y + SpawnLift, at.Z);
-
-            Instantiated_Cars.Add(car);
-            Car_Generated_At_Index.Add(i);
-            spawnedAt[car] = i;
-            j++;
-
-            navScript = car.GetComponent<NavigationScript>()!;
-            BuildRoute(i);
-            if (closedLoop) navScript.roads = this;
+            Spawn(template, i);
         }
+    }
+
+    /// <summary>A car of the given kind made at path point <paramref name="i"/>, counted and sent on its route.</summary>
+    GameObject Spawn(Prefab template, int i)
+    {
+        var point = checkPoints[i];
+        var car = Instantiate(template, point.position, point.rotation);
+        var at = car.transform.position;
+        car.transform.position = new Vector3(at.X, point.position.Y + SpawnLift, at.Z);
+
+        Instantiated_Cars.Add(car);
+        Car_Generated_At_Index.Add(i);
+        spawnedAt[car] = i;
+        j++;
+
+        navScript = car.GetComponent<NavigationScript>()!;
+        BuildRoute(i);
+        if (closedLoop) navScript.roads = this;
+        return car;
+    }
+
+    /// <summary>
+    /// Raises the cap to <paramref name="cars"/> and fills the whole road with them at once, spread
+    /// evenly over the path's points with room between them, none removed however far it drives (for
+    /// measuring dense traffic); the spawner keeps the number up from then on. Returns how many cars drive now.
+    /// </summary>
+    public int Fill(int cars)
+    {
+        totalCars = cars;
+        removeDistance = float.MaxValue;
+        if (checkPoints.Length == 0) return j;
+        for (int pass = 0; pass < 4 && j < cars; pass++)
+            for (int i = pass; i < checkPoints.Length && j < cars; i += 4)
+            {
+                var point = checkPoints[i];
+                if (IsCharye(i) || Car_Generated_At_Index.Contains(i)) continue;
+                if (OccupiedWithin(point.position, FillGap)) continue;
+                var template = Car[Random.Range(0, Car.Length)]!;
+                if (template.name == SchoolBusName) template = Car[(Array.IndexOf(Car, template) + 1) % Car.Length]!;
+                Spawn(template, i);
+            }
+        return j;
+    }
+
+    /// <summary>Cars filling the road stand at least this far apart, middle to middle: a car's length and a little.</summary>
+    const float FillGap = 6f;
+
+    bool OccupiedWithin(Vector3 at, float gap)
+    {
+        foreach (var car in Instantiated_Cars)
+            if (car is not null && Object.Exists(car) && Vector3.Distance(car.transform.position, at) < gap) return true;
+        return false;
     }
 
     /// <summary>Whether a car of ours stands or drives too near the point to make another there.</summary>

@@ -35,6 +35,8 @@ public sealed partial class Car_Instantiate : Behaviour
     public bool closedLoop;
     /// <summary>The band round the player in which cars are made; a district whose road runs close round the start narrows it.</summary>
     public float spawnNear = SpawnNear, spawnFar = SpawnFar;
+    /// <summary>How far from the player a car is removed; a road filled for measuring keeps every car.</summary>
+    public float removeDistance = RemoveDistance;
 
     readonly Dictionary<Transform, int> indexOf = new();
     readonly Dictionary<GameObject, int> spawnedAt = new();
@@ -86,7 +88,7 @@ public sealed partial class Car_Instantiate : Behaviour
             var car = Instantiated_Cars[k];
             if (car is not null && Object.Exists(car))
             {
-                if (Vector3.Distance(player, car.transform.position) >= RemoveDistance)
+                if (Vector3.Distance(player, car.transform.position) >= removeDistance)
                 {
                     Destroy(car);
                     j--;

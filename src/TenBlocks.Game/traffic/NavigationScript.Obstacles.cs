@@ -1,5 +1,3 @@
-using TenBlocks.Game.Content.Traffic;
-
 namespace TenBlocks.Game;
 
 public sealed partial class NavigationScript
@@ -10,10 +8,10 @@ public sealed partial class NavigationScript
     /// <summary>…and drives at its full cruising speed only with this much road clear in front.</summary>
     public const float ClearRoad = 10f;
     /// <summary>A car this far beside the car's own width still counts as in front of it.</summary>
-    const float LaneMargin = 0.8f;
+    public const float LaneMargin = 0.8f;
     const float Crawl = 0.5f;
     /// <summary>How far on a car looks where its body will be once it has turned the way it is going.</summary>
-    const float SwingStep = 1f;
+    public const float SwingStep = 1f;
 
     static readonly List<GameObject> traffic = new();
     BoxCollider? body;
@@ -31,10 +29,20 @@ public sealed partial class NavigationScript
         if (body is null) return;
         var facing = CarOutline.Of(body);
         var going = Going(facing, agent);
+        LookUpAhead(facing, going);
+        float nearest = NearestGap(facing, going, traffic);
+        float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
+        float pace = speed * open;
+        // Rather than creep up the last few centimetres, a car this slow stands.
+        agent.speed = pace < Crawl ? 0f : pace;
+    }
+
+    /// <summary>The road clear in front up to the nearest of <paramref name="others"/> in the way (no limit when none is).</summary>
+    internal float NearestGap(CarOutline facing, CarOutline going, List<GameObject> others)
+    {
         float nearest = float.MaxValue;
         var outlines = World.Current.GetSystem<TrafficOutlines>();
-        GameObject.FindGameObjectsWithTag(CarTemplates.CarTag, traffic);
-        foreach (var other in traffic)
+        foreach (var other in others)
         {
             if (other == gameObject || !outlines.TryGet(other, out var theirs)) continue;
             float gap = GapTo(theirs, going, facing);
@@ -46,10 +54,28 @@ public sealed partial class NavigationScript
                 continue;
             nearest = MathF.Min(nearest, gap);
         }
-        float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
-        float pace = speed * open;
-        // Rather than creep up the last few centimetres, a car this slow stands.
-        agent.speed = pace < Crawl ? 0f : pace;
+        return nearest;
+    }
+
+    /// <summary>
+    /// The cars that may be in the way: every one whose middle stands in a box round the road ahead,
+    /// the way the car goes and the way it faces, as far as the clear road it wants and as wide as both
+    /// cars' bodies with the strip's margin. Any car further off cannot make a gap under the clear road.
+    /// </summary>
+    internal List<GameObject> LookUpAhead(CarOutline facing, CarOutline going)
+    {
+        var grid = World.Current.GetSystem<TrafficGrid>();
+        grid.Refresh();
+        float own = MathF.Sqrt(facing.halfLength * facing.halfLength + facing.halfWidth * facing.halfWidth);
+        float ahead = own + ClearRoad + SwingStep + 1f;
+        float round = own + grid.LongestReach + LaneMargin + 1f;
+        var c = facing.center;
+        var a = c + going.forward * ahead;
+        var b = c + facing.forward * ahead;
+        var min = Vector2.Min(c, Vector2.Min(a, b)) - new Vector2(round);
+        var max = Vector2.Max(c, Vector2.Max(a, b)) + new Vector2(round);
+        grid.Near(min, max, traffic);
+        return traffic;
     }
 
     /// <summary>
@@ -57,7 +83,7 @@ public sealed partial class NavigationScript
     /// is not quite the way it faces, and a car waiting at a corner looks round it, not at the car it
     /// turns away from.
     /// </summary>
-    static CarOutline Going(CarOutline facing, NavMeshAgent agent)
+    internal static CarOutline Going(CarOutline facing, NavMeshAgent agent)
     {
         var to = agent.steeringTarget - agent.transform.position;
         var flat = new Vector2(to.X, to.Z);

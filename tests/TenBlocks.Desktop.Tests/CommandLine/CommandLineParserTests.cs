@@ -117,6 +117,9 @@ public class CommandLineParserTests
     [InlineData("it needs --headless", "--replay", "Replays/expected.txt", "--record", "again.replay")]
     [InlineData("it cannot be used with --scene, --level or --fighter", "--replay", "Replays/expected.txt", "--level", "3")]
     [InlineData("--check-content checks the game's content and quits; it runs alone", "--check-content", "--scene", "fight")]
+    [InlineData("--gang expects a whole number from 1 to 256, not '300'", "--scene", "fight", "--bench", "10", "--gang=300")]
+    [InlineData("--gang fills a fight's first wave for the bench; it needs --bench N and --scene fight", "--scene", "fight", "--gang", "64")]
+    [InlineData("it needs --bench N and --scene fight", "--bench", "10", "--gang", "64")]
     public void Mistakes_are_reported_in_one_clear_sentence(string expected, params string[] args)
     {
         var r = CommandLineParser.Parse(args);

@@ -26,7 +26,8 @@ sealed class FightFixture : IDisposable
     /// <param name="difficulty">The stored "difficulty", or none stored.</param>
     /// <param name="before">Runs before the fight loads (more keys, listener volume); keys it writes win over the hand-over's defaults.</param>
     /// <param name="bot">Puts the game's autoplay bot at the controls.</param>
-    public FightFixture(int level = 1, int fighter = 0, double frame = 1.0 / 60.0, int? difficulty = null, Action? before = null, bool bot = false)
+    /// <param name="survival">A survival run in the level's district instead of the level.</param>
+    public FightFixture(int level = 1, int fighter = 0, double frame = 1.0 / 60.0, int? difficulty = null, Action? before = null, bool bot = false, bool survival = false)
     {
         Host = new HeadlessHost(frame);
         (Ads, Opener, _) = Platform.Platform.UseFakes();
@@ -34,7 +35,7 @@ sealed class FightFixture : IDisposable
         if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
         before?.Invoke();
         if (bot) AutoplayInput.Attach(Host.World);
-        FightScene.Load(Host.World, level, fighter, menu: BuildMenu);
+        FightScene.Load(Host.World, level, fighter, menu: BuildMenu, survival: survival);
         Host.Step();
     }
 

@@ -25,7 +25,7 @@ static class ReplayRuns
     public static double WindowFrame(int i) => (i % 97) == 0 ? 0.05 : 1.0 / 60.0 + ((i * 7919 % 13) - 6) * 0.0004;
 
     /// <summary>The bot fights <paramref name="seconds"/> of a level (from the menu when asked); returns the replay and how the fight stood when it was cut off.</summary>
-    public static (ReplayFile File, Outcome End) Record(string path, int level, int seed, double seconds, bool windowFrames = false, bool fromMenu = false, bool humanlike = false)
+    public static (ReplayFile File, Outcome End) Record(string path, int level, int seed, double seconds, bool windowFrames = false, bool fromMenu = false, bool humanlike = false, bool survival = false)
     {
         if (fromMenu)
         {
@@ -42,7 +42,7 @@ static class ReplayRuns
         if (humanlike) host.World.Input.Source = new HumanlikeInput(inner: host.World.Input.Source);
         else AutoplayInput.Attach(host.World);
         host.World.GetSystem<FightRecorder>().TargetPath = path;
-        FightScene.Load(host.World, level, fighter: 0);
+        FightScene.Load(host.World, level, fighter: 0, survival: survival);
         return Finish(host, path, seconds, windowFrames);
     }
 

@@ -17,10 +17,12 @@ public static partial class FightScene
     /// What the menu hands over to a fight: the level, the fighter and, when none is stored yet, the
     /// camera sensitivity the menu sets on a first run.
     /// </summary>
-    public static void HandOver(SettingsStore settings, int level, int fighter)
+    public static void HandOver(SettingsStore settings, int level, int fighter, bool survival = false)
     {
         ArgumentNullException.ThrowIfNull(settings);
         settings.SetInt(SavedKeys.Level, level);
+        // A survival run is asked for each time; a key left from the last one would turn the level into one.
+        if (survival || settings.HasKey(SavedKeys.Survival)) settings.SetInt(SavedKeys.Survival, survival ? 1 : 0);
         settings.SetInt(SavedKeys.CurrentSelectedCar, fighter);
         if (!settings.HasKey(SavedKeys.Sensitivity)) settings.SetFloat(SavedKeys.Sensitivity, SensitivityLevels.Medium);
     }
@@ -29,10 +31,10 @@ public static partial class FightScene
     /// Boots a fight the way the menu hands over to it, without the menu: registers the scenes, writes
     /// the hand-over keys and loads the fight now. Its objects have woken; its first frame is still to run.
     /// </summary>
-    public static void Load(World world, int level, int fighter, SceneBuilder? menu = null)
+    public static void Load(World world, int level, int fighter, SceneBuilder? menu = null, bool survival = false)
     {
         Register(world, menu);
-        HandOver(world.Settings, level, fighter);
+        HandOver(world.Settings, level, fighter, survival);
         world.Scenes.LoadNow(SceneIndex.Fight);
     }
 }

@@ -33,6 +33,7 @@ public static partial class FightScene
         BuildLevels(levels);
         BuildCameraRig();
         FightPanels.Build(gm);
+        FightPanels.BuildSurvival(hub.AddComponent<SurvivalWaves>(), gm);
         hub.AddComponent<FightControls>();
         hub.AddComponent<FocusPause>();
     }

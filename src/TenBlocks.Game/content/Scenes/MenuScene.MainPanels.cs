@@ -20,12 +20,13 @@ public static partial class MenuScene
         Ui.Label(panel.transform, "Subtitle", "STREET FIGHTER", 30f, Ui.TopLeft, new Vector2(66, -165), new Vector2(480, 40),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);
 
-        var size = new Vector2(340, 66);
+        var size = new Vector2(340, 60);
         MenuStyle.Button(panel.transform, "Play", "PLAY", Ui.TopLeft, new Vector2(60, -250), new Vector2(340, 86), () => m.MianMenu_Panel(1), fontSize: 40f);
-        MenuStyle.Button(panel.transform, "Settings", "SETTINGS", Ui.TopLeft, new Vector2(60, -360), size, () => m.MianMenu_Panel(2), "buttonDark");
-        MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, new Vector2(60, -440), size, () => m.MianMenu_Panel(3), "buttonDark");
-        MenuStyle.Button(panel.transform, "Share", "SHARE", Ui.TopLeft, new Vector2(60, -520), size, () => m.MianMenu_Panel(5), "buttonDark");
-        MenuStyle.Button(panel.transform, "Exit", "EXIT", Ui.TopLeft, new Vector2(60, -600), size, () => m.MianMenu_Panel(6), "buttonDark");
+        MenuStyle.Button(panel.transform, "Survival", "SURVIVAL", Ui.TopLeft, new Vector2(60, -350), size, m.OpenSurvival);
+        MenuStyle.Button(panel.transform, "Settings", "SETTINGS", Ui.TopLeft, new Vector2(60, -422), size, () => m.MianMenu_Panel(2), "buttonDark");
+        MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, new Vector2(60, -494), size, () => m.MianMenu_Panel(3), "buttonDark");
+        MenuStyle.Button(panel.transform, "Share", "SHARE", Ui.TopLeft, new Vector2(60, -566), size, () => m.MianMenu_Panel(5), "buttonDark");
+        MenuStyle.Button(panel.transform, "Exit", "EXIT", Ui.TopLeft, new Vector2(60, -638), size, () => m.MianMenu_Panel(6), "buttonDark");
     }
 
     static void BuildSettings(Transform canvas, MainMenu_Manager m)

@@ -40,6 +40,7 @@ public static partial class MenuScene
         BuildExit(canvas.transform, manager);
         BuildShowroom(canvas.transform, manager);
         BuildLevels(canvas.transform, manager);
+        BuildSurvival(canvas.transform, manager);
         BuildLoading(canvas.transform, manager);
         manager.controlsScreen = ControlsPanel.Build(canvas.transform);
         manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);
