@@ -20,8 +20,11 @@ public sealed partial class SettingsStore
     readonly object saveGate = new();
     Task? writer;
     bool writing;
-    byte[]? pendingBytes;
     (bool Ready, string? Error) writerOutcome;
+    // What the save under way writes, and the lock it holds until the disk has it.
+    (byte[] Bytes, Dictionary<string, Value> Snapshot, FileStream? Lock)? inFlight;
+    // The last save waits its turn: another game is saving to the folder, or this game's last save is still under way.
+    bool deferred;
 
     /// <summary>
     /// Saves go to a worker thread, so a slow disk never stalls a frame (the desktop turns this on;
@@ -43,18 +46,38 @@ public sealed partial class SettingsStore
 
     void Save()
     {
+        deferred = false;
         if (Folder is null) return;
         if (keepOut is not null && !KeptOutFileGone() && !KeptOutFileReadsAgain()) { unsaved = true; return; }
+        lock (saveGate) if (writing) { Defer(); return; }
+        // Saves take turns with another game on the folder: the lock is held from reading what it saved to writing.
+        var saveLock = OpenLock(SaveLockName, out bool othersTurn);
+        if (othersTurn) { Defer(); return; }
+        MergeFromDisk();
+        var snapshot = new Dictionary<string, Value>(values, StringComparer.Ordinal);
         byte[] bytes = SettingsFileFormat.Write(Entries());
-        if (bytes.Length > MaxFileBytes) { Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
-        if (!SaveInBackground) { Outcome(Write(bytes)); return; }
+        if (bytes.Length > MaxFileBytes) { saveLock?.Dispose(); Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
+        if (!SaveInBackground)
+        {
+            string? error = Write(bytes);
+            saveLock?.Dispose();
+            if (error is null) Saved(snapshot, bytes);
+            Outcome(error);
+            return;
+        }
         lock (saveGate)
         {
-            pendingBytes = bytes; // a newer state replaces one still waiting
-            if (writing) return;
+            inFlight = (bytes, snapshot, saveLock);
             writing = true;
-            writer = Task.Run(WriterLoop);
+            writer = Task.Run(WriterJob);
         }
+    }
+
+    /// <summary>Tried again at the end of the next frame.</summary>
+    void Defer()
+    {
+        deferred = true;
+        dirty = true;
     }
 
     /// <summary>The file saves had to leave alone was moved away by the player: saving is safe again.</summary>
@@ -89,7 +112,9 @@ public sealed partial class SettingsStore
         try
         {
             files.CreateFolder(Path.GetDirectoryName(MainPath)!);
-            AtomicFile.Write(MainPath, bytes, keepBackup ? null : BackupPath, files);
+            // A whole temporary file left by a save cut off is this game's own (saves take turns): it goes.
+            if (files.Probe(TempPath) == StoreFiles.Entry.File) files.Delete(TempPath);
+            AtomicFile.Write(MainPath, bytes, keepBackup ? null : BackupPath, files, temp: TempPath);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -98,47 +123,41 @@ public sealed partial class SettingsStore
         }
     }
 
-    void WriterLoop()
+    void WriterJob()
     {
-        while (true)
+        var job = inFlight!.Value;
+        string? error = Write(job.Bytes);
+        job.Lock?.Dispose();
+        lock (saveGate)
         {
-            byte[] bytes;
-            lock (saveGate)
-            {
-                if (pendingBytes is null) { writing = false; return; }
-                bytes = pendingBytes;
-                pendingBytes = null;
-            }
-            string? error = Write(bytes);
-            lock (saveGate) writerOutcome = (true, error);
+            writerOutcome = (true, error);
+            writing = false;
         }
     }
 
     void CollectWriterOutcome()
     {
-        if (!SaveInBackground) return;
         (bool Ready, string? Error) o;
+        (byte[] Bytes, Dictionary<string, Value> Snapshot, FileStream? Lock)? job;
         lock (saveGate)
         {
+            if (writing) return;
             o = writerOutcome;
+            job = inFlight;
             writerOutcome = default;
+            inFlight = null;
         }
-        if (o.Ready) Outcome(o.Error);
+        if (!o.Ready) return;
+        if (o.Error is null && job is { } done) Saved(done.Snapshot, done.Bytes);
+        Outcome(o.Error);
     }
 
-    /// <summary>Waits for the worker thread's saves to finish and takes in how they went.</summary>
+    /// <summary>Waits for the worker thread's save to finish and takes in how it went.</summary>
     void WaitForSaves()
     {
-        while (true)
-        {
-            Task? running;
-            lock (saveGate)
-            {
-                if (!writing) break;
-                running = writer;
-            }
-            running?.Wait();
-        }
+        Task? running;
+        lock (saveGate) running = writing ? writer : null;
+        running?.Wait();
         CollectWriterOutcome();
     }
 

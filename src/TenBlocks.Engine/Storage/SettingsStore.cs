@@ -63,8 +63,15 @@ public sealed partial class SettingsStore
     /// <summary>Takes in the values of a file in place of the store's; the keys whose value its kind cannot hold are added to <paramref name="bad"/>.</summary>
     void Adopt(SettingsFileFormat.Contents contents, List<string> bad)
     {
-        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var read = Parse(contents, bad);
         values.Clear();
+        foreach (var kv in read) values[kv.Key] = kv.Value;
+    }
+
+    static Dictionary<string, Value> Parse(SettingsFileFormat.Contents contents, List<string> bad)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var values = new Dictionary<string, Value>(StringComparer.Ordinal);
         bad.AddRange(contents.Bad);
         foreach (var e in contents.Entries)
         {
@@ -82,5 +89,6 @@ public sealed partial class SettingsStore
             }
             values[e.Key] = v;
         }
+        return values;
     }
 }
