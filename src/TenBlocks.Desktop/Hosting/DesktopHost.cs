@@ -71,6 +71,7 @@ public sealed partial class DesktopHost : IDisposable
         settings.SaveInBackground = true; // a slow disk never stalls a frame
         // A replay plays on settings of its own, so watching a fight never pays its reward again.
         if (watched is not null) settings = SettingsStore.InMemory();
+        else settings.ClaimFolder();
         world = new World(settings, new ScriptedInput());
         quality = new QualityControl(settings, options.Quality, measuring: options.BenchFrames is not null || options.ScreenshotPath is not null);
         SceneCatalog.Register(world, options);
@@ -101,6 +102,6 @@ public sealed partial class DesktopHost : IDisposable
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
         stats.Dispose();
-        world.Settings.Flush();
+        world.Close();
     }
 }
