@@ -48,6 +48,7 @@ public sealed partial class DesktopHost
             double frameMs = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             last = Stopwatch.GetTimestamp();
             stats.Record(Ms(t0, t1), Ms(t1, t2), frameMs, calls);
+            if (botFrames is not null && world.Clock.UnscaledTime > 1.0) botFrames.Add(frameMs, calls);
             quality.Record(frameMs);
             frame++;
             if (shot) return shotResult;
@@ -75,6 +76,18 @@ public sealed partial class DesktopHost
         }
         stats.Draw(frame, preset, renderer.Batches.Culled);
         return calls;
+    }
+
+    // Every frame of a bot's run after the first second, for the one line printed at its end.
+    readonly FrameTimes? botFrames;
+
+    /// <summary>A bot's run in the window ends with its frames' p50 and slowest, so a hitch (the end card's) shows.</summary>
+    void ReportBotFrames()
+    {
+        if (botFrames is not { Count: > 0 } t) return;
+        double p50 = t.Percentile(50), max = t.Percentile(100);
+        Console.WriteLine(FormattableString.Invariant(
+            $"window frames: {t.Count} after the first second, p50 {p50:0.00} ms, p99 {t.Percentile(99):0.00} ms, max {max:0.00} ms ({max / p50:0.0}x p50), {t.CountOver(3 * p50)} over 3x p50"));
     }
 
     ReplayControls? watchedInGame;

@@ -66,6 +66,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         this.options = options;
         stats.Visible = options.Stats;
+        if (options.Autoplay || options.HumanBot) botFrames = new FrameTimes();
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         settings.SaveInBackground = true; // a slow disk never stalls a frame
@@ -91,6 +92,7 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        ReportBotFrames();
         // A fight under way when the window closes is kept as far as it went.
         var recorder = world.GetSystem<FightRecorder>();
         recorder.Finish();

@@ -21,8 +21,8 @@ public sealed partial class SettingsStore
     Task? writer;
     bool writing;
     (bool Ready, string? Error) writerOutcome;
-    // What the save under way writes, and the lock it holds until the disk has it.
-    (byte[] Bytes, Dictionary<string, Value> Snapshot, FileStream? Lock)? inFlight;
+    // The save under way on the worker thread.
+    SaveJob? inFlight;
     // The last save waits its turn: another game is saving to the folder, or this game's last save is still under way.
     bool deferred;
 
@@ -53,24 +53,36 @@ public sealed partial class SettingsStore
         // Saves take turns with another game on the folder: the lock is held from reading what it saved to writing.
         var saveLock = OpenLock(SaveLockName, out bool othersTurn);
         if (othersTurn) { Defer(); return; }
-        MergeFromDisk();
-        var snapshot = new Dictionary<string, Value>(values, StringComparer.Ordinal);
-        byte[] bytes = SettingsFileFormat.Write(Entries());
-        if (bytes.Length > MaxFileBytes) { saveLock?.Dispose(); Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
+        var written = ToWrite();
+        var mine = new Dictionary<string, Value>(values, StringComparer.Ordinal);
+        string[] counted = [.. changed];
+        changed.Clear();
+        byte[] bytes = SettingsFileFormat.Write(Entries(written));
+        if (bytes.Length > MaxFileBytes) { saveLock?.Dispose(); changed.UnionWith(counted); Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
         if (!SaveInBackground)
         {
             string? error = Write(bytes);
             saveLock?.Dispose();
-            if (error is null) Saved(snapshot, bytes);
-            Outcome(error);
+            Took(error, new SaveJob(bytes, written, mine, counted, null));
             return;
         }
         lock (saveGate)
         {
-            inFlight = (bytes, snapshot, saveLock);
+            inFlight = new SaveJob(bytes, written, mine, counted, saveLock);
             writing = true;
             writer = Task.Run(WriterJob);
         }
+    }
+
+    /// <summary>One save: the bytes, what they hold, this game's values then, the keys it counted, and the lock it holds until the disk has it.</summary>
+    sealed record SaveJob(byte[] Bytes, Dictionary<string, Value> Written, Dictionary<string, Value> Mine, string[] Counted, FileStream? Lock);
+
+    /// <summary>How a save went: a good one is what the file holds now; a failed one leaves its keys to be counted again.</summary>
+    void Took(string? error, SaveJob job)
+    {
+        if (error is null) Saved(job.Written, job.Mine, job.Bytes);
+        else changed.UnionWith(job.Counted);
+        Outcome(error);
     }
 
     /// <summary>Tried again at the end of the next frame.</summary>
@@ -125,7 +137,7 @@ public sealed partial class SettingsStore
 
     void WriterJob()
     {
-        var job = inFlight!.Value;
+        var job = inFlight!;
         string? error = Write(job.Bytes);
         job.Lock?.Dispose();
         lock (saveGate)
@@ -138,7 +150,7 @@ public sealed partial class SettingsStore
     void CollectWriterOutcome()
     {
         (bool Ready, string? Error) o;
-        (byte[] Bytes, Dictionary<string, Value> Snapshot, FileStream? Lock)? job;
+        SaveJob? job;
         lock (saveGate)
         {
             if (writing) return;
@@ -147,9 +159,8 @@ public sealed partial class SettingsStore
             writerOutcome = default;
             inFlight = null;
         }
-        if (!o.Ready) return;
-        if (o.Error is null && job is { } done) Saved(done.Snapshot, done.Bytes);
-        Outcome(o.Error);
+        if (!o.Ready || job is null) return;
+        Took(o.Error, job);
     }
 
     /// <summary>Waits for the worker thread's save to finish and takes in how it went.</summary>

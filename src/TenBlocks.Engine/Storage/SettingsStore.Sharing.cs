@@ -1,11 +1,12 @@
 namespace TenBlocks.Engine;
 
 /// <summary>
-/// Two games on one data folder. Each save first takes in what the other saved since this one last
-/// read or wrote the file: a key this game did not change takes the other's value, a key it changed
-/// keeps its own, and a key that adds up (cash) gets this game's own change on top of the other's.
-/// So neither game ever saves over the other's progress. Saves take turns through a lock file, and
-/// the game that finds another already open on the folder says so.
+/// Two games on one data folder. A save writes what the file holds with this game's own changes on
+/// top: what the other game saved since this one last read or wrote the file stays, a key this game
+/// changed takes its value, and a key that adds up (cash) gets this game's change added to the
+/// other's. So neither game ever saves over the other's progress, and neither game's running
+/// values (the level it plays, the fighter it chose) are changed under it. Saves take turns
+/// through a lock file, and the game that finds another already open on the folder says so.
 /// </summary>
 public sealed partial class SettingsStore
 {
@@ -13,9 +14,12 @@ public sealed partial class SettingsStore
     public const string SaveLockName = "saving.lock";
 
     readonly HashSet<string> summedKeys = new(StringComparer.Ordinal);
-    // The values as this game last read them from the main file or wrote them there.
-    Dictionary<string, Value> onDisk = new(StringComparer.Ordinal);
+    // What the main file holds as this game last read or wrote it, and its own values at that moment.
+    Dictionary<string, Value> fileHolds = new(StringComparer.Ordinal);
+    Dictionary<string, Value> mineAtSave = new(StringComparer.Ordinal);
     byte[]? lastDiskBytes;
+    // The keys this game changed since its last save.
+    readonly HashSet<string> changed = new(StringComparer.Ordinal);
     FileStream? ownerLock;
 
     /// <summary>A key whose value adds up (cash): when another game saved in between, each game's change is added to the other's.</summary>
@@ -68,57 +72,61 @@ public sealed partial class SettingsStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    /// <summary>What was read at opening is what the main file held.</summary>
+    /// <summary>What was read at opening is what the main file holds.</summary>
     void RememberDisk()
     {
-        onDisk = new Dictionary<string, Value>(values, StringComparer.Ordinal);
+        fileHolds = new Dictionary<string, Value>(values, StringComparer.Ordinal);
+        mineAtSave = new Dictionary<string, Value>(values, StringComparer.Ordinal);
+        changed.Clear();
         try { lastDiskBytes = files.Probe(MainPath) == StoreFiles.Entry.File ? files.Read(MainPath) : null; }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { lastDiskBytes = null; }
     }
 
     /// <summary>
-    /// Takes in what another game saved to the main file since this one last read or wrote it. Called
-    /// with the save lock held, just before the values are written.
+    /// What a save writes: the main file as it stands (taken in again when another game saved since)
+    /// with this game's changes on top. Called with the save lock held.
     /// </summary>
-    void MergeFromDisk()
+    Dictionary<string, Value> ToWrite()
+    {
+        var under = TheirsIfChanged() ?? fileHolds;
+        var result = new Dictionary<string, Value>(under, StringComparer.Ordinal);
+        foreach (var key in changed)
+        {
+            if (!values.TryGetValue(key, out var mine)) { result.Remove(key); continue; }
+            if (summedKeys.Contains(key) && mine.Kind == Kind.Int)
+            {
+                long sum = (long)IntOf(under, key) + mine.Int - IntOf(mineAtSave, key);
+                result[key] = new Value(Kind.Int, (int)Math.Clamp(sum, int.MinValue, int.MaxValue), 0f, null);
+                continue;
+            }
+            result[key] = mine;
+        }
+        return result;
+    }
+
+    static int IntOf(Dictionary<string, Value> from, string key) => from.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.Int : 0;
+
+    /// <summary>The main file's values when another game wrote it since this one last read or wrote it; else null.</summary>
+    Dictionary<string, Value>? TheirsIfChanged()
     {
         byte[] bytes;
         try
         {
-            if (files.Probe(MainPath) != StoreFiles.Entry.File || files.Length(MainPath) > MaxFileBytes) return;
+            if (files.Probe(MainPath) != StoreFiles.Entry.File || files.Length(MainPath) > MaxFileBytes) return null;
             bytes = files.Read(MainPath);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return; }
-        if (lastDiskBytes is not null && bytes.AsSpan().SequenceEqual(lastDiskBytes)) return;
-        if (SettingsFileFormat.TryRead(bytes) is not { } contents) return;
-        var theirs = Parse(contents, new List<string>());
-        var merged = new Dictionary<string, Value>(StringComparer.Ordinal);
-        foreach (var key in theirs.Keys.Union(values.Keys).Union(onDisk.Keys))
-        {
-            bool hasMine = values.TryGetValue(key, out var mine);
-            bool hasBase = onDisk.TryGetValue(key, out var before);
-            bool hasTheirs = theirs.TryGetValue(key, out var other);
-            bool changedHere = hasMine != hasBase || (hasMine && mine != before);
-            if (!changedHere) { if (hasTheirs) merged[key] = other; continue; }
-            if (!hasMine) continue;
-            if (summedKeys.Contains(key) && mine.Kind == Kind.Int && hasTheirs && other.Kind == Kind.Int)
-            {
-                long sum = (long)other.Int + mine.Int - (hasBase && before.Kind == Kind.Int ? before.Int : 0);
-                merged[key] = new Value(Kind.Int, (int)Math.Clamp(sum, int.MinValue, int.MaxValue), 0f, null);
-                continue;
-            }
-            merged[key] = mine;
-        }
-        int taken = merged.Count(kv => !values.TryGetValue(kv.Key, out var v) || v != kv.Value);
-        values.Clear();
-        foreach (var kv in merged) values[kv.Key] = kv.Value;
-        if (taken > 0) Debug.LogInfo($"Another game saved to '{MainPath}' meanwhile; {taken} of its value(s) were taken in before this save.");
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+        if (lastDiskBytes is not null && bytes.AsSpan().SequenceEqual(lastDiskBytes)) return null;
+        if (SettingsFileFormat.TryRead(bytes) is not { } contents) return null;
+        Debug.LogInfo($"Another game saved to '{MainPath}' since this one last did; its progress is kept under this save.");
+        return Parse(contents, new List<string>());
     }
 
-    /// <summary>A save reached the disk: what it wrote is what the main file holds now.</summary>
-    void Saved(Dictionary<string, Value> snapshot, byte[] bytes)
+    /// <summary>A save reached the disk: the file holds what it wrote, and this game's values then are the ones its next changes count from.</summary>
+    void Saved(Dictionary<string, Value> written, Dictionary<string, Value> mine, byte[] bytes)
     {
-        onDisk = snapshot;
+        fileHolds = written;
+        mineAtSave = mine;
         lastDiskBytes = bytes;
     }
 }

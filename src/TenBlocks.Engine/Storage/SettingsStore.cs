@@ -38,6 +38,7 @@ public sealed partial class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
+        changed.Add(key);
         warnedKeys.Remove(key);
         dirty = true;
     }
@@ -45,7 +46,7 @@ public sealed partial class SettingsStore
     /// <summary>True while a change waits to be saved.</summary>
     public bool IsDirty => dirty;
 
-    IEnumerable<SettingsFileFormat.Entry> Entries()
+    static IEnumerable<SettingsFileFormat.Entry> Entries(Dictionary<string, Value> values)
     {
         // Sorted by key, so the same settings always make the same file.
         foreach (var key in values.Keys.Order(StringComparer.Ordinal))

@@ -24,7 +24,11 @@ public class TwoGamesTests
 
         var a = Open(dir, background);
         var b = Open(dir, background);
-        // Each wins its own level; b also turns the music off and spends on a fighter.
+        // Each plays and wins its own level; b also turns the music off and spends on a fighter.
+        a.SetInt("Level", 1);
+        b.SetInt("Level", 4);
+        a.Flush();
+        b.Flush();
         a.SetInt("Cash", a.GetInt("Cash") + 100);
         a.SetInt("level0", 1);
         a.Flush();
@@ -41,7 +45,9 @@ public class TwoGamesTests
         var back = SettingsStore.Open(dir.Path);
         Assert.Equal(1000 + 100 + 300 - 250, back.GetInt("Cash"));
         Assert.Equal((1, 1, 1, 1, 1), (back.GetInt("level0"), back.GetInt("level3"), back.GetInt("Fighter2"), back.GetInt("music"), back.GetInt("rate")));
-        Assert.Equal(1150, a.GetInt("Cash")); // the game that saved last sees the other's progress too
+        // Neither game's running values changed under it: each plays on with its own level.
+        Assert.Equal((1100, 1), (a.GetInt("Cash"), a.GetInt("Level")));
+        Assert.Equal((1050, 4), (b.GetInt("Cash"), b.GetInt("Level")));
     }
 
     [Fact]
