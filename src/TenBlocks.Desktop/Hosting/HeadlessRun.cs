@@ -14,6 +14,8 @@ public static class HeadlessRun
         string? named = options.DataDir ?? NonBlank(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
         var settings = named is null ? null : SettingsStore.Open(DataFolder.Resolve(named));
         settings?.ClaimFolder();
+        // As in the window, a save never stalls a frame; closing waits for it.
+        if (settings is not null) settings.SaveInBackground = true;
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
         host.World.Input.Source = BotSeat.Wrap(options, host.World, host.World.Input.Source);
