@@ -50,38 +50,48 @@ public sealed partial class SettingsStore
         if (Folder is null) return;
         if (keepOut is not null && !KeptOutFileGone() && !KeptOutFileReadsAgain()) { unsaved = true; return; }
         lock (saveGate) if (writing) { Defer(); return; }
-        // Saves take turns with another game on the folder: the lock is held from reading what it saved to writing.
-        var saveLock = OpenLock(SaveLockName, out bool othersTurn);
-        if (othersTurn) { Defer(); return; }
-        var written = ToWrite();
-        var mine = new Dictionary<string, Value>(values, StringComparer.Ordinal);
-        string[] counted = [.. changed];
+        // Only the keys changed since the last save travel with it: the file as it stands is read under the lock.
+        var job = new SaveJob(changed.ToDictionary(k => k, k => values.TryGetValue(k, out var v) ? v : (Value?)null, StringComparer.Ordinal));
         changed.Clear();
-        byte[] bytes = SettingsFileFormat.Write(Entries(written));
-        if (bytes.Length > MaxFileBytes) { saveLock?.Dispose(); changed.UnionWith(counted); Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
         if (!SaveInBackground)
         {
-            string? error = Write(bytes);
+            // Saves take turns with another game on the folder: the lock is held from reading what it saved to writing.
+            var saveLock = OpenLock(SaveLockName, out bool othersTurn);
+            if (othersTurn) { changed.UnionWith(job.Changes.Keys); Defer(); return; }
+            string? error = Perform(job);
             saveLock?.Dispose();
-            Took(error, new SaveJob(bytes, written, mine, counted, null));
+            Took(error, job);
             return;
         }
         lock (saveGate)
         {
-            inFlight = new SaveJob(bytes, written, mine, counted, saveLock);
+            inFlight = job;
             writing = true;
             writer = Task.Run(WriterJob);
         }
     }
 
-    /// <summary>One save: the bytes, what they hold, this game's values then, the keys it counted, and the lock it holds until the disk has it.</summary>
-    sealed record SaveJob(byte[] Bytes, Dictionary<string, Value> Written, Dictionary<string, Value> Mine, string[] Counted, FileStream? Lock);
+    /// <summary>One save: the keys this game changed since its last, with their values (null: gone).</summary>
+    sealed record SaveJob(Dictionary<string, Value?> Changes);
 
-    /// <summary>How a save went: a good one is what the file holds now; a failed one leaves its keys to be counted again.</summary>
+    /// <summary>
+    /// The save itself, with the lock held: the file as it stands with this game's changes on top,
+    /// written whole. Null when it worked, else what went wrong. On the worker thread in the background mode.
+    /// </summary>
+    string? Perform(SaveJob job)
+    {
+        var written = ToWrite(job.Changes);
+        byte[] bytes = SettingsFileFormat.Write(Entries(written));
+        if (bytes.Length > MaxFileBytes) return $"the settings have grown past {MaxFileBytes / 1024} KB";
+        string? error = Write(bytes);
+        if (error is null) Saved(written, job.Changes, bytes);
+        return error;
+    }
+
+    /// <summary>How a save went: a failed one leaves its keys to be saved again.</summary>
     void Took(string? error, SaveJob job)
     {
-        if (error is null) Saved(job.Written, job.Mine, job.Bytes);
-        else changed.UnionWith(job.Counted);
+        if (error is not null) changed.UnionWith(job.Changes.Keys);
         Outcome(error);
     }
 
@@ -138,8 +148,17 @@ public sealed partial class SettingsStore
     void WriterJob()
     {
         var job = inFlight!;
-        string? error = Write(job.Bytes);
-        job.Lock?.Dispose();
+        // Another game saving to the folder holds the lock for a moment: wait for it, within reason.
+        FileStream? saveLock = null;
+        bool othersTurn = false;
+        for (int turn = 0; turn < 2000; turn++)
+        {
+            saveLock = OpenLock(SaveLockName, out othersTurn);
+            if (!othersTurn) break;
+            Thread.Sleep(5);
+        }
+        string? error = othersTurn ? "another game has held the folder's save lock for ten seconds" : Perform(job);
+        saveLock?.Dispose();
         lock (saveGate)
         {
             writerOutcome = (true, error);

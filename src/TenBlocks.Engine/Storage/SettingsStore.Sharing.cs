@@ -86,13 +86,13 @@ public sealed partial class SettingsStore
     /// What a save writes: the main file as it stands (taken in again when another game saved since)
     /// with this game's changes on top. Called with the save lock held.
     /// </summary>
-    Dictionary<string, Value> ToWrite()
+    Dictionary<string, Value> ToWrite(Dictionary<string, Value?> changes)
     {
         var under = TheirsIfChanged() ?? fileHolds;
         var result = new Dictionary<string, Value>(under, StringComparer.Ordinal);
-        foreach (var key in changed)
+        foreach (var (key, change) in changes)
         {
-            if (!values.TryGetValue(key, out var mine)) { result.Remove(key); continue; }
+            if (change is not { } mine) { result.Remove(key); continue; }
             if (summedKeys.Contains(key) && mine.Kind == Kind.Int)
             {
                 long sum = (long)IntOf(under, key) + mine.Int - IntOf(mineAtSave, key);
@@ -122,11 +122,15 @@ public sealed partial class SettingsStore
         return Parse(contents, new List<string>());
     }
 
-    /// <summary>A save reached the disk: the file holds what it wrote, and this game's values then are the ones its next changes count from.</summary>
-    void Saved(Dictionary<string, Value> written, Dictionary<string, Value> mine, byte[] bytes)
+    /// <summary>A save reached the disk: the file holds what it wrote, and this game's changed values then are the ones its next changes count from.</summary>
+    void Saved(Dictionary<string, Value> written, Dictionary<string, Value?> changes, byte[] bytes)
     {
         fileHolds = written;
-        mineAtSave = mine;
+        foreach (var (key, change) in changes)
+        {
+            if (change is { } mine) mineAtSave[key] = mine;
+            else mineAtSave.Remove(key);
+        }
         lastDiskBytes = bytes;
     }
 }
