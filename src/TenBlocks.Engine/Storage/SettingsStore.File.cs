@@ -255,7 +255,12 @@ public sealed partial class SettingsStore
                 "Saved progress was read through a link; it is saved in the data folder from now on");
             return;
         }
-        string why = link ? $" ({(read.State == ReadState.Unreadable || read.Error.Length == 0 ? "it cannot be read" : read.Error)}), not a settings file" : "";
+        string why = !link ? "" : read.State switch
+        {
+            ReadState.Unreadable => ", which cannot be read",
+            ReadState.Damaged when read.Error.StartsWith("torn", StringComparison.Ordinal) => ", which holds no settings of the game's",
+            _ => $" ({read.Error})",
+        };
         var (then, _) = LoadFallback();
         Report(aside is not null, $"The settings file '{main}' is {pointsAt}{why}; it was not {(link ? "used" : "read")}, {where}, and {then}.",
             "The settings file was not the game's own: it was set aside");
