@@ -13,6 +13,7 @@ internal static class FileKinds
     const int AtSymlinkNoFollow = 0x100;
     const uint StatxType = 0x1;
     const int ModeOffset = 28;
+    const int NoEntry = 2, NotADirectory = 20, LinkLoop = 40;
     const int TypeMask = 0xF000, Regular = 0x8000, Directory = 0x4000, Link = 0xA000;
 
     /// <summary>The kind of the entry itself (a link is a link), or of what it finally points at.</summary>
@@ -24,7 +25,14 @@ internal static class FileKinds
             {
                 var buffer = new byte[256];
                 int rc = statx(AtFdCwd, System.Text.Encoding.UTF8.GetBytes(path + "\0"), followLinks ? 0 : AtSymlinkNoFollow, StatxType, buffer);
-                if (rc != 0) return StoreFiles.Entry.Missing;
+                if (rc != 0)
+                {
+                    // Nothing there (or a loop of links): missing. Any other failure (a kernel without
+                    // statx, a sandbox that refuses it) must not pass for "missing": .NET is asked instead.
+                    int errno = Marshal.GetLastPInvokeError();
+                    if (errno is NoEntry or NotADirectory or LinkLoop) return StoreFiles.Entry.Missing;
+                    return Portable(path, followLinks);
+                }
                 int mode = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
                 return mode switch
                 {
