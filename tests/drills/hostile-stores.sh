@@ -8,7 +8,8 @@
 # unfinished save, the store as a folder, links out of the folder (to a store, a start-up file, a
 # device, a pipe), pipes and devices in the store's place, a store changed only in form (CR LF, a
 # byte-order mark, newlines or bytes after its end), a 100 MB store, a full disk, --record onto a
-# device, a linked replays folder, kept replays, and two games on one folder started together.
+# device, a linked replays folder, kept replays, and two games on one folder started together or
+# up to 450 ms apart.
 # Permission cases run the game as the user "nobody" (root reads everything).
 # Not part of `dotnet test`: run it by hand (as root, for the device nodes and the full disk) after
 # `dotnet build -c Release`. `PAIRS=N` sets the number of two-game pairs (default 20).
@@ -193,12 +194,14 @@ d="$work/kept"; mkdir -p "$d/replays"; good "$d"; printf 'kept fight' > "$d/repl
 run "16 a kept replay and no other" "$d" "" 400
 [ "$(cat "$d/replays/kept-fight-000001-level-1.replay")" = "kept fight" ] && [ -f "$d/replays/fight-000002-level-1.replay" ] || fail "16: the kept replay's number was given again: $(ls "$d/replays" | tr '\n' ' ')"
 
-# Two games on one folder, started together: both wins are kept, and the second says so.
+# Two games on one folder, started together or a moment apart: both wins are kept, and the second says so.
 pairs=${PAIRS:-20}; kept=0; told=0
 for i in $(seq 1 "$pairs"); do
   d="$work/pair-$i"; mkdir "$d"; store "$d/settings.tbs" i:Cash=1000 f:Sensitivity=0.5
   dotnet "$app" --headless --scene fight --level 1 --autoplay --seed 1 --frames 4000 --data-dir "$d" > "$d.1.out" 2>&1 &
   a=$!
+  # Every second pair starts its second game 0–450 ms after the first.
+  [ $((i % 2)) = 0 ] && sleep "0.$(printf %03d $(( (i * 97) % 450 )))"
   dotnet "$app" --headless --scene fight --level 4 --autoplay --seed 1 --frames 4000 --data-dir "$d" > "$d.4.out" 2>&1 &
   b=$!
   wait $a; wait $b
