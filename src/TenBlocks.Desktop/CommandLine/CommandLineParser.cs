@@ -203,6 +203,9 @@ public static class CommandLineParser
     {
         if (string.IsNullOrWhiteSpace(text)) return (null, "a file path (it cannot be empty)");
         if (Directory.Exists(text)) return (null, "a file path, not a folder");
+        // Only a regular file is replaced: a link, a pipe or a device there is left as it is.
+        if (StoreFiles.Disk.Probe(text) is not (StoreFiles.Entry.Missing or StoreFiles.Entry.File))
+            return (null, "a regular file or a new name (a link, a pipe or a device is not written over)");
         return PathInFolder(text);
     }
 

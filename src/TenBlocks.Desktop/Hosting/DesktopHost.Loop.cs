@@ -50,6 +50,7 @@ public sealed partial class DesktopHost
             double frameMs = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             last = Stopwatch.GetTimestamp();
             stats.Record(Ms(t0, t1), Ms(t1, t2), frameMs, calls);
+            if (botFrames is not null && world.Clock.UnscaledTime > 1.0) BotFrame(frameMs, calls);
             quality.Record(frameMs);
             frame++;
             if (shot) return shotResult;
@@ -77,6 +78,28 @@ public sealed partial class DesktopHost
         }
         stats.Draw(frame, preset, renderer.Batches.Culled);
         return calls;
+    }
+
+    // Every frame of a bot's run after the first second, for the one line printed at its end, and the end card's first frames.
+    readonly FrameTimes? botFrames;
+    readonly List<double> cardFrames = new();
+
+    void BotFrame(double frameMs, int calls)
+    {
+        botFrames!.Add(frameMs, calls);
+        var gm = Game.GameManager.instance;
+        bool card = gm is not null && Object.Exists(gm) && (gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf || gm.levelFailedPanel.activeSelf);
+        if (card && cardFrames.Count < 30) cardFrames.Add(frameMs);
+    }
+
+    /// <summary>A bot's run in the window ends with its frames' p50 and slowest, and the end card's slowest, so a hitch shows.</summary>
+    void ReportBotFrames()
+    {
+        if (botFrames is not { Count: > 0 } t) return;
+        double p50 = t.Percentile(50), max = t.Percentile(100);
+        string card = cardFrames.Count == 0 ? "no end card" : FormattableString.Invariant($"the end card's slowest first frame {cardFrames.Max():0.00} ms ({cardFrames.Max() / p50:0.0}x p50)");
+        Console.WriteLine(FormattableString.Invariant(
+            $"window frames: {t.Count} after the first second, p50 {p50:0.00} ms, p99 {t.Percentile(99):0.00} ms, max {max:0.00} ms ({max / p50:0.0}x p50), {t.CountOver(3 * p50)} over 3x p50; {card}"));
     }
 
     ReplayControls? watchedInGame;

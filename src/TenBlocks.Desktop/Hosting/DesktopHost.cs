@@ -67,11 +67,13 @@ public sealed partial class DesktopHost : IDisposable
     {
         this.options = options;
         stats.Visible = options.Stats;
+        if (options.Autoplay || options.HumanBot) botFrames = new FrameTimes();
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         settings.SaveInBackground = true; // a slow disk never stalls a frame
         // A replay plays on settings of its own, so watching a fight never pays its reward again.
         if (watched is not null) settings = SettingsStore.InMemory();
+        else settings.ClaimFolder();
         world = new World(settings, new ScriptedInput());
         quality = new QualityControl(settings, options.Quality, measuring: options.BenchFrames is not null || options.ScreenshotPath is not null);
         SceneCatalog.Register(world, options);
@@ -91,6 +93,7 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        ReportBotFrames();
         // A fight under way when the window closes is kept as far as it went.
         var recorder = world.GetSystem<FightRecorder>();
         recorder.Finish();
@@ -102,6 +105,6 @@ public sealed partial class DesktopHost : IDisposable
         for (int i = modules.Count - 1; i >= 0; i--) modules[i].Detach();
         renderer.Dispose();
         stats.Dispose();
-        world.Settings.Flush();
+        world.Close();
     }
 }

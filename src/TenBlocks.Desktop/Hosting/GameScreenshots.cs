@@ -12,7 +12,8 @@ public static class GameScreenshots
     {
         string stem = "tenblocks-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string path = Path.Combine(folder, stem + ".png");
-        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{stem}-{n.ToString(CultureInfo.InvariantCulture)}.png");
+        // Any name taken, by a file, a link (even one to nothing) or a pipe, is passed over: a picture never writes through it.
+        for (int n = 2; StoreFiles.Disk.Probe(path) != StoreFiles.Entry.Missing; n++) path = Path.Combine(folder, $"{stem}-{n.ToString(CultureInfo.InvariantCulture)}.png");
         return path;
     }
 
@@ -21,6 +22,12 @@ public static class GameScreenshots
     {
         string folder = Path.Combine(dataFolder, FolderName);
         string path;
+        if (StoreFiles.Disk.Probe(folder) is not (StoreFiles.Entry.Missing or StoreFiles.Entry.Folder))
+        {
+            Debug.LogWarning($"The screenshot was not saved: '{folder}' is a link or a file, not the data folder's own folder.");
+            toasts.Show("The screenshot could not be saved: its folder is not the game's own");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);

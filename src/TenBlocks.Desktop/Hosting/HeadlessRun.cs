@@ -10,7 +10,12 @@ public static class HeadlessRun
     public static int Run(DesktopOptions options)
     {
         if (options.ReplayPath is { } replay) return Replay(options, replay);
-        var settings = options.DataDir is null ? null : SettingsStore.Open(DataFolder.Resolve(options.DataDir));
+        // Without --data-dir or TENBLOCKS_DATA_DIR a headless run keeps nothing: it plays on a folder of its own that goes with it.
+        string? named = options.DataDir ?? NonBlank(Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable));
+        var settings = named is null ? null : SettingsStore.Open(DataFolder.Resolve(named));
+        settings?.ClaimFolder();
+        // As in the window, a save never stalls a frame; closing waits for it.
+        if (settings is not null) settings.SaveInBackground = true;
         using var host = new HeadlessHost(seed: options.Seed ?? 1, settings: settings);
         SceneCatalog.Register(host.World, options);
         host.World.Input.Source = BotSeat.Wrap(options, host.World, host.World.Input.Source);
@@ -26,10 +31,15 @@ public static class HeadlessRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless: {frames} frames, {w.Clock.Time:0.000} s simulated, scene {w.Scenes.ActiveScene.name}, " +
             $"{w.Objects.Count} objects, {w.GetSystem<ParticleWorld>().Count} particles, {ms / frames:0.000} ms per frame"));
-        if (recorder.LastSaved is { } saved) Console.WriteLine($"replay: saved to {saved}");
+        if (recorder.LastSaved is { } saved)
+            Console.WriteLine(settings is null && options.RecordPath is null
+                ? "replay: not kept (this run has no data folder: give --data-dir DIR or --record FILE to keep it)"
+                : $"replay: saved to {saved}");
         if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
         return 0;
     }
+
+    static string? NonBlank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
     /// <summary>Plays a replay to its end, checking every checkpoint, and prints how the fight ended.</summary>
     static int Replay(DesktopOptions options, string path)

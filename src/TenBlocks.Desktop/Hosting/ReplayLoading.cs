@@ -10,6 +10,8 @@ public static class ReplayLoading
         error = null;
         try
         {
+            // A pipe would wait for a writer and a device read for ever: only a regular file is opened.
+            if (StoreFiles.Disk.ProbeTarget(path) != StoreFiles.Entry.File) return Fail(path, "it is not a regular file", out error);
             var info = new FileInfo(path);
             if (info.Length > ReplayFile.MaxFileBytes) return Fail(path, "it is far too large to be a replay", out error);
             var file = ReplayFile.Read(File.ReadAllBytes(path), out string? why, anyVersion);

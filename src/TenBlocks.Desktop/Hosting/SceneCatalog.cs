@@ -1,5 +1,6 @@
 using TenBlocks.Desktop.Showcase;
 using TenBlocks.Game;
+using TenBlocks.Game.Content.Fighters;
 using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Scenes;
 
@@ -26,12 +27,16 @@ public static class SceneCatalog
 
     /// <summary>
     /// Opens the scene the command line named. A fight started from the command line chooses the level
-    /// and fighter as the menu would, within the game's ranges.
+    /// and fighter as the menu would, within the game's ranges; without --fighter it is the player's
+    /// own chosen fighter, so the choice saved is the one that was there.
     /// </summary>
     public static void Open(World world, DesktopOptions options)
     {
         if (options.Scene == "fight")
-            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, LevelTable.Count), Math.Max(0, options.Fighter ?? 0));
+        {
+            int chosen = world.Settings.GetInt(SavedKeys.CurrentSelectedCar, 0, FighterRoster.Count - 1, 0);
+            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, LevelTable.Count), options.Fighter ?? chosen);
+        }
         else
             world.Scenes.LoadNow(StartIndex(options));
     }

@@ -74,6 +74,13 @@ public sealed partial class World
 
     internal IReadOnlyList<WorldSystem> Systems => systems;
 
+    /// <summary>The host is closing: every system finishes what it still has under way (a replay being written), then the settings are saved.</summary>
+    public void Close()
+    {
+        foreach (var s in systems.ToArray()) s.Closing();
+        Settings.Flush();
+    }
+
     internal void Register(GameObject go, Transform? parent)
     {
         objects.Add(go);
@@ -149,4 +156,7 @@ public abstract class WorldSystem
 
     /// <summary>When a scene is replaced.</summary>
     protected internal virtual void SceneUnloaded() { }
+
+    /// <summary>The host is closing: finish any work still under way on other threads.</summary>
+    protected internal virtual void Closing() { }
 }

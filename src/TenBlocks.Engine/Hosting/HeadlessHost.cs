@@ -55,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        World.Settings.Flush();
+        World.Close();
         if (ownedDataFolder is not null && Directory.Exists(ownedDataFolder))
         {
             try { Directory.Delete(ownedDataFolder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

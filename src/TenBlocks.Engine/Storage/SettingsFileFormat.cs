@@ -38,25 +38,55 @@ internal static class SettingsFileFormat
         return [.. bodyBytes, .. Utf8.GetBytes(end)];
     }
 
-    /// <summary>What a whole file held: the lines that read, and a description of each that did not.</summary>
-    public sealed record Contents(List<Entry> Entries, List<string> Bad);
+    /// <summary>
+    /// What a whole file held: the lines that read, and a description of each that did not.
+    /// <see cref="Canonical"/> is false when the file had to be read leniently (see <see cref="TryRead"/>).
+    /// </summary>
+    public sealed record Contents(List<Entry> Entries, List<string> Bad, bool Canonical = true);
 
     /// <summary>
     /// The lines of a complete file (its header, count and checksum are right); null when the file
     /// is torn or damaged as a whole. A single line that does not read under a good checksum is
     /// listed in <see cref="Contents.Bad"/> (by its key where the key reads) and the rest still count.
+    /// What an editor or a copy between systems does to a whole file still reads as that file: line
+    /// ends of CR LF, a byte-order mark, a last line feed missing or doubled, bytes after the end line.
     /// </summary>
     public static Contents? TryRead(byte[] bytes)
     {
-        // The closing line is the last one; the checksum covers every byte before it.
-        if (bytes.Length == 0 || bytes[^1] != (byte)'\n') return null;
-        int endStart = Array.LastIndexOf(bytes, (byte)'\n', bytes.Length - 2) + 1;
-        if (endStart <= 0) return null;
+        byte[] plain = Normalise(bytes);
+        // The closing line is the first "end" line whose checksum covers every byte before it.
+        for (int endStart = 0; endStart < plain.Length; endStart = NextLine(plain, endStart))
+        {
+            if (endStart == 0 || !plain.AsSpan(endStart).StartsWith("end\t"u8)) continue;
+            int endLength = Array.IndexOf(plain, (byte)'\n', endStart) is int lf and >= 0 ? lf - endStart : plain.Length - endStart;
+            if (Body(plain, endStart, endLength) is not { } contents) continue;
+            bool canonical = ReferenceEquals(plain, bytes) && endStart + endLength + 1 == bytes.Length;
+            return canonical ? contents : contents with { Canonical = false };
+        }
+        return null;
+    }
+
+    static int NextLine(byte[] bytes, int from) => Array.IndexOf(bytes, (byte)'\n', from) is int lf and >= 0 ? lf + 1 : bytes.Length;
+
+    /// <summary>The bytes without a leading byte-order mark and with CR LF as LF (a stored text never holds a bare CR: it is escaped).</summary>
+    static byte[] Normalise(byte[] bytes)
+    {
+        bool bom = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]);
+        if (!bom && bytes.AsSpan().IndexOf("\r\n"u8) < 0) return bytes;
+        var plain = new List<byte>(bytes.Length);
+        for (int i = bom ? 3 : 0; i < bytes.Length; i++)
+            if (!(bytes[i] == (byte)'\r' && i + 1 < bytes.Length && bytes[i + 1] == (byte)'\n')) plain.Add(bytes[i]);
+        return [.. plain];
+    }
+
+    /// <summary>The entries before the end line at <paramref name="endStart"/>, when that line's count and checksum match them.</summary>
+    static Contents? Body(byte[] bytes, int endStart, int endLength)
+    {
         string text, endLine;
         try
         {
             text = Utf8.GetString(bytes, 0, endStart);
-            endLine = Utf8.GetString(bytes, endStart, bytes.Length - endStart - 1);
+            endLine = Utf8.GetString(bytes, endStart, endLength);
         }
         catch (DecoderFallbackException) { return null; }
 

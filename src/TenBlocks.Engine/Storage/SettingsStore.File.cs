@@ -14,7 +14,6 @@ public sealed partial class SettingsStore
     public const int MaxFileBytes = 1 << 20;
 
     readonly StoreFiles files = StoreFiles.Disk;
-    // The main file, or the file a symbolic link in its place points at: saves go beside that file.
     string mainPath = "";
 
     string MainPath => mainPath;
@@ -46,32 +45,29 @@ public sealed partial class SettingsStore
                 "Your progress cannot be saved: the data folder could not be created");
             return store;
         }
-        store.FollowLink();
         store.LoadFromDisk();
+        store.RememberDisk();
         return store;
     }
 
     /// <summary>Writes now if anything changed, and waits for any save under way (the host calls it on quit).</summary>
     public void Flush()
     {
-        if (unsaved) dirty = true;
-        FlushIfDirty();
-        WaitForSaves();
-    }
-
-    /// <summary>A main file that is a symbolic link is written through: saves replace the file it points at.</summary>
-    void FollowLink()
-    {
-        try
+        // Another game saving to the same folder holds its lock for a moment: wait for it, within reason.
+        for (int turn = 0; ; turn++)
         {
-            if (files.LinkTarget(MainPath) is { } target) mainPath = target;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A loop of links or one into a folder we may not see: leave the link alone.
-            keepOut = MainPath;
-            Problem($"The settings file '{MainPath}' is a link that cannot be followed ({ex.Message}); it is left as it is and nothing is saved over it.",
-                "Your progress cannot be saved: the settings file is a broken link");
+            if (unsaved) dirty = true;
+            FlushIfDirty();
+            WaitForSaves();
+            if (!deferred) return;
+            if (turn == 2000)
+            {
+                Problem($"Could not save the settings to '{MainPath}': another game has held the folder's save lock for ten seconds.",
+                    "Progress could not be saved: another game is holding the data folder");
+                unsaved = true;
+                return;
+            }
+            Thread.Sleep(5);
         }
     }
 
@@ -79,6 +75,8 @@ public sealed partial class SettingsStore
     {
         string main = MainPath;
         if (keepOut is not null) { LoadFallback(); return; }
+        SetAsideStrangers();
+        if (files.Probe(main) is StoreFiles.Entry.Link or StoreFiles.Entry.Special) { LoadInPlaceOfStranger(); return; }
 
         var read = Read(main);
         switch (read.State)
@@ -92,6 +90,8 @@ public sealed partial class SettingsStore
             }
             case ReadState.Whole when read.Bad.Count == 0:
                 DiscardUnfinished();
+                // Line ends, a byte-order mark or bytes after the end changed by an editor: the next save writes it in the game's own form.
+                if (!read.Canonical) { dirty = true; Debug.LogInfo($"The settings file '{main}' was changed by an editor (line ends, a byte-order mark or bytes after its end) but reads whole; it is saved in the game's own form."); }
                 return;
             case ReadState.Whole:
             {
@@ -181,7 +181,7 @@ public sealed partial class SettingsStore
     }
 
     enum ReadState { Missing, Whole, Damaged, Unreadable }
-    readonly record struct ReadResult(ReadState State, List<string> Bad, string Error);
+    readonly record struct ReadResult(ReadState State, List<string> Bad, string Error, bool Canonical = true);
 
     /// <summary>Reads one file; a whole file's values are taken into the store.</summary>
     ReadResult Read(string path)
@@ -190,10 +190,14 @@ public sealed partial class SettingsStore
         byte[] bytes;
         try
         {
-            switch (files.Probe(path))
+            // A link is read through; what it points at must be a regular file too. Nothing else is opened.
+            var here = files.Probe(path);
+            switch (here == StoreFiles.Entry.Link ? files.ProbeTarget(path) : here)
             {
+                case StoreFiles.Entry.Missing when here == StoreFiles.Entry.Link: return new(ReadState.Damaged, bad, "a link to nothing");
                 case StoreFiles.Entry.Missing: return new(ReadState.Missing, bad, "");
                 case StoreFiles.Entry.Folder: return new(ReadState.Damaged, bad, "it is a folder, not a file");
+                case StoreFiles.Entry.Special: return new(ReadState.Damaged, bad, "a named pipe or a device, not a file");
             }
             long length = files.Length(path);
             if (length > MaxFileBytes) return new(ReadState.Damaged, bad, $"{length} bytes, far more than a settings file holds");
@@ -205,7 +209,7 @@ public sealed partial class SettingsStore
         }
         if (SettingsFileFormat.TryRead(bytes) is not { } contents) return new(ReadState.Damaged, bad, "torn or changed outside the game");
         Adopt(contents, bad);
-        return new(ReadState.Whole, bad, "");
+        return new(ReadState.Whole, bad, "", contents.Canonical);
     }
 
     /// <summary>Renames a damaged file to a name no other file has; null (and the reason) when even that fails.</summary>
@@ -224,6 +228,65 @@ public sealed partial class SettingsStore
         {
             error = ex.Message;
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The settings file is a link or a pipe or device: it is not the game's to replace. A link is read
+    /// through (its target left untouched) and a pipe or device not read at all; either is renamed aside
+    /// as it is, so saves go to a regular file of the game's own, and when the link held no whole
+    /// store the folder's own backup loads.
+    /// </summary>
+    void LoadInPlaceOfStranger()
+    {
+        string main = MainPath;
+        bool link = files.Probe(main) == StoreFiles.Entry.Link;
+        string pointsAt = link ? $"a link to '{LinkTargetText(main)}'" : "a named pipe or a device, not a file";
+        var read = link ? Read(main) : new ReadResult(ReadState.Damaged, new List<string>(), "");
+        string? aside = SetAside(main, out string? error, link ? "link" : "special");
+        if (aside is null) keepOut = main;
+        string where = aside is not null ? $"it was renamed '{aside}' as it is" : CannotSetAside(error!);
+        if (read.State == ReadState.Whole)
+        {
+            if (read.Bad.Count > 0) Debug.LogWarning($"{read.Bad.Count} value(s) behind '{main}' could not be read and start empty: {string.Join(", ", read.Bad)}");
+            DiscardUnfinished();
+            dirty = keepOut is null;
+            Report(aside is not null, $"The settings file '{main}' is {pointsAt}: its progress was read, the file it points at is left untouched, {where}, and saves go to a file of the game's own.",
+                "Saved progress was read through a link; it is saved in the data folder from now on");
+            return;
+        }
+        string why = !link ? "" : read.State switch
+        {
+            ReadState.Unreadable => ", which cannot be read",
+            ReadState.Damaged when read.Error.StartsWith("torn", StringComparison.Ordinal) => ", which holds no settings of the game's",
+            _ => $" ({read.Error})",
+        };
+        var (then, _) = LoadFallback();
+        Report(aside is not null, $"The settings file '{main}' is {pointsAt}{why}; it was not {(link ? "used" : "read")}, {where}, and {then}.",
+            "The settings file was not the game's own: it was set aside");
+    }
+
+    string LinkTargetText(string path)
+    {
+        try { return files.LinkTarget(path) ?? path; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return "a place that cannot be followed"; }
+    }
+
+    /// <summary>A backup or temporary file that is a link, a pipe or a device is renamed aside unread, so no save writes through it.</summary>
+    void SetAsideStrangers()
+    {
+        foreach (var path in new[] { BackupPath, TempPath })
+        {
+            var kind = files.Probe(path);
+            if (kind is not (StoreFiles.Entry.Link or StoreFiles.Entry.Special)) continue;
+            string what = kind == StoreFiles.Entry.Link ? "a link" : "a named pipe or a device";
+            if (SetAside(path, out string? error, kind == StoreFiles.Entry.Link ? "link" : "special") is { } aside)
+                Debug.LogWarning($"'{path}' is {what}, not a file the game wrote; it was not read but renamed '{aside}' as it is.");
+            else
+            {
+                if (path == BackupPath) keepBackup = true;
+                Debug.LogWarning($"'{path}' is {what}, not a file the game wrote; it is not read and saves leave it alone ({error}).");
+            }
         }
     }
 

@@ -43,6 +43,7 @@ public sealed partial class SettingsStore
         var moved = SetAsideAll(Folder, label, files);
         values.Clear();
         warnedKeys.Clear();
+        RememberDisk(); // the files are aside: nothing of theirs is written under this session's
         mainPath = Path.Combine(Folder, FileName);
         keepOut = null;
         keptOutUnreadable = keepBackup = unsaved = failureShown = false;

@@ -20,8 +20,11 @@ public sealed partial class SettingsStore
     readonly object saveGate = new();
     Task? writer;
     bool writing;
-    byte[]? pendingBytes;
     (bool Ready, string? Error) writerOutcome;
+    // The save under way on the worker thread.
+    SaveJob? inFlight;
+    // The last save waits its turn: another game is saving to the folder, or this game's last save is still under way.
+    bool deferred;
 
     /// <summary>
     /// Saves go to a worker thread, so a slow disk never stalls a frame (the desktop turns this on;
@@ -43,18 +46,60 @@ public sealed partial class SettingsStore
 
     void Save()
     {
+        deferred = false;
         if (Folder is null) return;
         if (keepOut is not null && !KeptOutFileGone() && !KeptOutFileReadsAgain()) { unsaved = true; return; }
-        byte[] bytes = SettingsFileFormat.Write(Entries());
-        if (bytes.Length > MaxFileBytes) { Outcome($"the settings have grown past {MaxFileBytes / 1024} KB"); return; }
-        if (!SaveInBackground) { Outcome(Write(bytes)); return; }
+        lock (saveGate) if (writing) { Defer(); return; }
+        // Only the keys changed since the last save travel with it: the file as it stands is read under the lock.
+        var job = new SaveJob(changed.ToDictionary(k => k, k => values.TryGetValue(k, out var v) ? v : (Value?)null, StringComparer.Ordinal));
+        changed.Clear();
+        if (!SaveInBackground)
+        {
+            // Saves take turns with another game on the folder: the lock is held from reading what it saved to writing.
+            var saveLock = OpenLock(SaveLockName, out bool othersTurn);
+            if (othersTurn) { changed.UnionWith(job.Changes.Keys); Defer(); return; }
+            string? error = Perform(job);
+            saveLock?.Dispose();
+            Took(error, job);
+            return;
+        }
         lock (saveGate)
         {
-            pendingBytes = bytes; // a newer state replaces one still waiting
-            if (writing) return;
+            inFlight = job;
             writing = true;
-            writer = Task.Run(WriterLoop);
+            writer = Task.Run(WriterJob);
         }
+    }
+
+    /// <summary>One save: the keys this game changed since its last, with their values (null: gone).</summary>
+    sealed record SaveJob(Dictionary<string, Value?> Changes);
+
+    /// <summary>
+    /// The save itself, with the lock held: the file as it stands with this game's changes on top,
+    /// written whole. Null when it worked, else what went wrong. On the worker thread in the background mode.
+    /// </summary>
+    string? Perform(SaveJob job)
+    {
+        var written = ToWrite(job.Changes);
+        byte[] bytes = SettingsFileFormat.Write(Entries(written));
+        if (bytes.Length > MaxFileBytes) return $"the settings have grown past {MaxFileBytes / 1024} KB";
+        string? error = Write(bytes);
+        if (error is null) Saved(written, job.Changes, bytes);
+        return error;
+    }
+
+    /// <summary>How a save went: a failed one leaves its keys to be saved again.</summary>
+    void Took(string? error, SaveJob job)
+    {
+        if (error is not null) changed.UnionWith(job.Changes.Keys);
+        Outcome(error);
+    }
+
+    /// <summary>Tried again at the end of the next frame.</summary>
+    void Defer()
+    {
+        deferred = true;
+        dirty = true;
     }
 
     /// <summary>The file saves had to leave alone was moved away by the player: saving is safe again.</summary>
@@ -89,7 +134,9 @@ public sealed partial class SettingsStore
         try
         {
             files.CreateFolder(Path.GetDirectoryName(MainPath)!);
-            AtomicFile.Write(MainPath, bytes, keepBackup ? null : BackupPath, files);
+            // A whole temporary file left by a save cut off is this game's own (saves take turns): it goes.
+            if (files.Probe(TempPath) == StoreFiles.Entry.File) files.Delete(TempPath);
+            AtomicFile.Write(MainPath, bytes, keepBackup ? null : BackupPath, files, temp: TempPath);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -98,47 +145,49 @@ public sealed partial class SettingsStore
         }
     }
 
-    void WriterLoop()
+    void WriterJob()
     {
-        while (true)
+        var job = inFlight!;
+        // Another game saving to the folder holds the lock for a moment: wait for it, within reason.
+        FileStream? saveLock = null;
+        bool othersTurn = false;
+        for (int turn = 0; turn < 2000; turn++)
         {
-            byte[] bytes;
-            lock (saveGate)
-            {
-                if (pendingBytes is null) { writing = false; return; }
-                bytes = pendingBytes;
-                pendingBytes = null;
-            }
-            string? error = Write(bytes);
-            lock (saveGate) writerOutcome = (true, error);
+            saveLock = OpenLock(SaveLockName, out othersTurn);
+            if (!othersTurn) break;
+            Thread.Sleep(5);
+        }
+        string? error = othersTurn ? "another game has held the folder's save lock for ten seconds" : Perform(job);
+        saveLock?.Dispose();
+        lock (saveGate)
+        {
+            writerOutcome = (true, error);
+            writing = false;
         }
     }
 
     void CollectWriterOutcome()
     {
-        if (!SaveInBackground) return;
         (bool Ready, string? Error) o;
+        SaveJob? job;
         lock (saveGate)
         {
+            if (writing) return;
             o = writerOutcome;
+            job = inFlight;
             writerOutcome = default;
+            inFlight = null;
         }
-        if (o.Ready) Outcome(o.Error);
+        if (!o.Ready || job is null) return;
+        Took(o.Error, job);
     }
 
-    /// <summary>Waits for the worker thread's saves to finish and takes in how they went.</summary>
+    /// <summary>Waits for the worker thread's save to finish and takes in how it went.</summary>
     void WaitForSaves()
     {
-        while (true)
-        {
-            Task? running;
-            lock (saveGate)
-            {
-                if (!writing) break;
-                running = writer;
-            }
-            running?.Wait();
-        }
+        Task? running;
+        lock (saveGate) running = writing ? writer : null;
+        running?.Wait();
         CollectWriterOutcome();
     }
 

@@ -38,6 +38,7 @@ public sealed partial class SettingsStore
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
+        changed.Add(key);
         warnedKeys.Remove(key);
         dirty = true;
     }
@@ -45,7 +46,7 @@ public sealed partial class SettingsStore
     /// <summary>True while a change waits to be saved.</summary>
     public bool IsDirty => dirty;
 
-    IEnumerable<SettingsFileFormat.Entry> Entries()
+    static IEnumerable<SettingsFileFormat.Entry> Entries(Dictionary<string, Value> values)
     {
         // Sorted by key, so the same settings always make the same file.
         foreach (var key in values.Keys.Order(StringComparer.Ordinal))
@@ -63,8 +64,15 @@ public sealed partial class SettingsStore
     /// <summary>Takes in the values of a file in place of the store's; the keys whose value its kind cannot hold are added to <paramref name="bad"/>.</summary>
     void Adopt(SettingsFileFormat.Contents contents, List<string> bad)
     {
-        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var read = Parse(contents, bad);
         values.Clear();
+        foreach (var kv in read) values[kv.Key] = kv.Value;
+    }
+
+    static Dictionary<string, Value> Parse(SettingsFileFormat.Contents contents, List<string> bad)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var values = new Dictionary<string, Value>(StringComparer.Ordinal);
         bad.AddRange(contents.Bad);
         foreach (var e in contents.Entries)
         {
@@ -82,5 +90,6 @@ public sealed partial class SettingsStore
             }
             values[e.Key] = v;
         }
+        return values;
     }
 }

@@ -11,11 +11,17 @@ public class StoreFiles
 {
     public static readonly StoreFiles Disk = new();
 
-    /// <summary>What is at a path: nothing, a file, or a folder.</summary>
-    public enum Entry { Missing, File, Folder }
+    /// <summary>
+    /// What is at a path: nothing, a regular file, a folder, a symbolic link, or something special
+    /// (a named pipe, a device, a socket) that is never opened.
+    /// </summary>
+    public enum Entry { Missing, File, Folder, Link, Special }
 
-    public virtual Entry Probe(string path) =>
-        File.Exists(path) ? Entry.File : Directory.Exists(path) ? Entry.Folder : Entry.Missing;
+    /// <summary>What the path itself is; a link is reported as a link.</summary>
+    public virtual Entry Probe(string path) => FileKinds.Of(path, followLinks: false);
+
+    /// <summary>What a path finally names, through any links (Missing for a broken link).</summary>
+    public virtual Entry ProbeTarget(string path) => FileKinds.Of(path, followLinks: true);
 
     public virtual long Length(string path) => new FileInfo(path).Length;
 
@@ -23,10 +29,13 @@ public class StoreFiles
 
     public virtual byte[] Read(string path) => File.ReadAllBytes(path);
 
-    /// <summary>Writes a new file and flushes it to the disk before returning.</summary>
+    /// <summary>
+    /// Writes a new file and flushes it to the disk before returning. The name must be free: a file,
+    /// link or pipe already there is never opened, truncated or written through.
+    /// </summary>
     public virtual void WriteDurably(string path, byte[] bytes)
     {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         fs.Write(bytes);
         fs.Flush(flushToDisk: true);
     }
@@ -41,13 +50,8 @@ public class StoreFiles
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>The file a symbolic link finally points at, or null when the path is no link.</summary>
-    public virtual string? LinkTarget(string path)
-    {
-        var info = new FileInfo(path);
-        if (info.LinkTarget is null) return null;
-        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
-    }
+    /// <summary>What a symbolic link says it points at, or null when the path is no link.</summary>
+    public virtual string? LinkTarget(string path) => new FileInfo(path).LinkTarget;
 
     /// <summary>
     /// Flushes a folder's own entries (the names a rename changed) to the disk, where the system

@@ -74,8 +74,21 @@ public sealed partial class GameManager
         {
             Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
             SavedValues.AddCash(LevelManager.instance.levelScore);
+            CountWinTowardsRating();
         }
         Invoke(nameof(ShowEndCard), VictoryHold);
+    }
+
+    // The rating question is owed on this win's card; decided (and saved) with the reward, so a win is one save.
+    bool askToRate;
+
+    /// <summary>Every second win asks to rate the game, until the player has.</summary>
+    void CountWinTowardsRating()
+    {
+        if (Prefs.HasKey(SavedKeys.RateDone)) return;
+        int rate = SavedValues.Rate + 1;
+        askToRate = rate == 2;
+        Prefs.SetInt(SavedKeys.Rate, askToRate ? 0 : rate);
     }
 
     /// <summary>After the victory pose: the rate prompt on every second win, otherwise the level-complete card.</summary>
@@ -83,14 +96,9 @@ public sealed partial class GameManager
     {
         // The advert waits for the card, so it never hides the victory pose.
         EndOfLevelAdvert();
-        if (!Prefs.HasKey(SavedKeys.RateDone) && !ReplayPlayer.PlayingNow) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
-        // A watched replay ends on the card its fight earned, never on the rating question.
-        if (SavedValues.Rate == 2 && !ReplayPlayer.PlayingNow)
-        {
-            rateUsPanel.SetActive(true);
-            Prefs.SetInt(SavedKeys.Rate, 0);
-        }
+        // A watched replay ends on the card its fight earned, never on the rating question (it counts nothing).
+        if (askToRate) rateUsPanel.SetActive(true);
         else levelCompletePanel.SetActive(true);
     }
 

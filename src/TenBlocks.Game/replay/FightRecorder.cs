@@ -4,9 +4,10 @@ namespace TenBlocks.Game;
 /// Records every fight: as its scene is built, where the random numbers, the clock and the settings
 /// stand; then every frame's length, actions after binding and panel input, with the fight's
 /// fingerprint each second. When the fight ends (won, lost, left, or the game closes) the replay
-/// is written in one piece: into the data folder's replays, or where <see cref="TargetPath"/> says.
+/// is written in one piece, off the main thread so the end card's frame is as quick as any other:
+/// into the data folder's replays, or where <see cref="TargetPath"/> says.
 /// </summary>
-public sealed class FightRecorder : WorldSystem
+public sealed partial class FightRecorder : WorldSystem
 {
     List<ReplayFrame>? frames;
     List<ReplayCheckpoint> checkpoints = new();
@@ -28,11 +29,18 @@ public sealed class FightRecorder : WorldSystem
 
     public bool Recording => frames is not null;
 
-    /// <summary>The file of the last fight recorded, for "Watch replay" and "Keep replay".</summary>
-    public string? LastSaved { get; private set; }
+    /// <summary>The file of the last fight recorded, for "Watch replay" and "Keep replay"; waits for a write still under way.</summary>
+    public string? LastSaved
+    {
+        get
+        {
+            WaitForWrites();
+            return lastSaved;
+        }
+    }
 
     /// <summary>The last replay was renamed to be kept; "Watch replay" still finds it.</summary>
-    public void Kept(string path) => LastSaved = path;
+    public void Kept(string path) => lastSaved = path;
 
     /// <summary>The fight scene is being built: the replay starts from exactly here.</summary>
     public static void FightBuilding(World world)
@@ -61,12 +69,13 @@ public sealed class FightRecorder : WorldSystem
 
     protected override void FrameStart(float unscaledDt)
     {
+        CollectWrites();
         if (frames is null) return;
         var gm = GameManager.instance;
         bool fightThere = gm is not null && Object.Exists(gm);
         if (fightThere && frames.Count > 0 && IsOver(gm!))
         {
-            Finish();
+            End();
             return;
         }
         if (fightThere && World.Clock.UnscaledTime - startedAt >= nextSecond)
@@ -74,15 +83,22 @@ public sealed class FightRecorder : WorldSystem
             checkpoints.Add(new ReplayCheckpoint(frames.Count, FightStateHash.Of(gm!)));
             nextSecond++;
         }
-        if (frames.Count >= ReplayFile.MaxFrames) { Finish(); return; }
+        if (frames.Count >= ReplayFile.MaxFrames || World.Clock.UnscaledTime - startedAt >= ReplayFile.MaxSeconds) { End(); return; }
         frames.Add(new ReplayFrame(World.Clock.UnscaledDeltaTime, World.GetSystem<ActionInput>().Frame, InterfaceInput.From(World.Input)));
     }
 
     /// <summary>A left fight is kept as far as it went.</summary>
     protected override void SceneUnloaded() => Save(finalHash: null);
 
-    /// <summary>Ends the fight's recording now (the game is closing) and writes it.</summary>
+    /// <summary>Ends the fight's recording now (the game is closing) and waits until it is written.</summary>
     public void Finish()
+    {
+        End();
+        WaitForWrites();
+    }
+
+    /// <summary>Ends the fight's recording and hands it to the worker that writes it.</summary>
+    void End()
     {
         if (frames is null) return;
         var gm = GameManager.instance;
@@ -99,19 +115,10 @@ public sealed class FightRecorder : WorldSystem
         var file = new ReplayFile { Header = header, Frames = frames, Checkpoints = checkpoints };
         frames = null;
         header = null;
-        string? path = TargetPath ?? (World.Settings.Folder is { } data ? ReplayFolder.NextPath(data, file.Header.Level) : null);
-        if (path is null) return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            AtomicFile.Write(path, file.ToBytes());
-            LastSaved = path;
-            if (TargetPath is null) ReplayFolder.Prune(Path.GetDirectoryName(path)!);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The replay could not be saved to '{path}': {ex.Message}");
-            World.Toasts.Show("The replay could not be saved");
-        }
+        string? target = TargetPath, data = World.Settings.Folder;
+        if (target is null && data is null) return;
+        // The bytes are packed and written on a worker; one replay after another, in the order the fights ended.
+        var before = writing ?? Task.CompletedTask;
+        writing = before.ContinueWith(_ => Finished(WriteOut(file, target, data)), TaskScheduler.Default);
     }
 }

@@ -24,8 +24,10 @@ public sealed class ReplayFile
     static readonly byte[] Mark = "TBRP"u8.ToArray();
     const int HashLength = 32;
     const int MaxVersionLength = 64;
-    /// <summary>Five hours at 60 frames a second: far beyond any level's timer.</summary>
-    public const int MaxFrames = 5 * 60 * 60 * 60;
+    /// <summary>An hour: far beyond any level's timer, briefing and card together. Recording stops there, and a longer replay is refused.</summary>
+    public const double MaxSeconds = 60 * 60;
+    /// <summary>An hour at 300 frames a second.</summary>
+    public const int MaxFrames = (int)MaxSeconds * 300;
     /// <summary>No honest file comes near this; a larger one is refused before it is read.</summary>
     public const int MaxFileBytes = 8 << 20;
     const int MaxRecordBytes = 64 << 20;

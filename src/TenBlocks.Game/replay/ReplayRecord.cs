@@ -95,11 +95,14 @@ static class ReplayRecord
         Check(count is >= 0 and <= ReplayFile.MaxFrames, "its frame count is out of range");
         var frames = new List<ReplayFrame>(Math.Min(count, 1 << 16));
         var last = new ReplayFrame(0f, default, new InterfaceInput(0, Vector2.Zero, Vector2.Zero, true));
+        double seconds = 0;
         for (int i = 0; i < count; i++)
         {
             last = ReadFrame(r, last);
             frames.Add(last);
+            seconds += last.Dt;
         }
+        Check(seconds <= ReplayFile.MaxSeconds + 1, "it lasts longer than any fight can");
         int checkpoints = r.ReadInt32();
         Check(checkpoints >= 0 && checkpoints <= count + 1, "its checkpoint count is out of range");
         var list = new List<ReplayCheckpoint>(checkpoints);

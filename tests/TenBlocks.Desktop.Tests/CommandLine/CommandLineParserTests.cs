@@ -113,6 +113,7 @@ public class CommandLineParserTests
     [InlineData("--size expects WIDTHxHEIGHT", "--size=99x99")]
     [InlineData("--replay expects a replay file that exists, not 'no/such.replay'", "--replay", "no/such.replay")]
     [InlineData("--record expects a path in a folder that exists", "--record", "no/such/folder/f.replay")]
+    [InlineData("--record expects a regular file or a new name (a link, a pipe or a device is not written over), not '/dev/null'", "--record", "/dev/null")]
     [InlineData("--replay plays the recorded fight's own input; it cannot be used with --autoplay", "--replay", "Replays/expected.txt", "--autoplay")]
     [InlineData("it needs --headless", "--replay", "Replays/expected.txt", "--record", "again.replay")]
     [InlineData("it cannot be used with --scene, --level or --fighter", "--replay", "Replays/expected.txt", "--level", "3")]

@@ -15,7 +15,7 @@ public class ScreenshotTests
         Assert.Equal(dropped, LibraryScreenshotGuard.IsLibraryScreenshot(path));
 
     [Fact]
-    public void Two_screenshots_in_the_same_second_never_overwrite_each_other()
+    public void Two_screenshots_in_the_same_second_never_overwrite_each_other_nor_write_through_a_link()
     {
         string folder = Path.Combine(Path.GetTempPath(), "tenblocks-shots-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -27,6 +27,9 @@ public class ScreenshotTests
             string second = GameScreenshots.NextPath(folder, now);
             Assert.Equal("tenblocks-20261225-101500.png", Path.GetFileName(first));
             Assert.Equal("tenblocks-20261225-101500-2.png", Path.GetFileName(second));
+            // A link to nothing under the next name would carry the picture out of the folder: passed over.
+            File.CreateSymbolicLink(second, Path.Combine(folder, "..", "elsewhere.png"));
+            Assert.Equal("tenblocks-20261225-101500-3.png", Path.GetFileName(GameScreenshots.NextPath(folder, now)));
         }
         finally { Directory.Delete(folder, true); }
     }

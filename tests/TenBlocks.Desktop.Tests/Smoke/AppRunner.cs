@@ -19,9 +19,10 @@ public static class AppRunner
     }
 
     /// <summary>Runs the app with these arguments, under xvfb-run when there is no display of our own.</summary>
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout)
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) psi.Environment[name] = value;
         if (!HasDisplay && XvfbRun is { } xvfb)
         {
             psi.FileName = xvfb;

@@ -204,30 +204,6 @@ public class StoreFaultTests
     }
 
     [Fact]
-    public void A_linked_store_is_written_through_to_its_target_which_stays_behind_the_link()
-    {
-        using var dir = new TempFolder();
-        using var elsewhere = new TempFolder();
-        string target = elsewhere.File("synced-settings.tbs");
-        var first = SettingsStore.Open(elsewhere.Path);
-        first.SetInt("coins", 1);
-        first.Flush();
-        File.Move(elsewhere.Main, target);
-        File.CreateSymbolicLink(dir.Main, target);
-
-        var store = SettingsStore.Open(dir.Path);
-        Assert.Equal(1, store.GetInt("coins"));
-        store.SetInt("coins", 2);
-        store.Flush();
-        store.SetInt("coins", 3);
-        store.Flush();
-
-        Assert.NotNull(new FileInfo(dir.Main).LinkTarget);
-        Assert.Equal(3, SettingsStore.Open(dir.Path).GetInt("coins"));
-        Assert.True(File.Exists(target + ".bak")); // the backup and the temporary file live beside the target
-    }
-
-    [Fact]
     public void A_store_far_larger_than_any_the_game_writes_is_set_aside_unread()
     {
         using var dir = new TempFolder();

@@ -12,7 +12,8 @@ internal sealed class TempFolder : IDisposable
     public string Backup => Main + ".bak";
     public string Temp => Main + ".tmp";
 
-    public string[] Names() => Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+    /// <summary>The files in the folder but the lock files saves take turns through.</summary>
+    public string[] Names() => Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).Where(n => !n!.EndsWith(".lock", StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray()!;
 
     public void Dispose()
     {

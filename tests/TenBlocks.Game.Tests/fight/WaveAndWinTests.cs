@@ -90,6 +90,8 @@ public class WaveAndWinTests
         Assert.False(gm.isGame);
         Assert.Equal(150, Prefs.GetInt(SavedKeys.Cash));
         Assert.Equal(1, Prefs.GetInt("level0"));
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate)); // counted with the reward: a win is one save, whenever the game is killed
+        Assert.False(World.Current.Settings.IsDirty);
         Assert.Equal("100", gm.levelScoreTxt.text);
         Assert.Equal("50", gm.cashTxt.text); // the fight's cash label is not refreshed
         Assert.False(gm.gamePlayPanel.activeSelf);

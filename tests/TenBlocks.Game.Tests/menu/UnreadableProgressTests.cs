@@ -35,7 +35,7 @@ public sealed class UnreadableProgressTests : IDisposable
         f.Click("Start Afresh");
         Assert.True(f.M.UnreadableNoticeShown);
         Assert.Equal(MainMenu_Manager.ConfirmAfreshMessage, f.M.unreadableText!.text);
-        Assert.Equal([SettingsStore.FileName, SettingsStore.FileName + ".bak"], Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal)); // nothing renamed yet
+        Assert.Equal([SettingsStore.FileName, SettingsStore.FileName + ".bak"], Directory.GetFiles(dir).Select(Path.GetFileName).Where(n => !n!.EndsWith(".lock", StringComparison.Ordinal)).Order(StringComparer.Ordinal)); // nothing renamed yet
 
         f.Click("Start Afresh");
         f.Host.Step();

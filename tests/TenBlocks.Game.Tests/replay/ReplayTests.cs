@@ -51,6 +51,7 @@ public sealed class ReplayTests : IDisposable
         { "not a replay", (_, _) => "[settings]\nLevel=3\n"u8.ToArray(), "it is not a replay file" },
         { "empty", (_, _) => [], "it is not a replay file" },
         { "a hostile frame count", (_, f) => HostileCount(f), "it is damaged (its frame count is out of range)" },
+        { "frames of a second each, for longer than any fight", (_, f) => HostileLength(f), "it is damaged (it lasts longer than any fight can)" },
     };
 
     [Theory]
@@ -64,6 +65,13 @@ public sealed class ReplayTests : IDisposable
         Assert.True(expected == error, $"{what}: {error}");
     }
 
+    /// <summary>A small, well-sealed file of frames a second long each: an hour and more of fight.</summary>
+    static byte[] HostileLength(ReplayFile f)
+    {
+        var frames = Enumerable.Repeat(f.Frames[0] with { Dt = 1f }, (int)ReplayFile.MaxSeconds + 10).ToList();
+        return new ReplayFile { Header = f.Header, Frames = frames, Checkpoints = [] }.ToBytes();
+    }
+
     /// <summary>A well-sealed file whose frame count claims far more frames than any fight has.</summary>
     static byte[] HostileCount(ReplayFile f)
     {
@@ -74,20 +82,52 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void The_folder_keeps_the_newest_twenty_and_every_kept_one()
+    public void The_folder_keeps_the_newest_twenty_and_every_kept_one_whose_number_is_never_given_again()
     {
         string replays = ReplayFolder.PathIn(folder);
         Directory.CreateDirectory(replays);
         for (int i = 1; i <= 24; i++) File.WriteAllBytes(ReplayFolder.NextPath(folder, level: 3), [1]);
         string kept = ReplayFolder.Keep(Path.Combine(replays, "fight-000002-level-3.replay"));
+        // Names the game never writes, and a link to a replay outside: never removed, never counted.
+        string[] strangers = ["fight-7-holiday.replay", "fight-000001-level-3.replay.txt", "my-fight-000003-level-3.replay"];
+        foreach (var name in strangers) File.WriteAllBytes(Path.Combine(replays, name), [2]);
 
         ReplayFolder.Prune(replays);
 
         var left = Directory.GetFiles(replays).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(21, left.Count);
-        Assert.Equal("fight-000005-level-3.replay", left[0]);
+        Assert.Equal(21 + strangers.Length, left.Count);
+        Assert.Contains("fight-000005-level-3.replay", left);
+        Assert.DoesNotContain("fight-000004-level-3.replay", left);
         Assert.Contains(Path.GetFileName(kept), left);
+        Assert.All(strangers, s => Assert.Contains(s, left));
         Assert.EndsWith("fight-000025-level-7.replay", ReplayFolder.NextPath(folder, level: 7));
+
+        // Every fight-* gone but the kept one: the next number still passes it, and keeping never overwrites.
+        foreach (var f in Directory.GetFiles(replays, "fight-0*")) File.Delete(f);
+        Assert.EndsWith("fight-000003-level-1.replay", ReplayFolder.NextPath(folder, level: 1));
+        File.WriteAllBytes(Path.Combine(replays, "fight-000002-level-3.replay"), [3]); // the same name once more, by hand
+        string second = ReplayFolder.Keep(Path.Combine(replays, "fight-000002-level-3.replay"));
+        Assert.NotEqual(kept, second);
+        Assert.Equal(new byte[] { 1 }, File.ReadAllBytes(kept));
+        Assert.Equal(new byte[] { 3 }, File.ReadAllBytes(second));
+    }
+
+    [Fact]
+    public void A_replays_folder_that_is_a_link_out_of_the_data_folder_is_never_written_or_pruned()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string outside = Path.Combine(Path.GetTempPath(), "tenblocks-outside-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            for (int i = 1; i <= 25; i++) File.WriteAllBytes(Path.Combine(outside, $"fight-{i:000000}-level-1.replay"), [1]);
+            Directory.CreateSymbolicLink(ReplayFolder.PathIn(folder), outside);
+            Assert.Null(ReplayFolder.RealFolder(folder, out string? why));
+            Assert.Contains("link", why, StringComparison.Ordinal);
+            ReplayFolder.Prune(ReplayFolder.PathIn(folder));
+            Assert.Equal(25, Directory.GetFiles(outside).Length);
+        }
+        finally { Directory.Delete(outside, true); }
     }
 }
 

@@ -9,6 +9,8 @@ public static partial class FightScene
     public static void Register(World world, SceneBuilder? menu = null)
     {
         ArgumentNullException.ThrowIfNull(world);
+        // Two games on one data folder each add their own winnings to what the other saved.
+        world.Settings.MergeBySum(SavedKeys.Cash);
         world.Scenes.Register(SceneIndex.Menu, MenuScene.Name, menu ?? MenuScene.Build);
         world.Scenes.Register(SceneIndex.Fight, Name, Build);
     }
