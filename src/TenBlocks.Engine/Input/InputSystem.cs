@@ -54,6 +54,20 @@ public sealed partial class InputSystem
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>Where the game asked the mouse pointer to be moved (window pixels), until the host takes it.</summary>
+    public Vector2? PointerRequest { get; private set; }
+
+    /// <summary>Asks the host to move the mouse pointer to a point of the window before the next frame.</summary>
+    public void RequestPointerAt(Vector2 pixels) => PointerRequest = pixels;
+
+    /// <summary>The host's side: the point asked for, once.</summary>
+    public Vector2? TakePointerRequest()
+    {
+        var request = PointerRequest;
+        PointerRequest = null;
+        return request;
+    }
+
     public InputSnapshot Current => current;
 
     internal void BeginFrame(float unscaledDt)

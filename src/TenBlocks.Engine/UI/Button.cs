@@ -5,7 +5,23 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UIEvent onClick { get; } = new();
 
-    public virtual void OnPointerClick(PointerEventData e) => Press();
+    bool pressHeldBack;
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        pressHeldBack = ClickGuard.Holds(gameObject);
+    }
+
+    public virtual void OnPointerClick(PointerEventData e)
+    {
+        // A press that began, or a click that lands, while the panel's guard holds is one meant for
+        // what stood under the pointer before the panel came up.
+        bool heldBack = pressHeldBack || ClickGuard.Holds(gameObject);
+        pressHeldBack = false;
+        if (heldBack) return;
+        Press();
+    }
 
     public override void OnSubmit() => Press();
 

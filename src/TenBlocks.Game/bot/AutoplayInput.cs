@@ -29,7 +29,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         frame++;
         if (live.Manager() is not { } gm) return;
 
-        // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
+        // The start button is the briefing's main button: focus starts on it and Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
         {
             if (frame % 20 is 0 or 10) snapshot.Keys[(int)KeyCode.Return] = true;

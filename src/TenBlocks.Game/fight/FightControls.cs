@@ -3,7 +3,7 @@ namespace TenBlocks.Game;
 /// <summary>
 /// Desktop comforts of the fight scene. The pause action (Escape, the pad's Start) or the pad's Back
 /// pauses the fight, also during the briefing, and resumes it; Escape or the pad's B goes back one
-/// step on every panel and screen. The pointer is captured only while the fight is on screen.
+/// step on every panel and screen but the end cards. The pointer is captured only while the fight is on screen.
 /// </summary>
 public sealed class FightControls : Behaviour
 {
@@ -22,6 +22,7 @@ public sealed class FightControls : Behaviour
         backPressed = false;
 
         if (gm.ScreenOpen) { if (back) gm.ScreenBack(); }
+        else if (gm.confirmPanel.activeSelf) { if (pause || back) gm.ConfirmPanel(2); }
         else if (gm.pausePanel.activeSelf) { if (pause || back) gm.PausePanel(1); }
         else if (gm.introductionPanel.activeSelf) { if (pause) gm.PauseBriefing(); }
         else if (gm.gamePlayPanel.activeSelf) { if ((pause || padLost) && gm.isGame) gm.GamePlayPanel(1); }
@@ -32,11 +33,12 @@ public sealed class FightControls : Behaviour
         Cursor.visible = !fighting;
     }
 
-    /// <summary>Back from the end of a level: to the menu, or past the rating question.</summary>
+    /// <summary>
+    /// Back at the end of a level answers the rating question with no; the end cards themselves stay,
+    /// with their replay and next-level buttons, until a button is chosen.
+    /// </summary>
     static void BackFromEndPanel(GameManager gm)
     {
         if (gm.rateUsPanel.activeSelf) gm.RateUsPanel(2);
-        else if (gm.levelCompletePanel.activeSelf) gm.LevelCompletePanel(1);
-        else if (gm.levelFailedPanel.activeSelf) gm.LevelFailedPanel(1);
     }
 }

@@ -1,6 +1,4 @@
 using System.Collections;
-using Services = TenBlocks.Game.Platform.Platform;
-
 namespace TenBlocks.Game;
 
 public sealed partial class GameManager
@@ -68,7 +66,7 @@ public sealed partial class GameManager
         AddAudio(CameraRigPosition(), levelCompleteSound);
         gamePlayPanel.SetActive(false);
 
-        levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        completeFigures?.Show(Figures(LevelManager.instance.levelScore));
         // A replay of a won fight shows the reward; it was paid when the fight was won.
         if (!ReplayPlayer.PlayingNow)
         {
@@ -78,18 +76,23 @@ public sealed partial class GameManager
         Invoke(nameof(ShowEndCard), VictoryHold);
     }
 
-    /// <summary>After the victory pose: the rate prompt on every second win, otherwise the level-complete card.</summary>
+    /// <summary>
+    /// After the victory pose: the level-complete card, or once ever, at the second win, the rating
+    /// question before it (only when the game has a page to rate it on).
+    /// </summary>
     public void ShowEndCard()
     {
-        // The advert waits for the card, so it never hides the victory pose.
-        EndOfLevelAdvert();
-        if (!Prefs.HasKey(SavedKeys.RateDone) && !ReplayPlayer.PlayingNow) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
+        bool asking = !Prefs.HasKey(SavedKeys.RateDone) && !ReplayPlayer.PlayingNow && GameSettings.RateAddress.Length > 0;
+        if (asking) Prefs.SetInt(SavedKeys.Rate, SavedValues.Rate + 1);
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
+        if (playAgainAfterWin is not null) playAgainAfterWin.firstFocus = !HasNextLevel;
         // A watched replay ends on the card its fight earned, never on the rating question.
-        if (SavedValues.Rate == 2 && !ReplayPlayer.PlayingNow)
+        if (asking && SavedValues.Rate == 2)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);
+            // Asked once, answered or not: it never comes again.
+            Prefs.SetInt(SavedKeys.RateDone, 1);
         }
         else levelCompletePanel.SetActive(true);
     }
@@ -110,24 +113,10 @@ public sealed partial class GameManager
         isGame = false;
         isOver = true;
         AddAudio(CameraRigPosition(), levelFailedSound);
-        EndOfLevelAdvert();
         gamePlayPanel.SetActive(false);
+        failedFigures?.Show(Figures(0));
         levelFailedPanel.SetActive(true);
         StandDownGang();
-    }
-
-    /// <summary>The advert placement shown when a level ends.</summary>
-    public const string EndOfLevelPlacement = "video";
-
-    /// <summary>Shown at most once per scene load, at the first end of the level.</summary>
-    void EndOfLevelAdvert()
-    {
-        if (!isadshow) return;
-        var ads = Services.Ads;
-        if (ads.IsReady(EndOfLevelPlacement)) ads.Show(EndOfLevelPlacement);
-        else Services.Mediation.HideBanner();
-        Services.Mediation.ShowBanner(top: true);
-        isadshow = false;
     }
 
     /// <summary>Three victory effects behind the fighter, drifting sideways one after the other.</summary>

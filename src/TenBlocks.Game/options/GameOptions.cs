@@ -50,7 +50,7 @@ public static class GameOptions
     public static int Default(string key) => key switch
     {
         MusicVolume or SoundVolume => MaxVolume,
-        CameraShake or VSync or HouseAds => 1,
+        CameraShake or VSync => 1,
         Difficulty => 1,
         // An absent quality reads as Low, as the renderer reads it until its first-start measurement saves one.
         Quality => 0,

@@ -41,6 +41,8 @@ sealed class GameLoopFixture : IDisposable
     /// <summary>Points the scripted mouse at the button's centre, presses and releases over two frames.</summary>
     public void Click(GameObject panel, string button)
     {
+        // A player reads a panel that just came up before clicking it: wait out its click guard.
+        for (int i = 0; i < 120 && ClickGuard.Holds(ButtonOn(panel, button).gameObject); i++) Host.Step();
         var centre = UIRect.Of(ButtonOn(panel, button).gameObject).center;
         Host.Input.PointAt(new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
         Host.Input.Press(KeyCode.Mouse0);

@@ -108,22 +108,22 @@ public class WaveAndWinTests
         float won = Time.time;
         f.RunUntil(() => gm.levelCompletePanel.activeSelf, GameManager.VictoryHold + 0.1, "the card");
         Assert.InRange(Time.time - won, GameManager.VictoryHold - 0.05f, GameManager.VictoryHold + 0.05f);
+        // With no page to rate the game on, nothing asks for a rating; no advert covers the card.
         Assert.False(gm.rateUsPanel.activeSelf);
-        Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
+        Assert.Equal(0, Prefs.GetInt(SavedKeys.Rate));
         Assert.True(gm.nextLevelButton!.activeInHierarchy, "a next level follows level 1");
-        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
+        Assert.DoesNotContain(f.Ads.Calls, c => c.StartsWith("Show", StringComparison.Ordinal));
 
         // Won once: more time and more empty steps change nothing.
         f.Host.RunSeconds(2);
         Assert.Equal(150, Prefs.GetInt(SavedKeys.Cash));
-        Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
-        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
+        Assert.DoesNotContain(f.Ads.Calls, c => c.StartsWith("Show", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Every_second_win_asks_for_a_rating_until_the_player_rates()
+    public void The_second_win_asks_once_for_a_rating_and_a_no_is_final()
     {
-        using var f = new FightFixture(level: 1);
+        using var f = new FightFixture(level: 1, before: () => Prefs.SetString(GameSettings.RateAddressKey, "https://games.example/rate"));
         f.WinLevelOne();
         Assert.True(f.Gm.levelCompletePanel.activeSelf);
         Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
@@ -137,10 +137,11 @@ public class WaveAndWinTests
         Assert.Equal(0, Prefs.GetInt(SavedKeys.Rate));
         Assert.Equal(200, Prefs.GetInt(SavedKeys.Cash));
 
-        f.Gm.RateUsPanel(1);
-        Assert.True(Prefs.HasKey(SavedKeys.RateDone));
+        Assert.True(Prefs.HasKey(SavedKeys.RateDone), "asked once, never again");
+        f.Gm.RateUsPanel(2);
+        Assert.Empty(f.Opener.Opened);
 
-        // Rated: the counter stops and the prompt never returns.
+        // Said no: the counter stops and the prompt never returns.
         for (int win = 0; win < 2; win++)
         {
             f.Gm.LevelCompletePanel(2);
@@ -154,16 +155,18 @@ public class WaveAndWinTests
     }
 
     [Theory]
-    [InlineData(false, 0, false, 1)]
-    [InlineData(false, 1, true, 0)]
-    [InlineData(true, 1, false, 1)]
-    [InlineData(true, 0, false, 0)]
-    public void The_rate_prompt_follows_the_counter(bool rated, int rate, bool prompt, int rateAfter)
+    [InlineData(false, 0, true, false, 1)]
+    [InlineData(false, 1, true, true, 0)]
+    [InlineData(true, 1, true, false, 1)]
+    [InlineData(true, 0, true, false, 0)]
+    [InlineData(false, 1, false, false, 1)]
+    public void The_rate_prompt_follows_the_counter_and_needs_a_page(bool rated, int rate, bool page, bool prompt, int rateAfter)
     {
         using var f = new FightFixture(level: 1, before: () =>
         {
             Prefs.SetInt(SavedKeys.Rate, rate);
             if (rated) Prefs.SetInt(SavedKeys.RateDone, 1);
+            if (page) Prefs.SetString(GameSettings.RateAddressKey, "https://games.example/rate");
         });
         f.WinLevelOne();
         Assert.Equal((prompt, !prompt, rateAfter), (f.Gm.rateUsPanel.activeSelf, f.Gm.levelCompletePanel.activeSelf, Prefs.GetInt(SavedKeys.Rate)));
