@@ -107,6 +107,15 @@ public sealed partial class InputSystem
     public bool GetKeyDown(KeyCode k) => KeyHeld(k) && !KeyHeldBefore(k);
     public bool GetKeyUp(KeyCode k) => !KeyHeld(k) && KeyHeldBefore(k);
 
+    /// <summary>Whether any keyboard key, mouse button or pad button went down this frame.</summary>
+    public bool AnyKeyDown()
+    {
+        for (int k = 1; k < InputSnapshot.KeySlots; k++)
+            if (current.Keys[k] && !previous.Keys[k]) return true;
+        foreach (var b in current.PadButtons) if (!previousPad.Contains(b)) return true;
+        return false;
+    }
+
     public bool GetPadButton(string name) => PadHeld(current, current.PadButtons, name) || virtualButtonsFrame.Contains(name);
     public bool GetPadButtonDown(string name) => GetPadButton(name) && !PadHeldBefore(name);
     public bool GetPadButtonUp(string name) => !GetPadButton(name) && PadHeldBefore(name);

@@ -72,7 +72,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         if (nearest >= StarMinDistance && nearest <= StarMaxDistance && CanThrow(fighter))
         {
             // Stand still until the fighter has stopped, then let the star go.
-            if (fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)KeyCode.H] = true;
+            if (fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)BotKeys.Throw] = true;
             return;
         }
         if (distance > StrikeDistance) Walk(s, to);

@@ -21,6 +21,9 @@ public sealed class FightControls : Behaviour
         bool back = backPressed;
         backPressed = false;
 
+        // Any key shows the whole briefing at once, for a player who reads faster than it types.
+        if (gm.introductionPanel.activeSelf && !pause && World.Current.Input.AnyKeyDown()) LevelManager.instance.ShowWholeBriefing();
+
         if (gm.ScreenOpen) { if (back) gm.ScreenBack(); }
         else if (gm.confirmPanel.activeSelf) { if (pause || back) gm.ConfirmPanel(2); }
         else if (gm.pausePanel.activeSelf) { if (pause || back) gm.PausePanel(1); }
