@@ -5,6 +5,14 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UIEvent onClick { get; } = new();
 
+    /// <summary>
+    /// Takes an arrow, d-pad or stick step before focus moves on; true when it used the step (a
+    /// showroom's main button browses with left and right).
+    /// </summary>
+    public Func<Vector2, bool>? onStep;
+
+    public override bool OnMove(Vector2 direction) => onStep?.Invoke(direction) ?? false;
+
     bool pressHeldBack;
 
     public override void OnPointerDown(PointerEventData e)

@@ -30,7 +30,9 @@ public sealed partial class UISystem
         if (candidates.Count == 0) { selected = null; return; }
         // A panel just come up: focus starts on its main control and the key acts from there, so the
         // first Enter presses the main button and the first arrow moves on from it.
-        if (selected is null || !candidates.Contains(selected)) selected = MainControl(candidates);
+        // So does a key after the pointer pressed something: the focus that press left is not shown,
+        // and Enter must not press a button the player cannot see is chosen.
+        if (selected is null || !candidates.Contains(selected) || !FocusVisible) selected = MainControl(candidates);
         FocusVisible = true;
         if (dir != Vector2.Zero) { if (!selected.OnMove(dir)) selected = Neighbour(selected, dir) ?? selected; }
         else selected.OnSubmit();

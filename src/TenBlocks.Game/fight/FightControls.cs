@@ -43,5 +43,6 @@ public sealed class FightControls : Behaviour
     static void BackFromEndPanel(GameManager gm)
     {
         if (gm.rateUsPanel.activeSelf) gm.RateUsPanel(2);
+        else if (gm.closingPanel is { activeSelf: true }) gm.ClosingPanel(1);
     }
 }

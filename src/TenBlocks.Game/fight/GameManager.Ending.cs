@@ -87,7 +87,13 @@ public sealed partial class GameManager
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
         if (playAgainAfterWin is not null) playAgainAfterWin.firstFocus = !HasNextLevel;
         // A watched replay ends on the card its fight earned, never on the rating question.
-        if (asking && SavedValues.Rate == 2)
+        if (FinishesTheGame)
+        {
+            // The last district won for the first time: the story ends here, and free play begins.
+            Prefs.SetInt(SavedKeys.GameFinished, 1);
+            closingPanel!.SetActive(true);
+        }
+        else if (asking && SavedValues.Rate == 2)
         {
             rateUsPanel.SetActive(true);
             Prefs.SetInt(SavedKeys.Rate, 0);
@@ -96,6 +102,23 @@ public sealed partial class GameManager
         }
         else levelCompletePanel.SetActive(true);
     }
+
+    /// <summary>The closing screen after the last level's first win; CONTINUE leads on to its card.</summary>
+    public GameObject? closingPanel;
+
+    bool FinishesTheGame =>
+        closingPanel is not null && !ReplayPlayer.PlayingNow && SavedValues.Level == SavedValues.LastLevel && Prefs.GetInt(SavedKeys.GameFinished) != 1;
+
+    public void ClosingPanel(int code)
+    {
+        if (code != 1 || closingPanel is null || !closingPanel.activeSelf) return;
+        ClickSound();
+        closingPanel.SetActive(false);
+        levelCompletePanel.SetActive(true);
+    }
+
+    /// <summary>Whether a won fight's card is up: the level-complete card, the rating question or the closing screen.</summary>
+    public bool ShowsWinCard => levelCompletePanel.activeSelf || rateUsPanel.activeSelf || (closingPanel?.activeSelf ?? false);
 
     /// <summary>Whether a level follows the one being played.</summary>
     public bool HasNextLevel

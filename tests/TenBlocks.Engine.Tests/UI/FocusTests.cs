@@ -44,6 +44,22 @@ public class FocusTests
     }
 
     [Fact]
+    public void After_a_click_the_first_key_starts_from_the_main_button_not_the_clicked_one()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Panel("menu");
+        var (credits, creditsClicks) = ui.Button(panel.transform, "credits", new Vector2(640, 260));
+        var (play, playClicks) = ui.Button(panel.transform, "play", new Vector2(640, 460));
+        play.firstFocus = true;
+
+        ui.Click(new Vector2(640, 260));
+        Assert.Equal(1, creditsClicks());
+        ui.Tap(KeyCode.Return);
+        Assert.Equal((1, 1), (creditsClicks(), playClicks()));
+        Assert.Same(play, EventSystem.currentSelected);
+    }
+
+    [Fact]
     public void Focus_with_the_pointer_asks_the_host_to_move_the_pointer_onto_the_control()
     {
         using var ui = new UiFixture();

@@ -76,7 +76,7 @@ sealed class GameLoopFixture : IDisposable
         RunUntil(() => Gm.isGame, 5, "the bot presses start");
         RunUntil(() => !Gm.isGame, seconds, "the fight ends");
         if (vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health > 0)
-            RunUntil(() => Gm.levelCompletePanel.activeSelf || Gm.rateUsPanel.activeSelf || Gm.levelFailedPanel.activeSelf,
+            RunUntil(() => Gm.ShowsWinCard || Gm.levelFailedPanel.activeSelf,
                 GameManager.VictoryHold + 0.5, "the end card after the victory pose");
     }
 

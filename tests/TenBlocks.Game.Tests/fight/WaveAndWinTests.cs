@@ -186,12 +186,22 @@ public class WaveAndWinTests
         using (var f = new FightFixture(level: 10))
         {
             f.Gm.ShowEndCard();
+            // The first win of the last level ends the story; the card follows, with no way on.
+            Assert.True(f.Gm.closingPanel!.activeSelf);
+            f.TapKey(KeyCode.Return);
             Assert.True(f.Gm.levelCompletePanel.activeSelf);
+            Assert.True(f.Gm.playAgainAfterWin!.firstFocus, "PLAY AGAIN is the main button after the last level");
             Assert.False(f.Gm.nextLevelButton!.activeSelf, "no level follows the last one");
             f.Gm.LevelCompletePanel(4);
             f.Host.Step(3);
             Assert.Equal(10, Prefs.GetInt(SavedKeys.Level));
             Assert.False(f.Gm.loadingPanel.activeSelf);
+        }
+        using (var again = new FightFixture(level: 10, before: () => Prefs.SetInt(SavedKeys.GameFinished, 1)))
+        {
+            again.Gm.ShowEndCard();
+            Assert.False(again.Gm.closingPanel!.activeSelf, "free play: the story ended once");
+            Assert.True(again.Gm.levelCompletePanel.activeSelf);
         }
     }
 }

@@ -11,9 +11,9 @@ public static class CreditsTable
     public static IReadOnlyList<CreditRow> Libraries { get; } =
     [
         new("Raylib-cs", "C# binding of raylib", "zlib licence"),
-        new("raylib", "window, drawing, sound and input", "zlib licence"),
+        new("raylib", "window, drawing, sound, input", "zlib licence"),
         new("System.CommandLine", "the command line", "MIT licence"),
         new(".NET runtime", "the runtime and its libraries", "MIT licence"),
-        new("DejaVu fonts", "the interface's lettering", "DejaVu fonts licence (free; see LICENSE-DejaVu.txt)"),
+        new("DejaVu fonts", "the lettering (LICENSE-DejaVu.txt)", "DejaVu licence (free)"),
     ];
 }

@@ -30,6 +30,7 @@ public static partial class FightPanels
         gm.confirmPanel = BuildConfirm(canvas, gm);
         gm.levelCompletePanel = BuildLevelComplete(canvas, gm);
         gm.rateUsPanel = BuildRateUs(canvas, gm);
+        gm.closingPanel = BuildClosing(canvas, gm);
         gm.levelFailedPanel = BuildLevelFailed(canvas, gm);
         gm.controlsScreen = ControlsPanel.Build(canvas);
         gm.optionsScreen = OptionsPanel.Build(canvas, gm.controlsScreen);
@@ -114,6 +115,18 @@ public static partial class FightPanels
         ReplayButtons(card, gm, -320f);
         MenuStyle.Button(card, "Menu", "MENU", Ui.Top, new Vector2(-120f, -396f), new Vector2(220f, 56f), () => gm.LevelCompletePanel(1), "buttonDark", 22f);
         MenuStyle.Button(card, "Fighters", "FIGHTERS", Ui.Top, new Vector2(120f, -396f), new Vector2(220f, 56f), () => gm.LevelCompletePanel(3), "buttonDark", 22f);
+        return panel;
+    }
+
+    /// <summary>The end of the story, after the last district's first win; the card with its figures follows.</summary>
+    static GameObject BuildClosing(Transform canvas, GameManager gm)
+    {
+        var panel = EndCard(canvas, "Closing Panel", "THE CITY IS FREE", Ui.AccentColour, out var card, height: 420f);
+        Ui.Label(card, "Story", "Ten districts, ten gangs, and every one of them has left town. The streets are quiet at last, thanks to you.",
+            26f, Ui.Top, new Vector2(0f, -118f), new Vector2(660f, 110f));
+        Ui.Label(card, "Free Play", "Free play: every level stays open to fight again, and every fighter is still for sale.", 22f, Ui.Top,
+            new Vector2(0f, -232f), new Vector2(660f, 60f), color: MenuStyle.Muted);
+        MenuStyle.Button(card, "Continue", "CONTINUE", Ui.Bottom, new Vector2(0f, 50f), WideButton, () => gm.ClosingPanel(1)).firstFocus = true;
         return panel;
     }
 

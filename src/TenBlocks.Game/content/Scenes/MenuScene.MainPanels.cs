@@ -93,16 +93,17 @@ public static partial class MenuScene
         m.creditsPanel = panel;
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
         var card = MenuStyle.Card(panel.transform, "Credits Card", new Vector2(860, 560), "CREDITS").transform;
-        Ui.Label(card, "Version", "TEN BLOCKS " + GameVersion.Text, 26f, Ui.Top, new Vector2(0, -92), new Vector2(800, 36), bold: true);
+        // A development build's version carries its whole commit: it shrinks to stay on one line.
+        Ui.Label(card, "Version", "TEN BLOCKS " + GameVersion.Text, 26f, Ui.Top, new Vector2(0, -88), new Vector2(780, 36), bold: true).shrinkToFit = true;
         Ui.Label(card, "Licence", "Free software under the " + Content.Credits.CreditsTable.GameLicence + " (see LICENSE).", 22f, Ui.Top,
             new Vector2(0, -130), new Vector2(800, 32), color: MenuStyle.Muted);
         Ui.Label(card, "Built With", "BUILT WITH", 22f, Ui.TopLeft, new Vector2(50, -180), new Vector2(400, 32), TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
         float y = -218;
         foreach (var row in Content.Credits.CreditsTable.Libraries)
         {
-            Ui.Label(card, row.Name, row.Name, 22f, Ui.TopLeft, new Vector2(50, y), new Vector2(230, 32), TextAnchor.MiddleLeft, bold: true);
-            Ui.Label(card, row.Name + " Use", row.Use, 20f, Ui.TopLeft, new Vector2(280, y), new Vector2(300, 32), TextAnchor.MiddleLeft, color: MenuStyle.Muted);
-            var licence = Ui.Label(card, row.Name + " Licence", row.Licence, 20f, Ui.TopLeft, new Vector2(580, y), new Vector2(250, 32), TextAnchor.MiddleLeft);
+            Ui.Label(card, row.Name, row.Name, 22f, Ui.TopLeft, new Vector2(50, y), new Vector2(250, 32), TextAnchor.MiddleLeft, bold: true).shrinkToFit = true;
+            Ui.Label(card, row.Name + " Use", row.Use, 20f, Ui.TopLeft, new Vector2(310, y), new Vector2(320, 32), TextAnchor.MiddleLeft, color: MenuStyle.Muted).shrinkToFit = true;
+            var licence = Ui.Label(card, row.Name + " Licence", row.Licence, 20f, Ui.TopLeft, new Vector2(640, y), new Vector2(190, 32), TextAnchor.MiddleLeft);
             licence.shrinkToFit = true;
             y -= 40;
         }
