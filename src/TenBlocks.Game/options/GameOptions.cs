@@ -25,8 +25,11 @@ public static class GameOptions
     /// <summary>The lowest and highest camera sensitivity the slider reaches; the three buttons lie inside.</summary>
     public const float MinSensitivity = 0.1f, MaxSensitivity = 2f;
 
-    /// <summary>The window sizes offered, smallest first.</summary>
-    public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+    /// <summary>The window sizes there are, smallest first; the options offer those that fit the monitor (<see cref="WindowRoom"/>).</summary>
+    public static readonly (int width, int height)[] WindowSizes = [(1024, 576), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
+
+    /// <summary>The window's size before the player picks one (the largest that fits, on a smaller monitor).</summary>
+    public static readonly (int width, int height) DefaultWindowSize = (1280, 720);
 
     public static readonly string[] DifficultyNames = [.. Content.Rules.DifficultyLevels.All.Select(d => d.name.ToUpperInvariant())];
     public static readonly string[] QualityNames = ["LOW", "MEDIUM", "HIGH"];
@@ -54,8 +57,8 @@ public static class GameOptions
         Difficulty => 1,
         // An absent quality reads as Low, as the renderer reads it until its first-start measurement saves one.
         Quality => 0,
-        WindowWidth => WindowSizes[0].width,
-        WindowHeight => WindowSizes[0].height,
+        WindowWidth => DefaultWindowSize.width,
+        WindowHeight => DefaultWindowSize.height,
         _ => 0,
     };
 

@@ -59,8 +59,10 @@ public sealed partial class OptionsScreen : Behaviour
         ShowSensitivity(SavedValues.Sensitivity);
         invertY.Light(GameOptions.IsOn(GameOptions.InvertY) ? 0 : 1);
         cameraShake.Light(GameOptions.IsOn(GameOptions.CameraShake) ? 0 : 1);
-        windowMode.Light(GameOptions.Get(GameOptions.WindowMode) == 1 ? 1 : 0);
-        windowSizeText.text = SizeText(GameOptions.Get(GameOptions.WindowWidth), GameOptions.Get(GameOptions.WindowHeight));
+        shownMode = GameOptions.Get(GameOptions.WindowMode) == 1 ? 1 : 0;
+        windowMode.Light(shownMode);
+        var (w, h) = WindowRoom.Current.Fit((GameOptions.Get(GameOptions.WindowWidth), GameOptions.Get(GameOptions.WindowHeight)));
+        windowSizeText.text = SizeText(w, h);
         vsync.Light(GameOptions.IsOn(GameOptions.VSync) ? 0 : 1);
         // With --no-ads the adverts stay off for this run, whatever is stored.
         bool adsForcedOff = Platform.Platform.Ads is Platform.HouseAds { ForcedOff: true };
@@ -75,6 +77,15 @@ public sealed partial class OptionsScreen : Behaviour
         sensitivityText.text = value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
         sensitivityLevels.Light(value == SensitivityLevels.Low ? 0 : value == SensitivityLevels.Medium ? 1 : value == SensitivityLevels.High ? 2 : -1);
     }
+
+    /// <summary>F11 changes the mode behind the open screen: its lit button follows.</summary>
+    protected override void Update()
+    {
+        int mode = GameOptions.Get(GameOptions.WindowMode) == 1 ? 1 : 0;
+        if (mode != shownMode) { shownMode = mode; windowMode.Light(mode); }
+    }
+
+    int shownMode = -1;
 
     static string Percent(float v) => ((int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
