@@ -17,6 +17,9 @@ public static class GameOptions
     public const string HouseAds = Platform.HouseAds.SettingKey;
     public const string Difficulty = SavedKeys.Difficulty;
     public const string Quality = "quality";
+    /// <summary>How large the interface is drawn, in percent: 100 to 150 in steps of 10.</summary>
+    public const string InterfaceScale = "interfaceScale";
+    public const int MinInterfaceScale = 100, MaxInterfaceScale = 150, InterfaceScaleStep = 10;
     /// <summary>1 once the player has dismissed the first fight's controls hint.</summary>
     public const string ControlsHintDone = "controlsHintDone";
 
@@ -45,6 +48,7 @@ public static class GameOptions
     {
         MusicVolume or SoundVolume => (0, MaxVolume),
         Difficulty or Quality => (0, 2),
+        InterfaceScale => (MinInterfaceScale, MaxInterfaceScale),
         WindowWidth => (640, 7680),
         WindowHeight => (360, 4320),
         _ => (0, 1),
@@ -55,6 +59,7 @@ public static class GameOptions
         MusicVolume or SoundVolume => MaxVolume,
         CameraShake or VSync => 1,
         Difficulty => 1,
+        InterfaceScale => MinInterfaceScale,
         // An absent quality reads as Low, as the renderer reads it until its first-start measurement saves one.
         Quality => 0,
         WindowWidth => DefaultWindowSize.width,

@@ -90,6 +90,17 @@ public sealed partial class OptionsScreen
         SetWindowMode(0);
     }
 
+    /// <summary>One step larger or smaller interface, between 100 and 150 %.</summary>
+    public void StepInterfaceScale(int step)
+    {
+        int percent = Math.Clamp(GameOptions.Get(GameOptions.InterfaceScale) + step * GameOptions.InterfaceScaleStep,
+            GameOptions.MinInterfaceScale, GameOptions.MaxInterfaceScale);
+        Prefs.SetInt(GameOptions.InterfaceScale, percent);
+        interfaceScaleText.text = PercentText(percent);
+    }
+
+    static string PercentText(int percent) => FormattableString.Invariant($"{percent} %");
+
     public void SetChoice(string key, ChoiceRow row, int index)
     {
         Prefs.SetInt(key, index);

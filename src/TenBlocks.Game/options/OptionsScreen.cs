@@ -3,7 +3,7 @@ namespace TenBlocks.Game;
 /// <summary>
 /// The options screen, opened from the menu's settings and from the pause panel: music and sound
 /// levels and switches, camera sensitivity, invert vertical look, camera shake, window mode and size,
-/// vertical sync, house adverts, difficulty and quality. Every change is written to the store at
+/// vertical sync, the interface's size, house adverts, difficulty and quality. Every change is written to the store at
 /// once and applied at once; the window and quality choices are applied by the desktop and the
 /// renderer as they read the store.
 /// </summary>
@@ -13,7 +13,7 @@ public sealed partial class OptionsScreen : Behaviour
     public Text musicVolumeText = null!, soundVolumeText = null!, sensitivityText = null!;
     public ChoiceRow music = null!, sound = null!, sensitivityLevels = null!, invertY = null!, cameraShake = null!;
     public ChoiceRow windowMode = null!, vsync = null!, houseAds = null!, difficulty = null!, quality = null!;
-    public Text windowSizeText = null!;
+    public Text windowSizeText = null!, interfaceScaleText = null!;
 
     /// <summary>The controls screen, opened from here.</summary>
     public ControlsScreen? controls;
@@ -64,6 +64,7 @@ public sealed partial class OptionsScreen : Behaviour
         var (w, h) = WindowRoom.Current.Fit((GameOptions.Get(GameOptions.WindowWidth), GameOptions.Get(GameOptions.WindowHeight)));
         windowSizeText.text = SizeText(w, h);
         vsync.Light(GameOptions.IsOn(GameOptions.VSync) ? 0 : 1);
+        interfaceScaleText.text = PercentText(GameOptions.Get(GameOptions.InterfaceScale));
         // With --no-ads the adverts stay off for this run, whatever is stored.
         bool adsForcedOff = Platform.Platform.Ads is Platform.HouseAds { ForcedOff: true };
         houseAds.Light(GameOptions.IsOn(GameOptions.HouseAds) && !adsForcedOff ? 0 : 1);
