@@ -101,7 +101,7 @@ public static partial class FightPanels
 
     static GameObject BuildLevelComplete(Transform canvas, GameManager gm)
     {
-        var panel = EndCard(canvas, "Level Complete Panel", "LEVEL COMPLETE", Ui.AccentColour, out var card, height: 520f);
+        var panel = EndCard(canvas, "Level Complete Panel", "LEVEL COMPLETE", Ui.AccentColour, out var card, height: 470f);
         gm.completeFigures = FightFiguresRow.Build(card, new Color(1f, 0.86f, 0.35f));
         gm.levelScoreTxt = gm.completeFigures.cash;
         // The way on, above the others; hidden after the last level.
@@ -141,7 +141,7 @@ public static partial class FightPanels
 
     static GameObject BuildLevelFailed(Transform canvas, GameManager gm)
     {
-        var panel = EndCard(canvas, "Level Failed Panel", "LEVEL FAILED", new Color(0.9f, 0.25f, 0.2f), out var card, height: 440f);
+        var panel = EndCard(canvas, "Level Failed Panel", "LEVEL FAILED", new Color(0.9f, 0.25f, 0.2f), out var card, height: 400f);
         gm.failedFigures = FightFiguresRow.Build(card, MenuStyle.Muted);
         MenuStyle.Button(card, "Retry", "PLAY AGAIN", Ui.Top, new Vector2(0f, -236f), WideButton, () => gm.LevelFailedPanel(2), fontSize: 30f).firstFocus = true;
         ReplayButtons(card, gm, -320f, withMenu: () => gm.LevelFailedPanel(1));
