@@ -1,5 +1,4 @@
 using System.Collections;
-using Services = TenBlocks.Game.Platform.Platform;
 
 namespace TenBlocks.Game;
 
@@ -44,8 +43,8 @@ public sealed partial class MainMenu_Manager
 
     public void LevelSelectionFunction(int level)
     {
+        // No advert card here: it would still be up over the briefing of the level just chosen.
         UI_Sound_Function(buttonClick);
-        Services.Mediation.ShowInterstitial();
         Prefs.SetInt(SavedKeys.Level, level);
         levelSelectionPanel.SetActive(false);
         loadingPanel.SetActive(true);

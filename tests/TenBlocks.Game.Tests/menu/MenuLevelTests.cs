@@ -57,7 +57,7 @@ public class MenuLevelTests
         f.Click("Level 6");
 
         Assert.Equal(6, f.Store.GetInt(SavedKeys.Level));
-        Assert.Equal(["ShowInterstitial"], f.Ads.Calls);
+        Assert.Empty(f.Ads.Calls); // no advert card over the briefing to come
         Assert.True(f.M.loadingPanel.activeSelf);
         Assert.False(f.M.levelSelectionPanel.activeSelf);
         var pending = f.M.Operation;
