@@ -123,6 +123,7 @@ public static partial class MenuScene
         var afresh = MenuStyle.Button(card, "Start Afresh", "START AFRESH", Ui.Bottom, new Vector2(-160, 40), new Vector2(300, 66), m.StartAfresh);
         m.afreshCaption = afresh.GetComponentInChildren<Text>();
         var keep = MenuStyle.Button(card, "Keep Waiting", "KEEP WAITING", Ui.Bottom, new Vector2(160, 40), new Vector2(300, 66), m.KeepWaiting, "buttonDark");
+        keep.firstFocus = true; // the safe answer: starting afresh is the one that moves files
         m.keepWaitingCaption = keep.GetComponentInChildren<Text>();
     }
 }
