@@ -10,7 +10,7 @@ public static class FightSummary
     {
         if (!World.HasCurrent || GameManager.instance is not { } gm || !Object.Exists(gm)) return null;
         int enemies = GameObject.FindGameObjectsWithTag("Enemy").Length;
-        string state = gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf ? "won"
+        string state = gm.ShowsWinCard ? "won"
             : gm.levelFailedPanel.activeSelf ? "lost"
             : gm.isGame ? "fighting" : "briefing";
         int health = vMeleeCombatInput.instance is { } f && Object.Exists(f) && f.GetComponent<PlayerHealth>() is { } h ? h.health : 0;

@@ -31,6 +31,11 @@ public sealed class InputModule : IDesktopModule
             source.PointerCaptured = want == CursorLockMode.Locked;
             source.IgnoreMouseFrames = 2;
         }
+        // After the release above, so the pointer appears where the game wants it (a pause panel's
+        // RESUME) and not at the middle of the window, where a leaving button may stand. Never while
+        // another window has the focus (a pause because the player switched away): the pointer is theirs.
+        if (world.Input.TakePointerRequest() is { } point && want != CursorLockMode.Locked && Raylib.IsWindowFocused())
+            Raylib.SetMousePosition((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
         bool hide = want != CursorLockMode.Locked && !world.Input.CursorVisible;
         if (hide != hidden)
         {

@@ -11,7 +11,8 @@ public sealed partial class UiRenderer
     {
         if (string.IsNullOrEmpty(text.text) || fonts is null || colour.a <= 0.001f) return;
         var font = text.bold ? fonts.Bold : fonts.Regular;
-        float size = MathF.Max(6f, text.fontSize * scale);
+        // A card enlarged by the interface size draws its lettering larger with it.
+        float size = MathF.Max(6f, text.fontSize * scale * (text.GetComponent<UIRect>()?.EffectiveScale ?? 1f));
         if (text.shrinkToFit)
         {
             float wide = Raylib.MeasureTextEx(font, text.text, size, size * 0.02f).X;

@@ -54,6 +54,20 @@ public sealed partial class InputSystem
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>Where the game asked the mouse pointer to be moved (window pixels), until the host takes it.</summary>
+    public Vector2? PointerRequest { get; private set; }
+
+    /// <summary>Asks the host to move the mouse pointer to a point of the window before the next frame.</summary>
+    public void RequestPointerAt(Vector2 pixels) => PointerRequest = pixels;
+
+    /// <summary>The host's side: the point asked for, once.</summary>
+    public Vector2? TakePointerRequest()
+    {
+        var request = PointerRequest;
+        PointerRequest = null;
+        return request;
+    }
+
     public InputSnapshot Current => current;
 
     internal void BeginFrame(float unscaledDt)
@@ -92,6 +106,15 @@ public sealed partial class InputSystem
     public bool GetKey(KeyCode k) => KeyHeld(k);
     public bool GetKeyDown(KeyCode k) => KeyHeld(k) && !KeyHeldBefore(k);
     public bool GetKeyUp(KeyCode k) => !KeyHeld(k) && KeyHeldBefore(k);
+
+    /// <summary>Whether any keyboard key, mouse button or pad button went down this frame.</summary>
+    public bool AnyKeyDown()
+    {
+        for (int k = 1; k < InputSnapshot.KeySlots; k++)
+            if (current.Keys[k] && !previous.Keys[k]) return true;
+        foreach (var b in current.PadButtons) if (!previousPad.Contains(b)) return true;
+        return false;
+    }
 
     public bool GetPadButton(string name) => PadHeld(current, current.PadButtons, name) || virtualButtonsFrame.Contains(name);
     public bool GetPadButtonDown(string name) => GetPadButton(name) && !PadHeldBefore(name);

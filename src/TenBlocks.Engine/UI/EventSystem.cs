@@ -10,6 +10,9 @@ public static class EventSystem
 
     public static Selectable? currentSelected => S.selected;
 
+    /// <summary>Focus on a control, shown; with <paramref name="movePointer"/> the mouse pointer goes there too.</summary>
+    public static void Focus(Selectable control, bool movePointer) => S.Focus(control, movePointer);
+
     public static void SetSelected(Selectable? control)
     {
         S.selected = control;

@@ -24,6 +24,9 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     /// or a finger should press, such as a play screen's own buttons while the same keys move a character.
     /// </summary>
     public bool navigable = true;
+
+    /// <summary>The panel's main control: keyboard and gamepad focus starts here when the panel comes up.</summary>
+    public bool firstFocus;
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
     /// <summary>The graphic the state tint goes to; the image on the same object when not set.</summary>

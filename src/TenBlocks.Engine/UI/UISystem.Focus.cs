@@ -28,16 +28,31 @@ public sealed partial class UISystem
 
         TopmostPanelControls(candidates);
         if (candidates.Count == 0) { selected = null; return; }
-        if (selected is null || !candidates.Contains(selected))
-        {
-            // The first key only puts focus on the panel; nothing is pressed blind.
-            selected = candidates[0];
-            FocusVisible = true;
-            return;
-        }
+        // A panel just come up: focus starts on its main control and the key acts from there, so the
+        // first Enter presses the main button and the first arrow moves on from it.
+        // So does a key after the pointer pressed something: the focus that press left is not shown,
+        // and Enter must not press a button the player cannot see is chosen.
+        if (selected is null || !candidates.Contains(selected) || !FocusVisible) selected = MainControl(candidates);
         FocusVisible = true;
         if (dir != Vector2.Zero) { if (!selected.OnMove(dir)) selected = Neighbour(selected, dir) ?? selected; }
         else selected.OnSubmit();
+    }
+
+    static Selectable MainControl(List<Selectable> controls)
+    {
+        foreach (var c in controls) if (c.firstFocus) return c;
+        return controls[0];
+    }
+
+    /// <summary>
+    /// Puts focus on a control and shows it, and, with <paramref name="movePointer"/>, asks the host to
+    /// move the mouse pointer onto its centre (a panel that opens under the pointer).
+    /// </summary>
+    public void Focus(Selectable control, bool movePointer)
+    {
+        selected = control;
+        FocusVisible = true;
+        if (movePointer) World.Input.RequestPointerAt(CanvasToScreen(UIRect.Of(control.gameObject).center));
     }
 
     const float StickPush = 0.6f;

@@ -97,4 +97,12 @@ public sealed partial class UISystem : WorldSystem
         float s = Canvas.ScaleFor(screen);
         return new Vector2(pixels.X / s, (screen.Y - pixels.Y) / s);
     }
+
+    /// <summary>Canvas units (y up) to window pixels (y down), for the current window size.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var screen = World.Input.ScreenSize;
+        float s = Canvas.ScaleFor(screen);
+        return new Vector2(canvas.X * s, screen.Y - canvas.Y * s);
+    }
 }

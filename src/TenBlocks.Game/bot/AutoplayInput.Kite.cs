@@ -48,6 +48,6 @@ public sealed partial class AutoplayInput
             if (target is not null) Walk(s, Flat(target.transform.position - me));
             return;
         }
-        if (CanThrow(fighter) && fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)KeyCode.H] = true;
+        if (CanThrow(fighter) && fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)BotKeys.Throw] = true;
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class AutoplayInput
     {
         if (frame % AttackEvery != 0) return;
         var state = fighter.stateInfo;
-        var key = state.IsName("Punch2") || state.IsName("Kick1") ? KeyCode.K : KeyCode.Mouse0;
+        var key = state.IsName("Punch2") || state.IsName("Kick1") ? BotKeys.Kick : KeyCode.Mouse0;
         s.Keys[(int)key] = true;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         frame++;
         if (live.Manager() is not { } gm) return;
 
-        // The start button is the only one on the briefing: Enter gives it focus, the next Enter presses it.
+        // The start button is the briefing's main button: focus starts on it and Enter presses it.
         if (gm.introductionPanel.activeInHierarchy)
         {
             if (frame % 20 is 0 or 10) snapshot.Keys[(int)KeyCode.Return] = true;
@@ -72,7 +72,7 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
         if (nearest >= StarMinDistance && nearest <= StarMaxDistance && CanThrow(fighter))
         {
             // Stand still until the fighter has stopped, then let the star go.
-            if (fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)KeyCode.H] = true;
+            if (fighter.speed < 0.5f && frame % 6 == 0) s.Keys[(int)BotKeys.Throw] = true;
             return;
         }
         if (distance > StrikeDistance) Walk(s, to);

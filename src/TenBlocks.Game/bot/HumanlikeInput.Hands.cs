@@ -66,7 +66,7 @@ public sealed partial class HumanlikeInput
                 // Stand still until the fighter has stopped, then let the star go.
                 if (BotHands.CanThrow(fighter) && fighter.speed < 0.5f)
                 {
-                    Press(s, KeyCode.H, now);
+                    Press(s, BotKeys.Throw, now);
                     Stars++;
                     plan = Plan.Stand;
                 }
@@ -79,7 +79,7 @@ public sealed partial class HumanlikeInput
     {
         float roll = Random.value;
         if (roll < p.strongShare) { StrongAttacks++; return KeyCode.Alpha1; }
-        if (roll < p.strongShare + p.kickShare) { Kicks++; return KeyCode.K; }
+        if (roll < p.strongShare + p.kickShare) { Kicks++; return BotKeys.Kick; }
         Punches++;
         return KeyCode.Mouse0;
     }

@@ -67,7 +67,7 @@ public sealed partial class HumanlikeInput(HumanPlayerProfile? profile = null, I
         Act(snapshot, fighter, now);
     }
 
-    /// <summary>A second or two to take in the briefing, then Enter to reach the start button and Enter to press it.</summary>
+    /// <summary>A second or two to take in the briefing, then Enter on the start button, where focus starts.</summary>
     void PressStart(InputSnapshot s, float now)
     {
         if (briefingSeen < 0f) briefingSeen = now + Random.Range(1f, 2.5f);

@@ -3,7 +3,7 @@ namespace TenBlocks.Game;
 /// <summary>
 /// The first fight's controls hint: a card along the bottom of the fight naming the moves on the
 /// device the player last used (keyboard and mouse, or the pad), in the player's own bindings. The
-/// first move the player makes dismisses it for good.
+/// first move the player makes, walking included, dismisses it for good.
 /// </summary>
 public sealed class ControlsHint : Behaviour
 {
@@ -32,9 +32,13 @@ public sealed class ControlsHint : Behaviour
         text.text = Describe(device, ActionInput.Current.Bindings);
     }
 
+    /// <summary>How far the stick or the keys must push before walking counts as a move.</summary>
+    const float WalkPush = 0.3f;
+
     static bool AnyMove()
     {
         var actions = ActionInput.Current;
+        if (actions.Move.LengthSquared() >= WalkPush * WalkPush) return true;
         foreach (var a in FighterActions.All)
             if (a != FighterAction.Pause && actions.Down(a)) return true;
         return false;

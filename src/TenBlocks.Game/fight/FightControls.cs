@@ -3,7 +3,7 @@ namespace TenBlocks.Game;
 /// <summary>
 /// Desktop comforts of the fight scene. The pause action (Escape, the pad's Start) or the pad's Back
 /// pauses the fight, also during the briefing, and resumes it; Escape or the pad's B goes back one
-/// step on every panel and screen. The pointer is captured only while the fight is on screen.
+/// step on every panel and screen but the end cards. The pointer is captured only while the fight is on screen.
 /// </summary>
 public sealed class FightControls : Behaviour
 {
@@ -21,7 +21,11 @@ public sealed class FightControls : Behaviour
         bool back = backPressed;
         backPressed = false;
 
+        // Any key shows the whole briefing at once, for a player who reads faster than it types.
+        if (gm.introductionPanel.activeSelf && !pause && World.Current.Input.AnyKeyDown()) LevelManager.instance.ShowWholeBriefing();
+
         if (gm.ScreenOpen) { if (back) gm.ScreenBack(); }
+        else if (gm.confirmPanel.activeSelf) { if (pause || back) gm.ConfirmPanel(2); }
         else if (gm.pausePanel.activeSelf) { if (pause || back) gm.PausePanel(1); }
         else if (gm.introductionPanel.activeSelf) { if (pause) gm.PauseBriefing(); }
         else if (gm.gamePlayPanel.activeSelf) { if ((pause || padLost) && gm.isGame) gm.GamePlayPanel(1); }
@@ -32,11 +36,13 @@ public sealed class FightControls : Behaviour
         Cursor.visible = !fighting;
     }
 
-    /// <summary>Back from the end of a level: to the menu, or past the rating question.</summary>
+    /// <summary>
+    /// Back at the end of a level answers the rating question with no; the end cards themselves stay,
+    /// with their replay and next-level buttons, until a button is chosen.
+    /// </summary>
     static void BackFromEndPanel(GameManager gm)
     {
         if (gm.rateUsPanel.activeSelf) gm.RateUsPanel(2);
-        else if (gm.levelCompletePanel.activeSelf) gm.LevelCompletePanel(1);
-        else if (gm.levelFailedPanel.activeSelf) gm.LevelFailedPanel(1);
+        else if (gm.closingPanel is { activeSelf: true }) gm.ClosingPanel(1);
     }
 }

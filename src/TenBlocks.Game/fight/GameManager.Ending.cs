@@ -1,6 +1,4 @@
 using System.Collections;
-using Services = TenBlocks.Game.Platform.Platform;
-
 namespace TenBlocks.Game;
 
 public sealed partial class GameManager
@@ -68,39 +66,64 @@ public sealed partial class GameManager
         AddAudio(CameraRigPosition(), levelCompleteSound);
         gamePlayPanel.SetActive(false);
 
-        levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        completeFigures?.Show(Figures(LevelManager.instance.levelScore));
         // A replay of a won fight shows the reward; it was paid when the fight was won.
         if (!ReplayPlayer.PlayingNow)
         {
             Prefs.SetInt(SavedKeys.LevelUnlock(SavedValues.Level - 1), 1);
             SavedValues.AddCash(LevelManager.instance.levelScore);
-            CountWinTowardsRating();
+            DecideEndCard();
         }
         Invoke(nameof(ShowEndCard), VictoryHold);
     }
 
-    // The rating question is owed on this win's card; decided (and saved) with the reward, so a win is one save.
-    bool askToRate;
+    // Which card this win ends on, decided (and saved) with the reward, so a win is one save.
+    bool showClosing, askToRate;
 
-    /// <summary>Every second win asks to rate the game, until the player has.</summary>
-    void CountWinTowardsRating()
+    /// <summary>
+    /// The first win of the last district ends the story on the closing screen; otherwise, once ever,
+    /// at the second win, the rating question comes before the card (only when the game has a page to
+    /// rate it on).
+    /// </summary>
+    void DecideEndCard()
     {
-        if (Prefs.HasKey(SavedKeys.RateDone)) return;
+        showClosing = FinishesTheGame;
+        if (showClosing) Prefs.SetInt(SavedKeys.GameFinished, 1);
+        if (Prefs.HasKey(SavedKeys.RateDone) || GameSettings.RateAddress.Length == 0) return;
         int rate = SavedValues.Rate + 1;
-        askToRate = rate == 2;
+        askToRate = rate == 2 && !showClosing;
         Prefs.SetInt(SavedKeys.Rate, askToRate ? 0 : rate);
+        // Asked once, answered or not: it never comes again.
+        if (askToRate) Prefs.SetInt(SavedKeys.RateDone, 1);
     }
 
-    /// <summary>After the victory pose: the rate prompt on every second win, otherwise the level-complete card.</summary>
+    /// <summary>After the victory pose: the closing screen, the rating question or the level-complete card.</summary>
     public void ShowEndCard()
     {
-        // The advert waits for the card, so it never hides the victory pose.
-        EndOfLevelAdvert();
         if (nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
-        // A watched replay ends on the card its fight earned, never on the rating question (it counts nothing).
-        if (askToRate) rateUsPanel.SetActive(true);
+        if (playAgainAfterWin is not null) playAgainAfterWin.firstFocus = !HasNextLevel;
+        // A watched replay ends on the card its fight earned (it decided nothing, so neither flag is set).
+        if (showClosing) closingPanel!.SetActive(true);
+        else if (askToRate) rateUsPanel.SetActive(true);
         else levelCompletePanel.SetActive(true);
     }
+
+    /// <summary>The closing screen after the last level's first win; CONTINUE leads on to its card.</summary>
+    public GameObject? closingPanel;
+
+    bool FinishesTheGame =>
+        closingPanel is not null && !ReplayPlayer.PlayingNow && SavedValues.Level == SavedValues.LastLevel && Prefs.GetInt(SavedKeys.GameFinished) != 1;
+
+    public void ClosingPanel(int code)
+    {
+        if (code != 1 || closingPanel is null || !closingPanel.activeSelf) return;
+        ClickSound();
+        closingPanel.SetActive(false);
+        levelCompletePanel.SetActive(true);
+    }
+
+    /// <summary>Whether a won fight's card is up: the level-complete card, the rating question or the closing screen.</summary>
+    public bool ShowsWinCard => levelCompletePanel.activeSelf || rateUsPanel.activeSelf || (closingPanel?.activeSelf ?? false);
 
     /// <summary>Whether a level follows the one being played.</summary>
     public bool HasNextLevel
@@ -118,25 +141,11 @@ public sealed partial class GameManager
         isGame = false;
         isOver = true;
         AddAudio(CameraRigPosition(), levelFailedSound);
-        EndOfLevelAdvert();
         gamePlayPanel.SetActive(false);
+        failedFigures?.Show(Figures(0));
         survival?.Over();
         levelFailedPanel.SetActive(true);
         StandDownGang();
-    }
-
-    /// <summary>The advert placement shown when a level ends.</summary>
-    public const string EndOfLevelPlacement = "video";
-
-    /// <summary>Shown at most once per scene load, at the first end of the level.</summary>
-    void EndOfLevelAdvert()
-    {
-        if (!isadshow) return;
-        var ads = Services.Ads;
-        if (ads.IsReady(EndOfLevelPlacement)) ads.Show(EndOfLevelPlacement);
-        else Services.Mediation.HideBanner();
-        Services.Mediation.ShowBanner(top: true);
-        isadshow = false;
     }
 
     /// <summary>Three victory effects behind the fighter, drifting sideways one after the other.</summary>

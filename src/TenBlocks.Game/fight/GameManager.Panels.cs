@@ -52,8 +52,7 @@ public sealed partial class GameManager
     public void GamePlayPanel(int code)
     {
         if (code != 1) return;
-        // Pause is instant: no advert card stands between the player and the pause panel.
-        Services.Mediation.ShowBanner(top: true);
+        // Pause is instant and clear: no advert card or banner over the pause panel.
         ClickSound();
         gamePlayPanel.SetActive(false);
         pausedFrom = gamePlayPanel;
@@ -65,7 +64,6 @@ public sealed partial class GameManager
         switch (code)
         {
             case 1:
-                Services.Mediation.HideBanner();
                 ClickSound();
                 Time.timeScale = 1f;
                 AudioListener.volume = SavedValues.SoundOn ? 1f : 0f;
@@ -75,20 +73,33 @@ public sealed partial class GameManager
                 pausedFrom = null;
                 isPassued = true;
                 break;
+            // Leaving throws the fight away: both ask first.
             case 2:
-                survival?.Leave();
-                LeaveThroughAdvert();
-                isPassued = true;
-                Time.timeScale = 1f;
-                StartCoroutine(LoadScene(pausePanel, SceneIndex.Fight));
+                ClickSound();
+                AskToLeave("RESTART THE LEVEL?", "The fight starts again from the briefing; this one is lost.", "RESTART", Restart);
                 break;
             case 3:
-                survival?.Leave();
-                LeaveThroughAdvert();
-                isPassued = true;
-                StartCoroutine(LoadScene(pausePanel, SceneIndex.Menu));
+                ClickSound();
+                AskToLeave("LEAVE FOR THE MAIN MENU?", "This fight will be lost.", "MAIN MENU", ToMenu);
                 break;
         }
+    }
+
+    void Restart()
+    {
+        survival?.Leave(); // a survival run left from the pause keeps its score
+        isPassued = true;
+        Time.timeScale = 1f;
+        StartCoroutine(LoadScene(pausePanel, SceneIndex.Fight));
+    }
+
+    void ToMenu()
+    {
+        survival?.Leave();
+        // Back in the menu is the one moment an advert card may come, if the player has them on.
+        LeaveThroughAdvert();
+        isPassued = true;
+        StartCoroutine(LoadScene(pausePanel, SceneIndex.Menu));
     }
 
     public void LevelCompletePanel(int code)
@@ -101,7 +112,6 @@ public sealed partial class GameManager
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Menu));
                 break;
             case 2:
-                LeaveThroughAdvert();
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
                 break;
             case 3:
@@ -111,7 +121,6 @@ public sealed partial class GameManager
                 break;
             case 4 when HasNextLevel:
                 // Straight on to the level just opened.
-                LeaveThroughAdvert();
                 Prefs.SetInt(SavedKeys.Level, SavedValues.Level + 1);
                 StartCoroutine(LoadScene(levelCompletePanel, SceneIndex.Fight));
                 break;
@@ -128,7 +137,6 @@ public sealed partial class GameManager
                 StartCoroutine(LoadScene(levelFailedPanel, SceneIndex.Menu));
                 break;
             case 2:
-                LeaveThroughAdvert();
                 StartCoroutine(LoadScene(levelFailedPanel, SceneIndex.Fight));
                 break;
         }
@@ -139,8 +147,9 @@ public sealed partial class GameManager
         ClickSound();
         switch (code)
         {
+            // The question was asked once and is never asked again, whatever the answer.
             case 1:
-                Services.AddressOpener.Open(GameSettings.StorePageAddress);
+                Services.AddressOpener.Open(GameSettings.RateAddress);
                 rateUsPanel.SetActive(false);
                 levelCompletePanel.SetActive(true);
                 Prefs.SetInt(SavedKeys.RateDone, 1);
@@ -148,14 +157,16 @@ public sealed partial class GameManager
             case 2:
                 rateUsPanel.SetActive(false);
                 levelCompletePanel.SetActive(true);
+                Prefs.SetInt(SavedKeys.RateDone, 1);
                 break;
         }
     }
 
+    /// <summary>Back to the menu: an advert card may come there (never over a briefing, a pause or a reward).</summary>
     static void LeaveThroughAdvert()
     {
-        Services.Mediation.ShowInterstitial();
         Services.Mediation.HideBanner();
+        Services.Mediation.ShowInterstitial();
     }
 
     void ClickSound() => audioSource?.Play();

@@ -53,7 +53,6 @@ public sealed partial class GameManager
     void ReturnToPause()
     {
         pausePanel.SetActive(true);
-        Services.Mediation.ShowBanner(top: true);
         LightSensitivity(SavedValues.Sensitivity);
     }
 
@@ -62,5 +61,7 @@ public sealed partial class GameManager
         pausePanel.SetActive(true);
         Time.timeScale = 0f;
         AudioListener.volume = 0f;
+        // The pointer comes back over RESUME, not over whatever button stands mid-window.
+        FocusResume(movePointer: true);
     }
 }

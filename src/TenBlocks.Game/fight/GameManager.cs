@@ -68,7 +68,6 @@ public sealed partial class GameManager : Behaviour
     public Image mediumSensitivity = null!;
     public Image highSensitivity = null!;
     public Prefab? explosionEffect;
-    public bool isadshow;
     public GameObject lavaHealthImage = null!;
     public GameObject timeBg = null!;
     public Image? lavaFillImage;
@@ -80,7 +79,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The level has been won or lost: the gang stands down and the fighter reads no more input.</summary>
     public bool isOver;
 
-    /// <summary>The ads-service identifier of this game; a setting so builds can change it.</summary>
+    /// <summary>The ads-service identifier of this game: a setting, empty unless a build sets one.</summary>
     public string adsGameId = GameSettings.AdsGameId;
 
     readonly List<GameObject> enemies = new();
@@ -93,16 +92,16 @@ public sealed partial class GameManager : Behaviour
     protected override void Start()
     {
         var ads = Services.Ads;
-        if (ads.IsSupported) ads.Initialize(adsGameId, false);
+        if (ads.IsSupported) { if (adsGameId.Length > 0) ads.Initialize(adsGameId, false); }
         else Debug.Log("Platform not supported");
         Services.Mediation.HideBanner();
 
         lavaFillImage = lavaHealthImage.transform.GetChild(0).GetComponent<Image>();
-        isadshow = true;
         audioSource = GetComponent<AudioSource>();
 
         cashTxt.text = SavedValues.Cash.ToString(System.Globalization.CultureInfo.InvariantCulture);
         LevelManager.instance.levelManger_Function();
+        CountGang();
         time = LevelManager.instance.time;
         InvokeRepeating(nameof(time_Fucntion), 0f, 1f);
         SoundFunction();

@@ -1,27 +1,28 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// The game's identities in outside services. Kept as settings: a value in the store under the
-/// same name overrides the built-in one, so a build can be pointed elsewhere without a code change.
+/// The game's identities and pages in outside services. Each is a setting with no built-in value:
+/// a build or a player that has a page for the game puts it in the store under the key below; a
+/// button whose page is not set is not shown.
 /// </summary>
 public static class GameSettings
 {
-    const string DefaultAdsGameId = "3417361";
-    const string DefaultBundleId = "com.tenblocks.streetfight";
-    const string DefaultMoreGames1 = "https://tenblocks.example/games";
-    const string DefaultMoreGames2 = "https://tenblocks.example/studio";
+    public const string AdsGameIdKey = "adsGameId";
+    public const string RateAddressKey = "rateAddress";
+    public const string ShareAddressKey = "shareAddress";
+    public const string MoreGames1Key = "moreGames1";
+    public const string MoreGames2Key = "moreGames2";
 
-    public static string AdsGameId => Read("adsGameId", DefaultAdsGameId);
-    public static string BundleId => Read("bundleID", DefaultBundleId);
-    public static string MoreGamesAddress1 => Read("moreGames1", DefaultMoreGames1);
-    public static string MoreGamesAddress2 => Read("moreGames2", DefaultMoreGames2);
+    public static string AdsGameId => Read(AdsGameIdKey);
 
-    /// <summary>The app's store page: the details page with the query key id set to the package identifier.</summary>
-    public static string StorePageAddress => MenuLinks.StorePage(BundleId);
+    /// <summary>Where RATE US and the rating question lead.</summary>
+    public static string RateAddress => Read(RateAddressKey);
 
-    static string Read(string key, string fallback)
-    {
-        var value = Prefs.GetString(key);
-        return value.Length > 0 ? value : fallback;
-    }
+    /// <summary>Where SHARE leads.</summary>
+    public static string ShareAddress => Read(ShareAddressKey);
+
+    public static string MoreGamesAddress1 => Read(MoreGames1Key);
+    public static string MoreGamesAddress2 => Read(MoreGames2Key);
+
+    static string Read(string key) => Prefs.GetString(key).Trim();
 }

@@ -45,6 +45,17 @@ public sealed class LevelManager : Behaviour
         StartCoroutine(MainText());
     }
 
+    /// <summary>Shows the whole briefing at once (the player pressed a key); the typing stops.</summary>
+    public void ShowWholeBriefing()
+    {
+        if (t) return;
+        stringIndex = mainString.Length + 1;
+        x = true;
+        t = true;
+        GameManager.instance.introductionTxt.text = mainString;
+        GameManager.instance.introductionTxt.GetComponent<AudioSource>()?.Stop();
+    }
+
     /// <summary>Types the briefing one character every 0.1 s, with the typing sound while it types.</summary>
     public IEnumerator MainText()
     {

@@ -14,6 +14,8 @@ public static class SavedKeys
     public const string Sensitivity = "Sensitivity";
     public const string Rate = "rate";
     public const string RateDone = "ratedone";
+    /// <summary>1 once level 10 has been won and the closing screen shown: free play from then on.</summary>
+    public const string GameFinished = "gameFinished";
     /// <summary>0 Easy, 1 Normal (when absent), 2 Hard; taken at the start of each fight.</summary>
     public const string Difficulty = "difficulty";
 

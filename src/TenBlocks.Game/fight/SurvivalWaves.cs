@@ -26,6 +26,8 @@ public sealed class SurvivalWaves : Behaviour
     public Text? hudText;
     public Text? cardTitle;
     public Text? cardText;
+    /// <summary>The lost card's figures, which the run's score replaces.</summary>
+    public GameObject? cardFigures;
 
     /// <summary>True in a survival run (set from the settings as the fight starts).</summary>
     public bool on;
@@ -133,8 +135,10 @@ public sealed class SurvivalWaves : Behaviour
         // A watched run shows its score; it was kept when the run was played.
         bool best = !ReplayPlayer.PlayingNow ? SurvivalRecords.Record(level, run) : SurvivalRecords.Best(level) is not { } b || !b.Beats(run);
         if (cardTitle is not null) cardTitle.text = "SURVIVAL OVER";
+        cardFigures?.SetActive(false);
         if (cardText is not null)
         {
+            cardText.gameObject.SetActive(true);
             var kept = SurvivalRecords.Best(level);
             cardText.text = best ? $"{run}   NEW BEST" : $"{run}   BEST {kept}";
         }

@@ -1,12 +1,20 @@
 using System.Collections;
-using Services = TenBlocks.Game.Platform.Platform;
 
 namespace TenBlocks.Game;
 
 /// <summary>The level buttons and the background load of the fight scene.</summary>
 public sealed partial class MainMenu_Manager
 {
-    /// <summary>Opens the button of every level whose previous level has been won.</summary>
+    /// <summary>Every level's tile, level 1 first.</summary>
+    public List<Button> levelTiles = new();
+
+    /// <summary>The "CLEARED" mark of every level's tile, level 1 first.</summary>
+    public List<GameObject> clearedMarks = new();
+
+    /// <summary>
+    /// Opens the button of every level whose previous level has been won, marks the levels won, and
+    /// puts focus first on the open level not won yet (the last one once all are won).
+    /// </summary>
     public void UnlockLevels()
     {
         for (int k = 0; k <= 8 && k < levelButtons.Count; k++)
@@ -17,12 +25,26 @@ public sealed partial class MainMenu_Manager
             button.transform.GetChild(0).gameObject.SetActive(true);
             button.transform.GetChild(1).gameObject.SetActive(false);
         }
+        Button? next = null;
+        for (int level = 1; level <= levelTiles.Count; level++)
+        {
+            bool won = Prefs.GetInt(SavedKeys.LevelUnlock(level - 1)) == 1;
+            if (level <= clearedMarks.Count) clearedMarks[level - 1].SetActive(won);
+            var tile = levelTiles[level - 1];
+            tile.firstFocus = false;
+            if (!tile.interactable) continue;
+            next = tile;
+            if (!won) break;
+        }
+        if (next is not null) next.firstFocus = true;
+        if (levelHint is not null && Prefs.GetInt(SavedKeys.GameFinished) == 1)
+            levelHint.text = "All ten blocks are clean: free play, every level open.";
     }
 
     public void LevelSelectionFunction(int level)
     {
+        // No advert card here: it would still be up over the briefing of the level just chosen.
         UI_Sound_Function(buttonClick);
-        Services.Mediation.ShowInterstitial();
         Prefs.SetInt(SavedKeys.Level, level);
         if (Prefs.HasKey(SavedKeys.Survival)) Prefs.SetInt(SavedKeys.Survival, 0); // the level itself, not a survival run
         levelSelectionPanel.SetActive(false);

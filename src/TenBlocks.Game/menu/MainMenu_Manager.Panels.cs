@@ -22,19 +22,29 @@ public sealed partial class MainMenu_Manager
                 break;
             case 3:
                 UI_Sound_Function(buttonClick);
-                Services.AddressOpener.Open(MenuLinks.StorePage(bundleID));
+                OpenSetting(GameSettings.RateAddress);
                 break;
             case 4:
                 UI_Sound_Function(buttonClick);
                 break;
             case 5:
                 UI_Sound_Function(buttonClick);
-                Services.AddressOpener.Open(MenuLinks.ShareLink(bundleID));
+                OpenSetting(GameSettings.ShareAddress);
                 break;
             case 6:
                 UI_Sound_Function(buttonClick);
                 mainMenuPanel.SetActive(false);
                 exitPanel.SetActive(true);
+                break;
+            case 7:
+                UI_Sound_Function(buttonClick);
+                mainMenuPanel.SetActive(false);
+                creditsPanel.SetActive(true);
+                break;
+            case 8:
+                UI_Sound_Function(nextClip);
+                creditsPanel.SetActive(false);
+                mainMenuPanel.SetActive(true);
                 break;
         }
     }
@@ -95,10 +105,10 @@ public sealed partial class MainMenu_Manager
                 mainMenuPanel.SetActive(true);
                 break;
             case 3:
-                Services.AddressOpener.Open(GameSettings.MoreGamesAddress1);
+                OpenSetting(GameSettings.MoreGamesAddress1);
                 break;
             case 4:
-                Services.AddressOpener.Open(GameSettings.MoreGamesAddress2);
+                OpenSetting(GameSettings.MoreGamesAddress2);
                 break;
         }
     }

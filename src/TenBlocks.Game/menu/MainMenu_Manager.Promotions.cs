@@ -39,7 +39,7 @@ public sealed partial class MainMenu_Manager
 
     void HideAllPanels()
     {
-        foreach (var p in new[] { mainMenuPanel, carSelectionPanel, levelSelectionPanel, settingsPanel, exitPanel, loadingPanel })
+        foreach (var p in new[] { mainMenuPanel, carSelectionPanel, levelSelectionPanel, settingsPanel, exitPanel, creditsPanel, loadingPanel })
             p.SetActive(false);
         optionsScreen?.gameObject.SetActive(false);
         controlsScreen?.gameObject.SetActive(false);

@@ -50,7 +50,9 @@ public sealed partial class MainMenu_Manager
             exitPanel.SetActive(true);
         }
         else if (exitPanel.activeSelf) Exit_Panel(2);
+        else if (creditsPanel.activeSelf) MianMenu_Panel(8);
         else if (settingsPanel.activeSelf) SettingPanel_Function(5);
+        else if (buyConfirmPanel is { activeSelf: true }) BuyConfirm(2);
         else if (carSelectionPanel.activeSelf) PlayerSelection_Panel(3);
         else if (levelSelectionPanel.activeSelf) LevelSelectionBackBtn();
         else if (survivalPanel is not null && survivalPanel.activeSelf) SurvivalBack();

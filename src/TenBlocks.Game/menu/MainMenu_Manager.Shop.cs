@@ -6,6 +6,10 @@ namespace TenBlocks.Game;
 /// <summary>The fighter showroom: browsing in a ring, prices and locks, buying and confirming.</summary>
 public sealed partial class MainMenu_Manager
 {
+    public GameObject? buyConfirmPanel, ownedMessage;
+    public Text? buyQuestion, ownedText;
+    public Button? buyCancelButton;
+
     /// <summary>Degrees per second the shown fighter turns on its stand.</summary>
     public const float SpinSpeed = 5f;
 
@@ -51,21 +55,28 @@ public sealed partial class MainMenu_Manager
         }
     }
 
-    /// <summary>The showroom opens on the first fighter.</summary>
+    /// <summary>The showroom opens on the fighter the player chose last (one still owned), else the first.</summary>
     void OpenShowroom()
     {
-        cars[0].SetActive(true);
-        currentSelectedCar = 0;
-        Buycarbtn.SetActive(false);
-        playbtn.SetActive(true);
-        CarSpecification();
-        CarPrice();
+        int chosen = SavedValues.SelectedFighter(cars.Count);
+        currentSelectedCar = IsOwned(chosen) ? chosen : 0;
+        foreach (var car in cars) car.SetActive(false);
+        ShowSelectedCar();
+    }
+
+    /// <summary>Left and right on the showroom's buttons browse the fighters; up and down move focus as anywhere.</summary>
+    public bool BrowseStep(Vector2 direction)
+    {
+        if (direction.X == 0f || buyConfirmPanel is { activeSelf: true }) return false;
+        Browse(forward: direction.X > 0f);
+        return true;
     }
 
     void Browse(bool forward)
     {
         UI_Sound_Function(nextClip);
         messageTxt.SetActive(false);
+        ownedMessage?.SetActive(false);
         previousCar = currentSelectedCar;
         int last = cars.Count - 1;
         if (forward) currentSelectedCar = currentSelectedCar < last ? currentSelectedCar + 1 : 0;
@@ -88,6 +99,7 @@ public sealed partial class MainMenu_Manager
     /// <summary>The first fighter is always there; the others once their key holds 1.</summary>
     bool IsOwned(int index) => index == 0 || Prefs.GetInt(cars[index].name) == 1;
 
+    /// <summary>BUY: with the cash for it, asks first; without, says so.</summary>
     public void BuyCar()
     {
         int price = carPrice[currentSelectedCar];
@@ -97,6 +109,26 @@ public sealed partial class MainMenu_Manager
             StartCoroutine(Message());
             return;
         }
+        UI_Sound_Function(buttonClick);
+        if (buyConfirmPanel is null) { Buy(); return; }
+        buyQuestion!.text = string.Create(CultureInfo.InvariantCulture, $"Buy {names[currentSelectedCar]} for {price}? You have {SavedValues.Cash}.");
+        buyConfirmPanel.SetActive(true);
+        if (buyCancelButton is not null) EventSystem.Focus(buyCancelButton, movePointer: false);
+    }
+
+    /// <summary>The purchase question: 1 buys, 2 (or Escape) keeps the cash.</summary>
+    public void BuyConfirm(int code)
+    {
+        if (buyConfirmPanel is null || !buyConfirmPanel.activeSelf) return;
+        buyConfirmPanel.SetActive(false);
+        if (code == 1) Buy();
+        else UI_Sound_Function(nextClip);
+    }
+
+    void Buy()
+    {
+        int price = carPrice[currentSelectedCar];
+        if (SavedValues.Cash < price) return;
         UI_Sound_Function(nextClip);
         Prefs.SetInt(cars[currentSelectedCar].name, 1);
         SavedValues.AddCash(-price);
@@ -104,6 +136,18 @@ public sealed partial class MainMenu_Manager
         Buycarbtn.SetActive(false);
         playbtn.SetActive(true);
         CarPrice();
+        StartCoroutine(Owned());
+    }
+
+    /// <summary>Says for a moment that the fighter just bought is the player's.</summary>
+    IEnumerator Owned()
+    {
+        if (ownedMessage is null) yield break;
+        messageTxt.SetActive(false);
+        ownedText!.text = names[currentSelectedCar].ToUpperInvariant() + " IS YOURS";
+        ownedMessage.SetActive(true);
+        yield return new WaitForSeconds(MessageSeconds);
+        ownedMessage.SetActive(false);
     }
 
     public void CarPrice()

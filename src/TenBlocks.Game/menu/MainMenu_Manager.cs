@@ -41,7 +41,7 @@ public sealed partial class MainMenu_Manager : Behaviour
     public AudioClip? slectionClip;
     public AudioClip? nextClip;
     public AudioSource audioSource = null!;
-    public string bundleID = GameSettings.BundleId;
+    public GameObject creditsPanel = null!;
     float damage;
     float health;
     float power;
@@ -73,6 +73,7 @@ public sealed partial class MainMenu_Manager : Behaviour
         Services.Mediation.Initialize();
         Services.Mediation.HideBanner();
         EventSystem.onBack.AddListener(BackStep);
+        ShowOnlySetLinks();
         SoundFunction();
         ShowCash();
         if (Prefs.GetString(SavedKeys.Panel) == SavedKeys.CarSelectionPanel)

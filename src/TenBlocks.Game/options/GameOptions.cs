@@ -17,6 +17,9 @@ public static class GameOptions
     public const string HouseAds = Platform.HouseAds.SettingKey;
     public const string Difficulty = SavedKeys.Difficulty;
     public const string Quality = "quality";
+    /// <summary>How large the interface is drawn, in percent: 100 to 150 in steps of 10.</summary>
+    public const string InterfaceScale = "interfaceScale";
+    public const int MinInterfaceScale = 100, MaxInterfaceScale = 150, InterfaceScaleStep = 10;
     /// <summary>1 once the player has dismissed the first fight's controls hint.</summary>
     public const string ControlsHintDone = "controlsHintDone";
 
@@ -25,8 +28,11 @@ public static class GameOptions
     /// <summary>The lowest and highest camera sensitivity the slider reaches; the three buttons lie inside.</summary>
     public const float MinSensitivity = 0.1f, MaxSensitivity = 2f;
 
-    /// <summary>The window sizes offered, smallest first.</summary>
-    public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+    /// <summary>The window sizes there are, smallest first; the options offer those that fit the monitor (<see cref="WindowRoom"/>).</summary>
+    public static readonly (int width, int height)[] WindowSizes = [(1024, 576), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
+
+    /// <summary>The window's size before the player picks one (the largest that fits, on a smaller monitor).</summary>
+    public static readonly (int width, int height) DefaultWindowSize = (1280, 720);
 
     public static readonly string[] DifficultyNames = [.. Content.Rules.DifficultyLevels.All.Select(d => d.name.ToUpperInvariant())];
     public static readonly string[] QualityNames = ["LOW", "MEDIUM", "HIGH"];
@@ -42,6 +48,7 @@ public static class GameOptions
     {
         MusicVolume or SoundVolume => (0, MaxVolume),
         Difficulty or Quality => (0, 2),
+        InterfaceScale => (MinInterfaceScale, MaxInterfaceScale),
         WindowWidth => (640, 7680),
         WindowHeight => (360, 4320),
         _ => (0, 1),
@@ -50,12 +57,13 @@ public static class GameOptions
     public static int Default(string key) => key switch
     {
         MusicVolume or SoundVolume => MaxVolume,
-        CameraShake or VSync or HouseAds => 1,
+        CameraShake or VSync => 1,
         Difficulty => 1,
+        InterfaceScale => MinInterfaceScale,
         // An absent quality reads as Low, as the renderer reads it until its first-start measurement saves one.
         Quality => 0,
-        WindowWidth => WindowSizes[0].width,
-        WindowHeight => WindowSizes[0].height,
+        WindowWidth => DefaultWindowSize.width,
+        WindowHeight => DefaultWindowSize.height,
         _ => 0,
     };
 

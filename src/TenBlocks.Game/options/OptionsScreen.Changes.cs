@@ -65,18 +65,41 @@ public sealed partial class OptionsScreen
         windowMode.Light(mode);
     }
 
-    /// <summary>Steps through the offered window sizes (and takes the window out of full screen, where the size means nothing).</summary>
+    /// <summary>
+    /// Steps through the window sizes that fit the monitor, stopping at either end (and takes the
+    /// window out of full screen, where the size means nothing).
+    /// </summary>
     public void StepWindowSize(int step)
     {
-        var sizes = GameOptions.WindowSizes;
+        var sizes = WindowRoom.Current.Offered;
         int w = GameOptions.Get(GameOptions.WindowWidth), h = GameOptions.Get(GameOptions.WindowHeight);
-        int at = Array.FindIndex(sizes, s => s.width == w && s.height == h);
-        at = at < 0 ? 0 : ((at + step) % sizes.Length + sizes.Length) % sizes.Length;
+        int at = -1;
+        for (int i = 0; i < sizes.Count; i++) if (sizes[i] == (w, h)) at = i;
+        if (at < 0)
+        {
+            // A size off the list (one set by hand, or too big for this monitor): the nearest offered one below it is a step down.
+            int below = -1;
+            for (int i = 0; i < sizes.Count; i++) if (sizes[i].width <= w) below = i;
+            at = step > 0 ? below + 1 : Math.Max(below, 0);
+        }
+        else at += step;
+        at = Math.Clamp(at, 0, sizes.Count - 1);
         Prefs.SetInt(GameOptions.WindowWidth, sizes[at].width);
         Prefs.SetInt(GameOptions.WindowHeight, sizes[at].height);
         windowSizeText.text = SizeText(sizes[at].width, sizes[at].height);
         SetWindowMode(0);
     }
+
+    /// <summary>One step larger or smaller interface, between 100 and 150 %.</summary>
+    public void StepInterfaceScale(int step)
+    {
+        int percent = Math.Clamp(GameOptions.Get(GameOptions.InterfaceScale) + step * GameOptions.InterfaceScaleStep,
+            GameOptions.MinInterfaceScale, GameOptions.MaxInterfaceScale);
+        Prefs.SetInt(GameOptions.InterfaceScale, percent);
+        interfaceScaleText.text = PercentText(percent);
+    }
+
+    static string PercentText(int percent) => FormattableString.Invariant($"{percent} %");
 
     public void SetChoice(string key, ChoiceRow row, int index)
     {

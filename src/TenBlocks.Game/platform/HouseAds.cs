@@ -4,8 +4,9 @@ namespace TenBlocks.Game.Platform;
 /// The desktop's own adverts: a house banner at the top and a short full-screen card that can be
 /// skipped. It records every call; the renderer draws <see cref="BannerVisible"/> and the card while
 /// <see cref="InterstitialRemaining"/> is above zero. The host advances it with real seconds, so a
-/// paused game still counts the card down. Switched off by the setting "houseAds" = 0 or the
-/// <c>--no-ads</c> switch, in which case it shows nothing and is never ready.
+/// paused game still counts the card down. Off unless the player sets "houseAds" = 1 (and never
+/// with the <c>--no-ads</c> switch): off, it shows nothing and is never ready. On, a card comes at
+/// most once in five minutes, the first one five minutes after the start.
 /// </summary>
 public sealed class HouseAds : IAdsService, IAdMediation
 {
@@ -18,14 +19,19 @@ public sealed class HouseAds : IAdsService, IAdMediation
 
     public HouseAds(bool enabled = true) => Enabled = enabled;
 
-    /// <summary>On unless the setting says 0 or the command line has <c>--no-ads</c>.</summary>
+    /// <summary>Seconds between two cards, and before the first.</summary>
+    public const float CardSpacing = 300f;
+
+    /// <summary>On only when the player asked for them ("houseAds" = 1) and the command line has no <c>--no-ads</c>.</summary>
     public static HouseAds FromSettings(SettingsStore settings, IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(args);
         bool forcedOff = args.Contains(NoAdsSwitch);
-        bool off = forcedOff || (settings.HasKey(SettingKey) && settings.GetInt(SettingKey) == 0);
-        return new HouseAds(!off) { ForcedOff = forcedOff };
+        bool asked = settings.HasKey(SettingKey) && settings.GetInt(SettingKey) == 1;
+        var ads = new HouseAds(asked && !forcedOff) { ForcedOff = forcedOff };
+        ads.CooldownRemaining = ads.InterstitialCooldown;
+        return ads;
     }
 
     public bool Enabled { get; set; }
@@ -41,18 +47,15 @@ public sealed class HouseAds : IAdsService, IAdMediation
     }
     public CallLog Calls { get; } = new();
 
-    /// <summary>
-    /// Seconds after a card closes before the next one may show. The menu asks for a card every
-    /// frame; without a pause between cards it could never be used.
-    /// </summary>
-    public float InterstitialCooldown { get; set; } = 30f;
+    /// <summary>Seconds after a card closes before the next one may show.</summary>
+    public float InterstitialCooldown { get; set; } = CardSpacing;
 
     public bool BannerVisible => Enabled && bannerWanted;
     public bool BannerAtTop { get; private set; } = true;
     public float InterstitialRemaining { get; private set; }
     public bool InterstitialShowing => InterstitialRemaining > 0f;
     public string? InterstitialPlacement { get; private set; }
-    public float CooldownRemaining { get; private set; }
+    public float CooldownRemaining { get; set; }
     public int InterstitialsShown { get; private set; }
 
     /// <summary>What the adverts show and where their buttons lead; without it they show the game's name only.</summary>

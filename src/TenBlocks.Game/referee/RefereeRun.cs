@@ -68,6 +68,6 @@ public static class RefereeRun
 
     static FightOutcome Outcome(GameManager gm) =>
         gm.levelFailedPanel.activeSelf ? FightOutcome.Lost
-        : gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf ? FightOutcome.Won
+        : gm.ShowsWinCard ? FightOutcome.Won
         : FightOutcome.Unfinished;
 }

@@ -6,7 +6,7 @@ namespace TenBlocks.Desktop.Tests.Platform;
 public class DesktopPlatformTests
 {
     [Theory]
-    [InlineData(false, null, true)]
+    [InlineData(false, null, false)]
     [InlineData(false, 1, true)]
     [InlineData(false, 0, false)]
     [InlineData(true, null, false)]
@@ -17,6 +17,7 @@ public class DesktopPlatformTests
         if (setting is int v) settings.SetInt(HouseAds.SettingKey, v);
         var ads = DesktopPlatform.Create(settings, new DesktopOptions { NoAds = noAds }).Ads;
 
+        ads.CooldownRemaining = 0f; // past the first five minutes
         Assert.Equal(shown, ads.IsReady("end"));
         ads.ShowBanner(top: true);
         ads.ShowInterstitial();

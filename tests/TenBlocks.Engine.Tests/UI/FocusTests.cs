@@ -11,9 +11,7 @@ public class FocusTests
         var (settings, settingsClicks) = ui.Button(panel.transform, "settings", new Vector2(640, 360));
         ui.Button(panel.transform, "exit", new Vector2(640, 260));
 
-        ui.Tap(KeyCode.DownArrow); // the first key only puts focus on the panel
-        Assert.Same(play, EventSystem.currentSelected);
-        ui.Tap(KeyCode.DownArrow);
+        ui.Tap(KeyCode.DownArrow); // the first key acts: from the first control down to the next
         Assert.Same(settings, EventSystem.currentSelected);
 
         ui.Tap(KeyCode.Return);
@@ -24,6 +22,59 @@ public class FocusTests
         ui.Host.Input.PressButton(GamepadNames.A);
         ui.Host.Step();
         Assert.Equal(1, playClicks());
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Return, "fight", 1)]
+    [InlineData(KeyCode.DownArrow, "back", 0)]
+    [InlineData(KeyCode.UpArrow, "options", 0)]
+    public void A_panel_coming_up_puts_focus_on_its_main_button_and_the_first_key_acts_from_there(KeyCode key, string focused, int fightClicks)
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Panel("briefing");
+        ui.Button(panel.transform, "options", new Vector2(640, 560));
+        var (fight, clicks) = ui.Button(panel.transform, "fight", new Vector2(640, 360));
+        fight.firstFocus = true;
+        ui.Button(panel.transform, "back", new Vector2(640, 160));
+
+        ui.Tap(key);
+        Assert.Equal(focused, EventSystem.currentSelected?.name);
+        Assert.Equal(fightClicks, clicks());
+        Assert.True(ui.Host.World.GetSystem<UISystem>().FocusVisible);
+    }
+
+    [Fact]
+    public void After_a_click_the_first_key_starts_from_the_main_button_not_the_clicked_one()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Panel("menu");
+        var (credits, creditsClicks) = ui.Button(panel.transform, "credits", new Vector2(640, 260));
+        var (play, playClicks) = ui.Button(panel.transform, "play", new Vector2(640, 460));
+        play.firstFocus = true;
+
+        ui.Click(new Vector2(640, 260));
+        Assert.Equal(1, creditsClicks());
+        ui.Tap(KeyCode.Return);
+        Assert.Equal((1, 1), (creditsClicks(), playClicks()));
+        Assert.Same(play, EventSystem.currentSelected);
+    }
+
+    [Fact]
+    public void Focus_with_the_pointer_asks_the_host_to_move_the_pointer_onto_the_control()
+    {
+        using var ui = new UiFixture();
+        var (resume, _) = ui.Button(ui.Panel("pause").transform, "resume", new Vector2(400, 500));
+        ui.Host.Input.SetScreenSize(new Vector2(1920, 1080));
+        ui.Host.Step();
+        var input = ui.Host.World.Input;
+
+        EventSystem.Focus(resume, movePointer: false);
+        Assert.Null(input.TakePointerRequest());
+        EventSystem.Focus(resume, movePointer: true);
+        Assert.Same(resume, EventSystem.currentSelected);
+        // Canvas (400, 500) y up at 1.5 pixels a unit is window pixel (600, 1080 - 750) y down.
+        Assert.Equal(new Vector2(600, 330), input.TakePointerRequest());
+        Assert.Null(input.TakePointerRequest());
     }
 
     [Fact]

@@ -41,6 +41,8 @@ sealed class GameLoopFixture : IDisposable
     /// <summary>Points the scripted mouse at the button's centre, presses and releases over two frames.</summary>
     public void Click(GameObject panel, string button)
     {
+        // A player reads a panel that just came up before clicking it: wait out its click guard.
+        for (int i = 0; i < 120 && ClickGuard.Holds(ButtonOn(panel, button).gameObject); i++) Host.Step();
         var centre = UIRect.Of(ButtonOn(panel, button).gameObject).center;
         Host.Input.PointAt(new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
         Host.Input.Press(KeyCode.Mouse0);
@@ -74,7 +76,7 @@ sealed class GameLoopFixture : IDisposable
         RunUntil(() => Gm.isGame, 5, "the bot presses start");
         RunUntil(() => !Gm.isGame, seconds, "the fight ends");
         if (vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health > 0)
-            RunUntil(() => Gm.levelCompletePanel.activeSelf || Gm.rateUsPanel.activeSelf || Gm.levelFailedPanel.activeSelf,
+            RunUntil(() => Gm.ShowsWinCard || Gm.levelFailedPanel.activeSelf,
                 GameManager.VictoryHold + 0.5, "the end card after the victory pose");
     }
 

@@ -67,6 +67,7 @@ public class GameLoopTests
         for (int i = 0; i < 3; i++) f.Click(menu.carSelectionPanel, "Next Fighter");
         Assert.True(menu.Buycarbtn.activeSelf);
         f.Click(menu.carSelectionPanel, "Buy");
+        f.Click(menu.buyConfirmPanel!, "Confirm Buy");
         Assert.Equal(0, f.Store.GetInt(SavedKeys.Cash));
         Assert.Equal(1, f.Store.GetInt(rosa.menuObjectName));
         f.Click(menu.carSelectionPanel, "Select");

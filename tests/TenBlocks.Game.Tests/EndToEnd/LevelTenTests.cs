@@ -7,7 +7,8 @@ public class LevelTenTests
 
     /// <summary>
     /// The last level with the real content: four gangs and their leader, fought through from the menu
-    /// to the win. The reward is paid and the last level counts as completed.
+    /// to the win. The reward is paid, the last level counts as completed, and the closing screen ends
+    /// the story before the card.
     /// </summary>
     [Fact]
     public void The_bot_fights_through_every_gang_of_the_last_level_and_wins_it()
@@ -27,7 +28,11 @@ public class LevelTenTests
         Assert.False(gm.levelFailedPanel.activeSelf, "the fight is not lost");
         Assert.True(vMeleeCombatInput.instance.GetComponent<PlayerHealth>()!.health > 0);
         Assert.Equal(LevelManager.instance.waves, gm.wave);
-        Assert.True(gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf);
+        Assert.True(gm.closingPanel!.activeSelf, "the closing screen");
+        Assert.Equal(1, f.Store.GetInt(SavedKeys.GameFinished));
+        f.Click(gm.closingPanel, "Continue");
+        Assert.True(gm.levelCompletePanel.activeSelf);
+        Assert.False(gm.nextLevelButton!.activeSelf);
         Assert.Equal(1, f.Store.GetInt(SavedKeys.LevelUnlock(9)));
         Assert.Equal(50 + 300, f.Store.GetInt(SavedKeys.Cash));
     }

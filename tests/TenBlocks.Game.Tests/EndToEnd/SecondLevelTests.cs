@@ -4,12 +4,12 @@ public class SecondLevelTests
 {
     /// <summary>
     /// Two fights in one run: the level opened by the first win is picked from the menu and won too.
-    /// The second win counts towards the rate prompt, which the player puts off.
+    /// The second win asks once for a rating (the game has a page for it here), which the player declines.
     /// </summary>
     [Fact]
     public void The_level_opened_by_a_win_is_played_next_and_its_win_asks_for_a_rating_first()
     {
-        using var f = new GameLoopFixture();
+        using var f = new GameLoopFixture(s => s.SetString(GameSettings.RateAddressKey, "https://games.example/rate"));
         f.PickFighterAndLevel(fighter: 0, level: 1);
         f.WaitForFight();
         f.PlayToTheEnd();
@@ -32,6 +32,7 @@ public class SecondLevelTests
 
         f.Click(gm.rateUsPanel, "Later");
         Assert.True(gm.levelCompletePanel.activeSelf);
+        Assert.Equal(1, f.Store.GetInt(SavedKeys.RateDone)); // a no is final
         f.Click(gm.levelCompletePanel, "Menu");
         f.WaitForMenu();
         f.Host.Step();

@@ -137,6 +137,7 @@ sealed class FightFixture : IDisposable
     /// <summary>Points the scripted mouse at the button's centre, presses and releases over two frames.</summary>
     public void Click(Button button)
     {
+        WaitForClickGuard(button.gameObject);
         var centre = UIRect.Of(button.gameObject).center;
         Host.Input.PointAt(new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
         Host.Input.Press(KeyCode.Mouse0);
@@ -145,12 +146,19 @@ sealed class FightFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>A player reads a panel that just came up before clicking it: wait out its click guard.</summary>
+    public void WaitForClickGuard(GameObject control)
+    {
+        for (int i = 0; i < 120 && ClickGuard.Holds(control); i++) Host.Step();
+    }
+
     /// <summary>
     /// Taps the button with a finger over two frames. During the fight the mouse is captured for
     /// looking around, so the in-fight buttons answer touches (and Escape), not the mouse pointer.
     /// </summary>
     public void Tap(Button button)
     {
+        WaitForClickGuard(button.gameObject);
         var centre = UIRect.Of(button.gameObject).center;
         Host.Input.Touch(7, new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
         Host.Step();

@@ -6,7 +6,7 @@ namespace TenBlocks.Game.Tests.Bot;
 /// <summary>The human-like bot: it acts a reaction time after what it sees, and presses at a human rate.</summary>
 public class HumanlikeInputTests
 {
-    static readonly KeyCode[] Watched = [KeyCode.Mouse0, KeyCode.Mouse1, KeyCode.K, KeyCode.Alpha1, KeyCode.H];
+    static readonly KeyCode[] Watched = [KeyCode.Mouse0, KeyCode.Mouse1, KeyCode.E, KeyCode.Alpha1, KeyCode.F];
 
     /// <summary>Sits between the bot and the game and notes the moment each watched button goes down.</summary>
     sealed class Recorder(IInputSource bot) : IInputSource
@@ -74,7 +74,7 @@ public class HumanlikeInputTests
         f.RunUntil(() => f.Gm.isGame, 4, "the bot presses start");
         f.Host.RunSeconds(20);
 
-        var blows = bot.Downs.Where(d => d.key is KeyCode.Mouse0 or KeyCode.K or KeyCode.Alpha1).ToList();
+        var blows = bot.Downs.Where(d => d.key is KeyCode.Mouse0 or KeyCode.E or KeyCode.Alpha1).ToList();
         Assert.True(blows.Count >= 20, $"{blows.Count} presses in 20 s");
         var gaps = blows.Zip(blows.Skip(1), (a, b) => b.at - a.at).ToList();
         Assert.All(gaps, g => Assert.True(g >= p.pressGapMin - 0.021f, $"a gap of {g:0.000} s"));

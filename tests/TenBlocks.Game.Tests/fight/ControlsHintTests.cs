@@ -17,12 +17,27 @@ public class ControlsHintTests
         Assert.True(Card(f).activeSelf);
         Assert.Contains("Punch: Left click", Text(f));
 
-        f.Host.Input.SetAxis(GamepadNames.LeftAnalogHorizontal, 0.8f); // the player picks up the pad
+        f.Host.Input.SetAxis(GamepadNames.RightAnalogHorizontal, 0.8f); // the player picks up the pad and looks round
         f.Host.Step(2);
+        f.Host.Input.SetAxis(GamepadNames.RightAnalogHorizontal, 0f);
         Assert.Contains("Punch: X", Text(f));
-        Assert.True(Card(f).activeSelf, "moving does not close it");
+        Assert.True(Card(f).activeSelf, "looking round does not close it");
 
         f.TapPad(GamepadNames.X);
+        Assert.False(Card(f).activeSelf);
+        Assert.Equal(1, Prefs.GetInt(GameOptions.ControlsHintDone));
+    }
+
+    [Fact]
+    public void Walking_closes_it_as_a_blow_does()
+    {
+        using var f = new FightFixture(level: 1);
+        f.PressStart();
+        f.Host.Step();
+        Assert.True(Card(f).activeSelf);
+        f.Host.Input.Press(KeyCode.W);
+        f.Host.RunSeconds(0.3);
+        f.Host.Input.Release(KeyCode.W);
         Assert.False(Card(f).activeSelf);
         Assert.Equal(1, Prefs.GetInt(GameOptions.ControlsHintDone));
     }

@@ -31,7 +31,7 @@ public class FightBackStepTests
     }
 
     [Fact]
-    public void Back_on_the_rating_question_is_later_and_on_an_end_panel_leads_to_the_menu()
+    public void Back_on_the_rating_question_is_no_and_an_end_card_stays_with_its_buttons()
     {
         using var f = new FightFixture(level: 1);
         f.Gm.introductionPanel.SetActive(false);
@@ -39,7 +39,16 @@ public class FightBackStepTests
         f.TapPad(GamepadNames.B);
         Assert.Equal(["Level Complete Panel"], Shown(f));
         f.TapKey(KeyCode.Escape);
-        f.RunUntil(() => f.ActiveScene.name == FightFixture.MenuSceneName, 5, "the menu loads");
+        f.TapPad(GamepadNames.B);
+        f.Host.RunSeconds(1);
+        Assert.Equal(["Level Complete Panel"], Shown(f));
+
+        f.Gm.levelCompletePanel.SetActive(false);
+        f.Gm.levelFailedPanel.SetActive(true);
+        f.TapKey(KeyCode.Escape);
+        f.Host.RunSeconds(1);
+        Assert.Equal(["Level Failed Panel"], Shown(f));
+        Assert.Equal(SceneIndex.Fight, f.ActiveScene.buildIndex);
     }
 
     static GameObject Canvas(FightFixture f) => f.Gm.pausePanel.transform.parent!.gameObject;

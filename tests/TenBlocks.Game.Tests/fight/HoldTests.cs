@@ -22,7 +22,7 @@ public class HoldTests
         bool struck = false;
         for (int i = 0; i < 180; i++)
         {
-            var press = (i % 4) switch { 0 => KeyCode.Mouse0, 1 => KeyCode.K, 2 => KeyCode.H, _ => KeyCode.Alpha1 };
+            var press = (i % 4) switch { 0 => KeyCode.Mouse0, 1 => KeyCode.E, 2 => KeyCode.F, _ => KeyCode.Alpha1 };
             keys.Press(press);
             f.Host.Step();
             keys.Release(press);

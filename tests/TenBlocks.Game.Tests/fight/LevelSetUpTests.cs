@@ -86,4 +86,22 @@ public class LevelSetUpTests
         f.RunUntil(() => f.Levels.t, (f.Levels.mainString.Length + 2) * 0.1, "briefing done behind the panel");
         Assert.Equal(f.Levels.mainString, f.Gm.introductionTxt.text);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Mouse1)]
+    public void Any_key_shows_the_whole_briefing_at_once_and_silences_the_typing(KeyCode key)
+    {
+        using var f = new FightFixture(level: 1);
+        f.Host.RunSeconds(1);
+        var label = f.Gm.introductionTxt;
+        Assert.True(label.text.Length < f.Levels.mainString.Length);
+        f.TapKey(key);
+        Assert.Equal(f.Levels.mainString, label.text);
+        Assert.False(label.GetComponent<AudioSource>()!.isPlaying);
+        Assert.True(f.Gm.introductionPanel.activeSelf, "the card stays until FIGHT!");
+        Assert.False(f.Gm.isGame);
+        f.Host.RunSeconds(1);
+        Assert.Equal(f.Levels.mainString, label.text);
+    }
 }

@@ -44,8 +44,7 @@ public class LossAndSoundTests
         Assert.True(gm.levelFailedPanel.activeSelf);
         Assert.False(gm.gamePlayPanel.activeSelf);
         Assert.Single(FightFixture.OneShots(gm.levelFailedSound));
-        // No advert ready: the banner is hidden and shown again at the top.
-        Assert.Equal(["IsReady(video)", "HideBanner", "ShowBanner(top)"], f.Ads.Calls);
+        Assert.Empty(f.Ads.Calls); // no advert over the card
         foreach (var (e, (anim, agent)) in gang)
         {
             Assert.False(anim.GetBool("walk"), e.name);
@@ -65,16 +64,21 @@ public class LossAndSoundTests
     }
 
     [Fact]
-    public void The_end_of_level_advert_shows_once_per_scene_load()
+    public void The_end_of_a_level_shows_no_advert_over_the_card_or_its_cash()
     {
-        using var f = new FightFixture(level: 1);
-        var gm = f.Gm;
-        f.PressStart();
-        f.Ads.Calls.Clear();
-        gm.LevelFailed();
-        gm.LevelFailed();
-        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls);
-        Assert.False(gm.isadshow);
+        using (var lost = new FightFixture(level: 1))
+        {
+            lost.PressStart();
+            lost.Ads.Calls.Clear();
+            lost.Gm.LevelFailed();
+            lost.Host.RunSeconds(1);
+            Assert.Empty(lost.Ads.Calls);
+        }
+        using var won = new FightFixture(level: 1);
+        won.Ads.Calls.Clear();
+        won.WinLevelOne();
+        won.Host.RunSeconds(1);
+        Assert.Empty(won.Ads.Calls);
     }
 
     [Fact]

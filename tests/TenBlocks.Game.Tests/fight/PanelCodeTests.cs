@@ -23,7 +23,11 @@ public class PanelCodeTests
     {
         switch (op)
         {
-            case nameof(GameManager.PausePanel): gm.PausePanel(code); break;
+            case nameof(GameManager.PausePanel):
+                gm.PausePanel(code);
+                // Leaving the fight asks first; the player says yes.
+                if (gm.confirmPanel.activeSelf) gm.ConfirmPanel(1);
+                break;
             case nameof(GameManager.LevelCompletePanel): gm.LevelCompletePanel(code); break;
             case nameof(GameManager.LevelFailedPanel): gm.LevelFailedPanel(code); break;
             case nameof(GameManager.RateUsPanel): gm.RateUsPanel(code); break;
@@ -32,13 +36,13 @@ public class PanelCodeTests
     }
 
     [Theory]
-    [InlineData(nameof(GameManager.PausePanel), 2, 1, false, 1f, "ShowInterstitial,HideBanner")]
-    [InlineData(nameof(GameManager.PausePanel), 3, 0, false, 0f, "ShowInterstitial,HideBanner")]
-    [InlineData(nameof(GameManager.LevelCompletePanel), 1, 0, true, 1f, "ShowInterstitial,HideBanner")]
-    [InlineData(nameof(GameManager.LevelCompletePanel), 2, 1, true, 1f, "ShowInterstitial,HideBanner")]
-    [InlineData(nameof(GameManager.LevelCompletePanel), 3, 0, true, 1f, "ShowInterstitial,HideBanner")]
-    [InlineData(nameof(GameManager.LevelFailedPanel), 1, 0, true, 1f, "ShowInterstitial,HideBanner")]
-    [InlineData(nameof(GameManager.LevelFailedPanel), 2, 1, true, 1f, "ShowInterstitial,HideBanner")]
+    [InlineData(nameof(GameManager.PausePanel), 2, 1, true, 1f, "")]
+    [InlineData(nameof(GameManager.PausePanel), 3, 0, true, 0f, "HideBanner,ShowInterstitial")]
+    [InlineData(nameof(GameManager.LevelCompletePanel), 1, 0, true, 1f, "HideBanner,ShowInterstitial")]
+    [InlineData(nameof(GameManager.LevelCompletePanel), 2, 1, true, 1f, "")]
+    [InlineData(nameof(GameManager.LevelCompletePanel), 3, 0, true, 1f, "HideBanner,ShowInterstitial")]
+    [InlineData(nameof(GameManager.LevelFailedPanel), 1, 0, true, 1f, "HideBanner,ShowInterstitial")]
+    [InlineData(nameof(GameManager.LevelFailedPanel), 2, 1, true, 1f, "")]
     public void Leaving_buttons_hide_their_panel_show_loading_and_load_the_scene(string op, int code, int scene, bool click, float timeScale, string ads)
     {
         using var f = new FightFixture(level: 3);
@@ -48,7 +52,8 @@ public class PanelCodeTests
         f.Ads.Calls.Clear();
 
         Press(gm, op, code);
-        Assert.Equal(ads.Split(','), f.Ads.Calls);
+        // An advert card may come only on the way back to the menu, never before a fight.
+        Assert.Equal(ads.Split(',', StringSplitOptions.RemoveEmptyEntries), f.Ads.Calls);
         Assert.Equal(click, gm.audioSource.isPlaying);
         Assert.False(panel.activeSelf);
         Assert.True(gm.loadingPanel.activeSelf);
@@ -142,9 +147,10 @@ public class PanelCodeTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void The_rate_panel_opens_the_store_page_or_waits_and_gives_way_to_level_complete(int code, bool rated)
+    public void The_rate_panel_opens_the_rating_page_or_not_and_gives_way_to_level_complete_for_good(int code, bool opens)
     {
         using var f = new FightFixture(level: 1);
+        Prefs.SetString(GameSettings.RateAddressKey, "https://games.example/ten-blocks");
         var gm = f.Gm;
         ShowPanel(f, nameof(GameManager.RateUsPanel));
         gm.audioSource!.Stop();
@@ -152,15 +158,9 @@ public class PanelCodeTests
         gm.RateUsPanel(code);
         Assert.True(gm.audioSource.isPlaying);
         Assert.Equal((false, true), (gm.rateUsPanel.activeSelf, gm.levelCompletePanel.activeSelf));
-        Assert.Equal(rated, Prefs.HasKey(SavedKeys.RateDone));
-        if (rated)
-        {
-            var page = Assert.Single(f.Opener.Opened);
-            var uri = new Uri(page);
-            Assert.Equal(Uri.UriSchemeHttps, uri.Scheme);
-            Assert.Equal("id=" + GameSettings.BundleId, uri.Query.TrimStart('?'));
-            Assert.Equal(1, Prefs.GetInt(SavedKeys.RateDone));
-        }
+        // A "no" is as final as a rating.
+        Assert.Equal(1, Prefs.GetInt(SavedKeys.RateDone));
+        if (opens) Assert.Equal("https://games.example/ten-blocks", Assert.Single(f.Opener.Opened));
         else Assert.Empty(f.Opener.Opened);
         Assert.Empty(f.Opener.Refused);
     }

@@ -25,7 +25,7 @@ public class PauseTests
         gm.audioSource!.Stop();
         f.Ads.Calls.Clear();
         f.Tap(FightFixture.ButtonOn(gm.gamePlayPanel, "Pause"));
-        Assert.Equal(["ShowBanner(top)"], f.Ads.Calls); // instant: no advert card first
+        Assert.Empty(f.Ads.Calls); // instant and clear: no advert card first, no banner over it
         Assert.True(gm.audioSource.isPlaying, "click sound");
         Assert.Equal((false, true), (gm.gamePlayPanel.activeSelf, gm.pausePanel.activeSelf));
         Assert.Equal((0f, 0f), (Time.timeScale, AudioListener.volume));
@@ -35,7 +35,7 @@ public class PauseTests
         f.Ads.Calls.Clear();
         gm.audioSource.Stop();
         f.Click(FightFixture.ButtonOn(gm.pausePanel, "Resume"));
-        Assert.Equal(["HideBanner"], f.Ads.Calls);
+        Assert.Empty(f.Ads.Calls);
         Assert.True(gm.audioSource.isPlaying, "click sound");
         Assert.Equal((true, false), (gm.gamePlayPanel.activeSelf, gm.pausePanel.activeSelf));
         Assert.Equal((1f, volume), (Time.timeScale, AudioListener.volume));
@@ -99,8 +99,7 @@ public class PauseTests
         using var f = new FightFixture(level: 1);
         var gm = f.Gm;
         var cc = vMeleeCombatInput.instance.cc!;
-        f.TapPad(GamepadNames.A); // focus onto the FIGHT! button
-        f.Host.Input.PressButton(GamepadNames.A);
+        f.Host.Input.PressButton(GamepadNames.A); // the first press acts: focus starts on FIGHT!
         f.Host.Step(5);
         Assert.True(gm.isGame);
         Assert.False(cc.isJumping, "A started the fight, it did not jump");

@@ -74,7 +74,11 @@ public class WaveAndWinTests
     [Fact]
     public void A_last_group_cleared_before_the_final_move_completes_the_level_on_the_first_step_after_it()
     {
-        using var f = new FightFixture(level: 1, before: () => Prefs.SetInt(SavedKeys.Cash, 50));
+        using var f = new FightFixture(level: 1, before: () =>
+        {
+            Prefs.SetInt(SavedKeys.Cash, 50);
+            Prefs.SetString(GameSettings.RateAddressKey, "https://games.example/rate"); // so the win counts towards the rating question
+        });
         var gm = f.Gm;
         f.PressStart();
         f.Clear(0);
@@ -110,22 +114,22 @@ public class WaveAndWinTests
         float won = Time.time;
         f.RunUntil(() => gm.levelCompletePanel.activeSelf, GameManager.VictoryHold + 0.1, "the card");
         Assert.InRange(Time.time - won, GameManager.VictoryHold - 0.05f, GameManager.VictoryHold + 0.05f);
+        // The first win counts towards the rating question but does not ask it; no advert covers the card.
         Assert.False(gm.rateUsPanel.activeSelf);
         Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
         Assert.True(gm.nextLevelButton!.activeInHierarchy, "a next level follows level 1");
-        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
+        Assert.DoesNotContain(f.Ads.Calls, c => c.StartsWith("Show", StringComparison.Ordinal));
 
         // Won once: more time and more empty steps change nothing.
         f.Host.RunSeconds(2);
         Assert.Equal(150, Prefs.GetInt(SavedKeys.Cash));
-        Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
-        Assert.Equal(["IsReady(video)", "Show(video)", "ShowBanner(top)"], f.Ads.Calls.SkipWhile(c => !c.StartsWith("IsReady", StringComparison.Ordinal)));
+        Assert.DoesNotContain(f.Ads.Calls, c => c.StartsWith("Show", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Every_second_win_asks_for_a_rating_until_the_player_rates()
+    public void The_second_win_asks_once_for_a_rating_and_a_no_is_final()
     {
-        using var f = new FightFixture(level: 1);
+        using var f = new FightFixture(level: 1, before: () => Prefs.SetString(GameSettings.RateAddressKey, "https://games.example/rate"));
         f.WinLevelOne();
         Assert.True(f.Gm.levelCompletePanel.activeSelf);
         Assert.Equal(1, Prefs.GetInt(SavedKeys.Rate));
@@ -139,10 +143,11 @@ public class WaveAndWinTests
         Assert.Equal(0, Prefs.GetInt(SavedKeys.Rate));
         Assert.Equal(200, Prefs.GetInt(SavedKeys.Cash));
 
-        f.Gm.RateUsPanel(1);
-        Assert.True(Prefs.HasKey(SavedKeys.RateDone));
+        Assert.True(Prefs.HasKey(SavedKeys.RateDone), "asked once, never again");
+        f.Gm.RateUsPanel(2);
+        Assert.Empty(f.Opener.Opened);
 
-        // Rated: the counter stops and the prompt never returns.
+        // Said no: the counter stops and the prompt never returns.
         for (int win = 0; win < 2; win++)
         {
             f.Gm.LevelCompletePanel(2);
@@ -156,16 +161,18 @@ public class WaveAndWinTests
     }
 
     [Theory]
-    [InlineData(false, 0, false, 1)]
-    [InlineData(false, 1, true, 0)]
-    [InlineData(true, 1, false, 1)]
-    [InlineData(true, 0, false, 0)]
-    public void The_rate_prompt_follows_the_counter(bool rated, int rate, bool prompt, int rateAfter)
+    [InlineData(false, 0, true, false, 1)]
+    [InlineData(false, 1, true, true, 0)]
+    [InlineData(true, 1, true, false, 1)]
+    [InlineData(true, 0, true, false, 0)]
+    [InlineData(false, 1, false, false, 1)]
+    public void The_rate_prompt_follows_the_counter_and_needs_a_page(bool rated, int rate, bool page, bool prompt, int rateAfter)
     {
         using var f = new FightFixture(level: 1, before: () =>
         {
             Prefs.SetInt(SavedKeys.Rate, rate);
             if (rated) Prefs.SetInt(SavedKeys.RateDone, 1);
+            if (page) Prefs.SetString(GameSettings.RateAddressKey, "https://games.example/rate");
         });
         f.WinLevelOne();
         Assert.Equal((prompt, !prompt, rateAfter), (f.Gm.rateUsPanel.activeSelf, f.Gm.levelCompletePanel.activeSelf, Prefs.GetInt(SavedKeys.Rate)));
@@ -184,13 +191,24 @@ public class WaveAndWinTests
         }
         using (var f = new FightFixture(level: 10))
         {
-            f.Gm.ShowEndCard();
+            f.Gm.LevelComplete();
+            // The first win of the last level ends the story; the card follows, with no way on.
+            f.RunUntil(() => f.Gm.closingPanel!.activeSelf, GameManager.VictoryHold + 0.5, "the closing screen");
+            Assert.Equal(1, Prefs.GetInt(SavedKeys.GameFinished)); // decided and saved with the reward
+            f.TapKey(KeyCode.Return);
             Assert.True(f.Gm.levelCompletePanel.activeSelf);
+            Assert.True(f.Gm.playAgainAfterWin!.firstFocus, "PLAY AGAIN is the main button after the last level");
             Assert.False(f.Gm.nextLevelButton!.activeSelf, "no level follows the last one");
             f.Gm.LevelCompletePanel(4);
             f.Host.Step(3);
             Assert.Equal(10, Prefs.GetInt(SavedKeys.Level));
             Assert.False(f.Gm.loadingPanel.activeSelf);
+        }
+        using (var again = new FightFixture(level: 10, before: () => Prefs.SetInt(SavedKeys.GameFinished, 1)))
+        {
+            again.Gm.ShowEndCard();
+            Assert.False(again.Gm.closingPanel!.activeSelf, "free play: the story ended once");
+            Assert.True(again.Gm.levelCompletePanel.activeSelf);
         }
     }
 }

@@ -84,7 +84,7 @@ public class ControlsScreenTests
         f.Host.Input.ReleaseButton(GamepadNames.B);
         f.Host.Step();
         Assert.False(f.M.controlsScreen.IsCapturing);
-        Assert.Equal("K", Caption(f, "Kick Key"));
+        Assert.Equal("E", Caption(f, "Kick Key"));
 
         f.Click("Roll Key");
         f.Tap(KeyCode.R);

@@ -39,6 +39,8 @@ sealed class MenuFixture : IDisposable
     /// <summary>Clicks the centre of an object's rectangle with the scripted mouse: press, then release a frame later.</summary>
     public void Click(GameObject target)
     {
+        // A player reads a question that just came up before clicking it: wait out its click guard.
+        for (int i = 0; i < 120 && ClickGuard.Holds(target); i++) Host.Step();
         var centre = UIRect.Of(target).center;
         Host.Input.PointAt(new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
         Host.Input.Press(KeyCode.Mouse0);

@@ -20,6 +20,23 @@ public class MenuLevelTests
     }
 
     [Fact]
+    public void Each_tile_names_its_district_and_reward_marks_the_won_levels_and_focus_starts_on_the_next_to_win()
+    {
+        using var f = new MenuFixture(s => { s.SetInt(SavedKeys.LevelUnlock(0), 1); s.SetInt(SavedKeys.LevelUnlock(1), 1); });
+        var m = f.M;
+        string Text(int level, string part) =>
+            m.levelTiles[level - 1].transform.GetChild(0).gameObject.GetComponentsInChildren<Text>(true).Single(t => t.gameObject.name == part).text;
+        Assert.Equal(("HARBOUR DOCKS", "100"), (Text(1, "District"), Text(1, "Reward")));
+        Assert.Equal(("RAIL YARD", "300"), (Text(10, "District"), Text(10, "Reward")));
+        Assert.Equal([true, true, false, false], m.clearedMarks.Take(4).Select(c => c.activeSelf));
+
+        f.Click("Play");
+        f.Click("Select");
+        f.Tap(KeyCode.Return); // the first open level not yet won: level 3
+        Assert.Equal(3, f.Store.GetInt(SavedKeys.Level));
+    }
+
+    [Fact]
     public void A_locked_level_button_does_nothing()
     {
         using var f = new MenuFixture();
@@ -40,7 +57,7 @@ public class MenuLevelTests
         f.Click("Level 6");
 
         Assert.Equal(6, f.Store.GetInt(SavedKeys.Level));
-        Assert.Equal(["ShowInterstitial"], f.Ads.Calls);
+        Assert.Empty(f.Ads.Calls); // no advert card over the briefing to come
         Assert.True(f.M.loadingPanel.activeSelf);
         Assert.False(f.M.levelSelectionPanel.activeSelf);
         var pending = f.M.Operation;

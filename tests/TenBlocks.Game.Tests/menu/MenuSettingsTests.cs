@@ -57,24 +57,34 @@ public class MenuSettingsTests
     }
 
     [Fact]
-    public void Outside_links_go_through_the_opener_built_from_the_package_identifier()
+    public void Outside_links_come_from_the_settings_and_an_unset_one_has_no_button()
     {
-        using var f = new MenuFixture(s => s.SetString("bundleID", "com.example.fists"));
-        Assert.Equal("com.example.fists", f.M.bundleID);
+        using (var bare = new MenuFixture())
+        {
+            foreach (var name in new[] { "Rate", "Share", "More Games 1", "More Games 2", "More Games Label" })
+                Assert.False(bare.Find(name).activeSelf, name);
+            // The column closes up over the hidden buttons: CREDITS follows SETTINGS.
+            var settings = UIRect.Of(bare.Find("Settings"));
+            var credits = UIRect.Of(bare.Find("Credits"));
+            Assert.InRange(settings.yMin - credits.yMax, 0f, 20f);
+        }
+
+        using var f = new MenuFixture(s =>
+        {
+            s.SetString(GameSettings.RateAddressKey, "https://games.example/ten-blocks/rate");
+            s.SetString(GameSettings.ShareAddressKey, "https://games.example/ten-blocks/share");
+            s.SetString(GameSettings.MoreGames1Key, "https://games.example/more");
+        });
         f.Click("Rate");
         Assert.Same(f.M.buttonClick, f.M.audioSource.clip);
         f.Click("Share");
-        Assert.Equal(
-        [
-            "https://play.google.com/store/apps/details?id=com.example.fists",
-            "https://www.facebook.com/sharer/sharer.php?u=https%3A//play.google.com/store/apps/details?id=com.example.fists",
-        ], f.Opener.Opened);
+        Assert.Equal(["https://games.example/ten-blocks/rate", "https://games.example/ten-blocks/share"], f.Opener.Opened);
 
         f.Click("Exit");
         f.Host.RunSeconds(0.5);
+        Assert.False(f.Find("More Games 2").activeSelf);
         f.Click("More Games 1");
-        f.Click("More Games 2");
-        Assert.Equal([GameSettings.MoreGamesAddress1, GameSettings.MoreGamesAddress2], f.Opener.Opened.Skip(2).Select(a => a.TrimEnd('/')));
+        Assert.Equal("https://games.example/more", f.Opener.Opened.Last());
         Assert.False(f.M.audioSource.isPlaying);
 
         f.Click("Quit");

@@ -74,11 +74,18 @@ public class MenuShopTests
     }
 
     [Fact]
-    public void Cash_equal_to_the_price_buys_the_fighter_and_leaves_nothing()
+    public void Cash_equal_to_the_price_buys_the_fighter_once_confirmed_and_leaves_nothing()
     {
         using var f = ShowroomOn(3, s => s.SetInt(SavedKeys.Cash, 1500));
         var m = f.M;
         f.Click("Buy");
+        Assert.True(m.buyConfirmPanel!.activeSelf);
+        Assert.Equal(1500, f.Store.GetInt(SavedKeys.Cash)); // nothing spent on one click
+        Assert.Contains(m.names[3], m.buyQuestion!.text);
+        f.Click("Confirm Buy");
+        Assert.False(m.buyConfirmPanel.activeSelf);
+        Assert.True(m.ownedMessage!.activeSelf);
+        Assert.Equal(m.names[3].ToUpperInvariant() + " IS YOURS", m.ownedText!.text);
         Assert.Equal(0, f.Store.GetInt(SavedKeys.Cash));
         Assert.Equal(1, f.Store.GetInt(Key(3)));
         Assert.Equal("0", m.coinTxt.text);
@@ -86,6 +93,50 @@ public class MenuShopTests
         Assert.False(m.CarLockImage.activeSelf || m.cashBG.activeSelf || m.Buycarbtn.activeSelf || m.messageTxt.activeSelf);
         Assert.True(m.playbtn.activeSelf);
         Assert.Same(m.nextClip, m.audioSource.clip);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("escape")]
+    [InlineData("enter")]
+    public void Declining_the_purchase_keeps_the_cash_and_the_fighter_for_sale(string how)
+    {
+        using var f = ShowroomOn(3, s => s.SetInt(SavedKeys.Cash, 2000));
+        var m = f.M;
+        f.Click("Buy");
+        switch (how)
+        {
+            case "click": f.Click("Cancel Buy"); break;
+            case "escape": f.Tap(KeyCode.Escape); break;
+            default: f.Tap(KeyCode.Return); break; // focus starts on keeping the cash
+        }
+        Assert.False(m.buyConfirmPanel!.activeSelf);
+        Assert.True(m.carSelectionPanel.activeSelf);
+        Assert.Equal(2000, f.Store.GetInt(SavedKeys.Cash));
+        Assert.False(f.Store.HasKey(Key(3)));
+        Assert.True(m.Buycarbtn.activeSelf);
+    }
+
+    [Fact]
+    public void The_showroom_opens_on_the_chosen_fighter_and_left_and_right_browse()
+    {
+        using var f = new MenuFixture(s => { s.SetInt(Key(2), 1); s.SetInt(SavedKeys.CurrentSelectedCar, 2); });
+        var m = f.M;
+        f.Tap(KeyCode.Return); // PLAY, where focus starts
+        Assert.True(m.carSelectionPanel.activeSelf);
+        Assert.Equal(2, m.currentSelectedCar);
+        Assert.True(m.cars[2].activeSelf && m.playbtn.activeSelf);
+
+        f.Tap(KeyCode.RightArrow);
+        Assert.Equal(3, m.currentSelectedCar);
+        f.Tap(KeyCode.LeftArrow);
+        f.Tap(KeyCode.LeftArrow);
+        Assert.Equal(1, m.currentSelectedCar);
+        Assert.Equal([false, true, false, false, false], m.cars.Select(c => c.activeSelf));
+        f.Tap(KeyCode.RightArrow);
+        f.Tap(KeyCode.Return); // SELECT on the chosen fighter
+        Assert.True(m.levelSelectionPanel.activeSelf);
+        Assert.Equal(2, f.Store.GetInt(SavedKeys.CurrentSelectedCar));
     }
 
     [Fact]

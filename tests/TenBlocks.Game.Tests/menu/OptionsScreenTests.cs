@@ -97,15 +97,50 @@ public class OptionsScreenTests
     }
 
     [Fact]
-    public void The_window_size_steps_through_the_offered_sizes_and_leaves_full_screen()
+    public void The_window_size_steps_through_the_sizes_that_fit_the_monitor_stops_at_the_ends_and_leaves_full_screen()
     {
         using var f = Open();
+        WindowRoom.Current.Monitor = (1920, 1080);
         f.Click("Window FULL SCREEN");
         f.Click("Larger");
         Assert.Equal((1600, 900, 0), (f.Store.GetInt(GameOptions.WindowWidth), f.Store.GetInt(GameOptions.WindowHeight), f.Store.GetInt(GameOptions.WindowMode)));
+        f.Click("Larger");
+        f.Click("Larger"); // 2560 x 1440 would not fit: the largest stays
+        Assert.Equal((1920, 1080), (f.Store.GetInt(GameOptions.WindowWidth), f.Store.GetInt(GameOptions.WindowHeight)));
+        Assert.Equal("1920 x 1080", f.M.optionsScreen!.windowSizeText.text);
+
+        // On a 1280 x 720 screen "<" never wraps round to a size that does not fit.
+        WindowRoom.Current.Monitor = (1280, 720);
         f.Click("Smaller");
-        f.Click("Smaller"); // round to the largest
-        Assert.Equal(GameOptions.WindowSizes[^1].width, f.Store.GetInt(GameOptions.WindowWidth));
+        Assert.Equal(1280, f.Store.GetInt(GameOptions.WindowWidth));
+        f.Click("Smaller");
+        f.Click("Smaller");
+        Assert.Equal((1024, 576), (f.Store.GetInt(GameOptions.WindowWidth), f.Store.GetInt(GameOptions.WindowHeight)));
+    }
+
+    [Fact]
+    public void The_open_screen_follows_a_mode_changed_behind_it()
+    {
+        using var f = Open();
+        var mode = f.M.optionsScreen!.windowMode;
+        Assert.Equal(0, mode.Lit);
+        f.Store.SetInt(GameOptions.WindowMode, 1); // F11, as the desktop stores it
+        f.Host.Step();
+        Assert.Equal(1, mode.Lit);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 2560, 1440, 1280, 720)]
+    [InlineData(1920, 1200, 2560, 1440, 1920, 1080)]
+    [InlineData(1920, 1080, 1600, 900, 1600, 900)]
+    [InlineData(800, 600, 1280, 720, 1024, 576)]
+    public void A_size_too_big_for_the_monitor_fits_to_the_largest_that_does(int mw, int mh, int w, int h, int fw, int fh)
+    {
+        using var f = new MenuFixture();
+        var room = WindowRoom.Current;
+        room.Monitor = (mw, mh);
+        Assert.Equal((fw, fh), room.Fit((w, h)));
+        Assert.All(room.Offered, s => Assert.True(s.width <= Math.Max(mw, 1024) && s.height <= Math.Max(mh, 576)));
     }
 
     /// <summary>Presses a slider at a fraction of its length.</summary>

@@ -22,8 +22,8 @@ public class HouseAdsTests
         Assert.False(ads.InterstitialShowing);
         Assert.Equal(1, ads.InterstitialsShown);
 
-        // The menu asks every frame; the next card comes only after the cooldown.
-        for (int i = 0; i < 60 * 29; i++) { ads.ShowInterstitial(); ads.Tick(1f / 60f); }
+        // Asked every frame, the next card still comes only five minutes later.
+        for (int i = 0; i < 60 * 299; i++) { ads.ShowInterstitial(); ads.Tick(1f / 60f); }
         Assert.Equal(1, ads.InterstitialsShown);
         Run(ads, 1.1f);
         ads.ShowInterstitial();
@@ -60,12 +60,12 @@ public class HouseAdsTests
     }
 
     [Theory]
-    [InlineData(null, new string[0], true)]
+    [InlineData(null, new string[0], false)]
     [InlineData(1, new string[0], true)]
     [InlineData(0, new string[0], false)]
     [InlineData(null, new[] { "--seed", "2", "--no-ads" }, false)]
     [InlineData(1, new[] { "--no-ads" }, false)]
-    public void Switched_off_by_the_setting_or_the_switch_it_shows_nothing(int? setting, string[] args, bool enabled)
+    public void Off_unless_asked_for_and_on_the_first_card_waits_five_minutes(int? setting, string[] args, bool enabled)
     {
         var store = SettingsStore.InMemory();
         if (setting is int s) store.SetInt(HouseAds.SettingKey, s);
@@ -74,7 +74,12 @@ public class HouseAdsTests
         ads.ShowBanner(true);
         ads.ShowInterstitial();
         Assert.Equal(enabled, ads.BannerVisible);
+        Assert.False(ads.InterstitialShowing);
+        Run(ads, HouseAds.CardSpacing - 1f);
+        ads.ShowInterstitial();
+        Assert.False(ads.InterstitialShowing);
+        Run(ads, 1.1f);
+        ads.ShowInterstitial();
         Assert.Equal(enabled, ads.InterstitialShowing);
-        Assert.Equal(enabled, ads.IsReady("video") || ads.InterstitialShowing);
     }
 }

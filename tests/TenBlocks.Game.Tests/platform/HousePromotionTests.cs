@@ -50,7 +50,8 @@ public class HousePromotionTests
     public void A_fighter_card_pressed_as_a_fight_ends_takes_the_player_to_the_showroom()
     {
         using var f = new FightFixture(level: 1);
-        f.Gm.PausePanel(3); // leaving for the menu; the card shows
+        f.Gm.PausePanel(3); // leaving for the menu, and yes, leave; the card shows
+        f.Gm.ConfirmPanel(1);
         var ads = Ads();
         ads.ShowInterstitial();
         ads.Act();

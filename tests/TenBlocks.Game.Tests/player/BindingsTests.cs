@@ -17,13 +17,27 @@ public class BindingsTests
     }
 
     [Fact]
+    public void The_left_hand_defaults_leave_a_players_saved_layout_as_it_was()
+    {
+        var fresh = ActionBindings.Load(SettingsStore.InMemory());
+        Assert.Equal(("E", "F"), (fresh[FighterAction.Kick].Key, fresh[FighterAction.Throw].Key));
+
+        // A layout saved under the old defaults keeps kick on K and throw on H.
+        var store = SettingsStore.InMemory();
+        store.SetString(ActionBindings.SettingKey,
+            "Punch=Mouse0,X;Kick=K,Y;StrongAttack=Alpha1,RT;Block=Mouse1,LB;Throw=H,RB;Jump=Space,A;Roll=Q,B;Crouch=C,LT;Sprint=LeftShift,LeftStickClick;Strafe=Tab,RightStickClick");
+        var saved = ActionBindings.Load(store);
+        Assert.Equal(("K", "H"), (saved[FighterAction.Kick].Key, saved[FighterAction.Throw].Key));
+    }
+
+    [Fact]
     public void A_taken_key_or_button_swaps_and_a_kept_one_is_refused()
     {
         var b = new ActionBindings();
-        var swap = b.Rebind(FighterAction.Punch, BindingSlot.Key, "K");
+        var swap = b.Rebind(FighterAction.Punch, BindingSlot.Key, "E");
         Assert.True(swap.Accepted);
         Assert.Equal(FighterAction.Kick, swap.SwappedWith);
-        Assert.Equal("K", b[FighterAction.Punch].Key);
+        Assert.Equal("E", b[FighterAction.Punch].Key);
         Assert.Equal("Mouse0", b[FighterAction.Kick].Key);
         Assert.Contains("Kick moved to Left click", swap.Message);
 
@@ -57,18 +71,18 @@ public class BindingsTests
         var withDirection = b.RebindMove(MoveDirection.Left, "D"); // right takes left's old A
         Assert.True(withDirection.Accepted);
         Assert.Equal("A", b.MoveKey(MoveDirection.Right));
-        var withAction = b.RebindMove(MoveDirection.Back, "K");    // kick takes back's old S
+        var withAction = b.RebindMove(MoveDirection.Back, "E");    // kick takes back's old S
         Assert.Contains("Kick moved to S", withAction.Message);
         Assert.Equal("S", b[FighterAction.Kick].Key);
         Assert.True(b.Rebind(FighterAction.Jump, BindingSlot.Key, "I").Accepted); // forward takes Space
         Assert.Equal("Space", b.MoveKey(MoveDirection.Forward));
         Assert.False(b.RebindMove(MoveDirection.Right, "Mouse0").Accepted);
         Assert.False(b.RebindMove(MoveDirection.Right, "LeftArrow").Accepted);
-        Assert.Contains("Move: Space D K A", ControlsHint.Describe(InputDevice.KeyboardMouse, b)); // the first fight's hint follows
+        Assert.Contains("Move: Space D E A", ControlsHint.Describe(InputDevice.KeyboardMouse, b)); // the first fight's hint follows
 
         Assert.True(ActionBindings.TryParse(b.Format(), out var read, out var error), error);
         foreach (var d in ActionBindings.Directions) Assert.Equal(b.MoveKey(d), read.MoveKey(d));
-        Assert.Equal((KeyCode.Space, KeyCode.K, KeyCode.D, KeyCode.A), read.MoveKeyCodes());
+        Assert.Equal((KeyCode.Space, KeyCode.E, KeyCode.D, KeyCode.A), read.MoveKeyCodes());
         Assert.False(read.IsDefault());
         // A line saved before the move keys could be bound keeps W A S D.
         Assert.True(ActionBindings.TryParse("Punch=P,X", out var older, out _));
@@ -77,7 +91,7 @@ public class BindingsTests
 
     [Theory]
     [InlineData("Punch=Mouse0,X;Kick=Banana,Y", "Banana")]        // an unknown key
-    [InlineData("Punch=K,X", "share K")]                           // two actions on one key
+    [InlineData("Punch=E,X", "share E")]                           // two actions on one key
     [InlineData("Punch=Mouse0,Y", "share Y")]                      // two actions on one button
     [InlineData("Punch=W,X", "share W")]                           // a movement key
     [InlineData("MoveLeft=Mouse1", "'Mouse1'")]                    // the fighter walks on keys only
@@ -143,7 +157,7 @@ public class BindingsTests
         ActionInput.Current.Bindings.Rebind(FighterAction.Kick, BindingSlot.Key, "J");
         int kicks = 0;
         f.Input.onUpdateInput += c => { if (c.anim!.GetBool("WeakAttack") && c.anim.GetInteger("AttackID") == 5) kicks++; };
-        f.Tap(KeyCode.K);
+        f.Tap(KeyCode.E);
         Assert.Equal(0, kicks);
         f.Tap(KeyCode.J);
         Assert.True(kicks > 0);

@@ -28,9 +28,9 @@ public class CombatInputTests
         int id = -1;
         bool trigger = false;
         f.Input.onUpdateInput += c => { id = c.anim!.GetInteger("AttackID"); trigger = c.anim.GetBool("WeakAttack"); };
-        f.Keys.Press(KeyCode.K);
+        f.Keys.Press(KeyCode.E);
         f.Tap(KeyCode.Mouse0);
-        f.Keys.Release(KeyCode.K);
+        f.Keys.Release(KeyCode.E);
 
         Assert.Equal(manager.attackID, id);
         Assert.True(trigger);
@@ -60,7 +60,7 @@ public class CombatInputTests
                 f.Host.Step();
                 break;
             case Refusal.DuringThrow:
-                f.Tap(KeyCode.H);
+                f.Tap(KeyCode.F);
                 Assert.True(f.Reactions.IsName("Throw"), "the first throw plays");
                 f.Host.Step(10);
                 throwTimeBefore = f.Reactions.normalizedTime;
@@ -69,7 +69,7 @@ public class CombatInputTests
                 new GameObject("Blast").AddComponent<Move>();
                 break;
         }
-        f.Tap(KeyCode.H);
+        f.Tap(KeyCode.F);
 
         if (why == Refusal.DuringThrow) Assert.True(f.Reactions.normalizedTime > throwTimeBefore, "the running throw is not restarted");
         else Assert.False(f.Reactions.IsName("Throw"), "no throw starts");
@@ -81,7 +81,7 @@ public class CombatInputTests
         using var f = new OpenGroundFixture();
         f.AddEnemy(new Vector3(0, 0, 9), 9f);
         f.AddEnemy(new Vector3(-8, 0, 0), 8f);
-        f.Tap(KeyCode.H);
+        f.Tap(KeyCode.F);
 
         Assert.True(f.Reactions.IsName("Throw"));
         Assert.True(Vector3.Dot(f.Fighter.transform.forward, -Vector3.UnitX) > 0.999f);
@@ -96,7 +96,7 @@ public class CombatInputTests
         f.Host.Step();
         Assert.True(f.Anim.IsInTransition(0));
         f.Tap(KeyCode.Mouse0);
-        f.Tap(KeyCode.K);
+        f.Tap(KeyCode.E);
 
         Assert.False(f.Anim.GetBool("WeakAttack"), "nothing is queued");
         f.Host.RunSeconds(1);
@@ -105,7 +105,7 @@ public class CombatInputTests
 
     [Theory]
     [InlineData(KeyCode.Mouse0, "Punch")]
-    [InlineData(KeyCode.K, "Kick")]
+    [InlineData(KeyCode.E, "Kick")]
     public void Repeated_presses_chain_three_blows(KeyCode key, string combination)
     {
         using var f = new OpenGroundFixture();

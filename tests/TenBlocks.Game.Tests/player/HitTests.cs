@@ -82,7 +82,7 @@ public class HitTests
         using var f = new OpenGroundFixture();
         var star = new Prefab("Star", () => new GameObject("Star"));
         f.Gm.shuriken = star;
-        f.Tap(KeyCode.H);
+        f.Tap(KeyCode.F);
 
         Assert.True(f.Host.RunUntil(() => GameObject.Find("Star") is not null, 1), "a star appears");
         var launch = f.Fighter.transform.GetChild(3).position;

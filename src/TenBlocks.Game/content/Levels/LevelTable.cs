@@ -7,24 +7,24 @@ public sealed record LevelRow(int level, int time, int waves, int levelScore, st
 public static class LevelTable
 {
     const string FightEverywhere =
-        "Good job!\nThat's what i want now you have to fight at different places in the city. If you feel they are strong in this level just upgarde your power.";
+        "Good job!\nThat's what I wanted. Now you have to fight in different places around the city. If they seem too strong for you in this level, just upgrade your power.";
 
     public static IReadOnlyList<LevelRow> Rows { get; } =
     [
         new(level: 1, time: 180, waves: 1, levelScore: 100,
-            mainString: "Hello Fighter!\n There are some Gangstrs involve in spreading terror in this city, No one else wants fight with them.They are Strong! Here your job is to fight with them unless they leave this city.\n GOOD LUCK"),
+            mainString: "Hello, fighter!\nSome gangsters are spreading terror in this city, and no one else dares to fight them. They are strong! Your job is to fight them until they leave the city.\nGOOD LUCK!"),
         new(level: 2, time: 200, waves: 1, levelScore: 100,
-            mainString: "The Gang is spread all over the city, You have to search them and fight with them. \n GOOD LUCK"),
+            mainString: "The gang has spread all over the city. You have to find them and fight them.\nGOOD LUCK!"),
         new(level: 3, time: 200, waves: 1, levelScore: 100,
-            mainString: "Every thing is going well, Some area's are under control, Our plan is working, if we go with thesame progress soon we will get success."),
+            mainString: "Everything is going well: some areas are under control, and our plan is working. If we keep up the same progress, we will soon succeed."),
         new(level: 4, time: 150, waves: 1, levelScore: 200,
-            mainString: "You doing great, we are near to our goal but this is not the last fight, this fight will bethe real examination of your skill's. \n GOOD LUCK"),
+            mainString: "You are doing great. We are close to our goal, but this is not the last fight: this one will be the real test of your skills.\nGOOD LUCK!"),
         new(level: 5, time: 200, waves: 1, levelScore: 200,
-            mainString: "You may felt some difficulties in previous fight, The enemies wear masks to protect their self.\n GOOD LUCK"),
+            mainString: "You may have found the last fight difficult. These enemies wear masks to protect themselves.\nGOOD LUCK!"),
         new(level: 6, time: 200, waves: 2, levelScore: 200,
-            mainString: "Fight with enemies at the petrol pump, make sure to clear the pump as soon as possible.\n GOOD LUCK"),
+            mainString: "Fight the enemies at the petrol station, and clear it as soon as you can.\nGOOD LUCK!"),
         new(level: 7, time: 200, waves: 2, levelScore: 200,
-            mainString: "Now you are in western area which is consider the home of Miami Gang, You must have to protect your self till the last fight. \n GOOD LUCK"),
+            mainString: "Now you are in the western area, which is said to be the home of the Miami Gang. You must protect yourself until the last fight.\nGOOD LUCK!"),
         new(level: 8, time: 200, waves: 2, levelScore: 200,
             mainString: FightEverywhere),
         new(level: 9, time: 300, waves: 3, levelScore: 300,

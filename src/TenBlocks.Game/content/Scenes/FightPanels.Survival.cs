@@ -13,8 +13,11 @@ public static partial class FightPanels
         survival.hudText = Ui.Label(card.transform, "Survival", "SURVIVAL", 22f, Ui.Centre, Vector2.Zero, new Vector2(290f, 40f), bold: true, color: Ui.AccentColour);
         card.gameObject.SetActive(false);
 
+        // The lost card of a run shows its score where a level's card shows its figures.
         var failed = gm.levelFailedPanel.transform.Find("Card")!;
         survival.cardTitle = failed.Find("Title")!.GetComponent<Text>();
-        survival.cardText = failed.Find("Hint")!.GetComponent<Text>();
+        survival.cardText = Ui.Label(failed, "Survival Score", "", 30f, Ui.Top, new Vector2(0f, -140f), new Vector2(660f, 60f), bold: true);
+        survival.cardText.gameObject.SetActive(false);
+        survival.cardFigures = gm.failedFigures?.root;
     }
 }

@@ -21,7 +21,7 @@ public static partial class MenuScene
         for (int level = 1; level <= LevelCount; level++)
         {
             int column = (level - 1) % 5, row = (level - 1) / 5;
-            var centre = new Vector2((column - 2) * 200f, 50f - row * 190f);
+            var centre = new Vector2((column - 2) * 210f, 40f - row * 190f);
             var button = LevelButton(t, level, centre, m);
             // Level 1 is always open; the others wait in the list for their unlock key.
             if (level > 1) m.levelButtons.Add(button);
@@ -31,28 +31,40 @@ public static partial class MenuScene
     static Button LevelButton(Transform panel, int level, Vector2 centre, MainMenu_Manager m)
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
+        string district = DistrictPlans.All[level - 1].name.ToUpperInvariant();
+        string reward = (LevelTable.Find(level)?.levelScore ?? 0).ToString(CultureInfo.InvariantCulture);
         bool open = level == 1;
-        var button = MenuStyle.Button(panel, "Level " + number, "", Ui.Centre, centre, new Vector2(170, 160), () => m.LevelSelectionFunction(level), MenuStyle.LevelSprite);
+        var button = MenuStyle.Button(panel, "Level " + number, "", Ui.Centre, centre, new Vector2(190, 170), () => m.LevelSelectionFunction(level), MenuStyle.LevelSprite);
         button.interactable = open;
 
-        var openLook = Ui.Box(button.transform, "Open", Ui.Centre, Vector2.Zero, new Vector2(170, 160));
+        // Each tile names its district and its reward, and says once it has been won.
+        var openLook = Ui.Box(button.transform, "Open", Ui.Centre, Vector2.Zero, new Vector2(190, 170));
         openLook.GetComponent<UIRect>()!.Stretch();
-        Ui.Label(openLook.transform, "Number", number, 64f, Ui.Centre, new Vector2(0, 14), new Vector2(160, 80), bold: true);
-        Ui.Label(openLook.transform, "Caption", "LEVEL", 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Accent);
+        Ui.Label(openLook.transform, "Number", number, 52f, Ui.Top, new Vector2(0, -8), new Vector2(180, 64), bold: true);
+        Ui.Label(openLook.transform, "District", district, 17f, Ui.Centre, new Vector2(0, -8), new Vector2(176, 40), bold: true, color: MenuStyle.Accent).shrinkToFit = true;
+        var coin = Ui.Image(openLook.transform, "Coin", "coin", Ui.Bottom, new Vector2(-38, 30), new Vector2(24, 24));
+        coin.raycastTarget = false;
+        Ui.Label(openLook.transform, "Reward", reward, 22f, Ui.Bottom, new Vector2(20, 30), new Vector2(80, 28), TextAnchor.MiddleLeft, bold: true,
+            color: new Color(1f, 0.86f, 0.35f));
+        var cleared = Ui.Label(openLook.transform, "Cleared", "CLEARED", 15f, Ui.Bottom, new Vector2(0, 6), new Vector2(170, 20), bold: true, color: MenuStyle.Good).gameObject;
+        cleared.SetActive(false);
+        m.clearedMarks.Add(cleared);
         openLook.SetActive(open);
 
-        // The locked look labels the tile as the open one does (its number, then what it is), and
-        // takes the press itself, so a locked level says how to open it.
-        var lockedLook = Ui.Image(button.transform, "Locked", "white", Ui.Centre, Vector2.Zero, new Vector2(170, 160), Color.clear).gameObject;
+        // The locked look labels the tile as the open one does (its number and district, then that it
+        // is locked), and takes the press itself, so a locked level says how to open it.
+        var lockedLook = Ui.Image(button.transform, "Locked", "white", Ui.Centre, Vector2.Zero, new Vector2(190, 170), Color.clear).gameObject;
         lockedLook.GetComponent<UIRect>()!.Stretch();
-        Ui.Label(lockedLook.transform, "Number", number, 64f, Ui.Centre, new Vector2(0, 14), new Vector2(160, 80), bold: true, color: MenuStyle.Muted);
-        var padlock = Ui.Image(lockedLook.transform, "Lock", "lock", Ui.TopRight, new Vector2(-10, -10), new Vector2(40, 40));
+        Ui.Label(lockedLook.transform, "Number", number, 52f, Ui.Top, new Vector2(0, -8), new Vector2(180, 64), bold: true, color: MenuStyle.Muted);
+        Ui.Label(lockedLook.transform, "District", district, 17f, Ui.Centre, new Vector2(0, -8), new Vector2(176, 40), bold: true, color: MenuStyle.Muted).shrinkToFit = true;
+        var padlock = Ui.Image(lockedLook.transform, "Lock", "lock", Ui.TopRight, new Vector2(-10, -10), new Vector2(36, 36));
         padlock.raycastTarget = false;
-        Ui.Label(lockedLook.transform, "Caption", "LOCKED", 20f, Ui.Bottom, new Vector2(0, 16), new Vector2(160, 28), bold: true, color: MenuStyle.Muted);
+        Ui.Label(lockedLook.transform, "Caption", "LOCKED", 18f, Ui.Bottom, new Vector2(0, 16), new Vector2(170, 26), bold: true, color: MenuStyle.Muted);
         var hint = lockedLook.AddComponent<Button>();
         hint.colors = MenuStyle.ButtonColours;
         hint.onClick.AddListener(() => m.LockedLevel(level));
         lockedLook.SetActive(!open);
+        m.levelTiles.Add(button);
         return button;
     }
 

@@ -17,16 +17,23 @@ public static partial class MenuScene
 
         Ui.Label(panel.transform, "Title", "TEN BLOCKS", 70f, Ui.TopLeft, new Vector2(60, -70), new Vector2(500, 100),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
-        Ui.Label(panel.transform, "Subtitle", "STREET FIGHTER", 30f, Ui.TopLeft, new Vector2(66, -165), new Vector2(480, 40),
+        Ui.Label(panel.transform, "Subtitle", "TEN DISTRICTS, ONE FIGHTER", 26f, Ui.TopLeft, new Vector2(66, -165), new Vector2(480, 40),
             TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);
 
-        var size = new Vector2(340, 60);
-        MenuStyle.Button(panel.transform, "Play", "PLAY", Ui.TopLeft, new Vector2(60, -250), new Vector2(340, 86), () => m.MianMenu_Panel(1), fontSize: 40f);
-        MenuStyle.Button(panel.transform, "Survival", "SURVIVAL", Ui.TopLeft, new Vector2(60, -350), size, m.OpenSurvival);
-        MenuStyle.Button(panel.transform, "Settings", "SETTINGS", Ui.TopLeft, new Vector2(60, -422), size, () => m.MianMenu_Panel(2), "buttonDark");
-        MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, new Vector2(60, -494), size, () => m.MianMenu_Panel(3), "buttonDark");
-        MenuStyle.Button(panel.transform, "Share", "SHARE", Ui.TopLeft, new Vector2(60, -566), size, () => m.MianMenu_Panel(5), "buttonDark");
-        MenuStyle.Button(panel.transform, "Exit", "EXIT", Ui.TopLeft, new Vector2(60, -638), size, () => m.MianMenu_Panel(6), "buttonDark");
+        // The buttons stand in one column that the manager lays out once it knows which are shown
+        // (RATE US and SHARE only with their pages set); a new entry goes into the list where it belongs.
+        var size = new Vector2(340, 66);
+        var play = MenuStyle.Button(panel.transform, "Play", "PLAY", Ui.TopLeft, new Vector2(60, -250), new Vector2(340, 86), () => m.MianMenu_Panel(1), fontSize: 40f);
+        play.firstFocus = true;
+        m.mainButtons.Add(play.gameObject);
+        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Survival", "SURVIVAL", Ui.TopLeft, Vector2.Zero, size, m.OpenSurvival).gameObject);
+        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Settings", "SETTINGS", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(2), "buttonDark").gameObject);
+        m.rateButton = MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(3), "buttonDark").gameObject;
+        m.mainButtons.Add(m.rateButton);
+        m.shareButton = MenuStyle.Button(panel.transform, "Share", "SHARE", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(5), "buttonDark").gameObject;
+        m.mainButtons.Add(m.shareButton);
+        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Credits", "CREDITS", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(7), "buttonDark").gameObject);
+        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Exit", "EXIT", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(6), "buttonDark").gameObject);
     }
 
     static void BuildSettings(Transform canvas, MainMenu_Manager m)
@@ -72,10 +79,37 @@ public static partial class MenuScene
         var card = MenuStyle.Card(panel.transform, "Exit Card", new Vector2(640, 430), "LEAVE THE STREETS?").transform;
         Ui.Label(card, "Question", "The gangs will still be here tomorrow.", 24f, Ui.Top, new Vector2(0, -110), new Vector2(560, 40), color: MenuStyle.Muted);
         MenuStyle.Button(card, "Quit", "QUIT", Ui.Top, new Vector2(-130, -185), new Vector2(220, 66), () => m.Exit_Panel(1));
-        MenuStyle.Button(card, "Exit Back", "BACK", Ui.Top, new Vector2(130, -185), new Vector2(220, 66), () => m.Exit_Panel(2), "buttonDark");
-        Ui.Label(card, "More Games Label", "MORE GAMES", 22f, Ui.Top, new Vector2(0, -275), new Vector2(400, 30), bold: true, color: MenuStyle.Muted);
-        MenuStyle.Button(card, "More Games 1", "NIGHT RIDERS", Ui.Top, new Vector2(-130, -325), new Vector2(240, 56), () => m.Exit_Panel(3), "buttonDark", 22f);
-        MenuStyle.Button(card, "More Games 2", "OUR STUDIO", Ui.Top, new Vector2(130, -325), new Vector2(240, 56), () => m.Exit_Panel(4), "buttonDark", 22f);
+        // Staying is the main button: Enter twice on EXIT does not quit.
+        MenuStyle.Button(card, "Exit Back", "BACK", Ui.Top, new Vector2(130, -185), new Vector2(220, 66), () => m.Exit_Panel(2), "buttonDark").firstFocus = true;
+        // The more-games row shows only what has a page set.
+        m.moreGamesLabel = Ui.Label(card, "More Games Label", "MORE GAMES", 22f, Ui.Top, new Vector2(0, -275), new Vector2(400, 30), bold: true, color: MenuStyle.Muted).gameObject;
+        m.moreGamesButton1 = MenuStyle.Button(card, "More Games 1", "MORE GAMES", Ui.Top, new Vector2(-130, -325), new Vector2(240, 56), () => m.Exit_Panel(3), "buttonDark", 22f).gameObject;
+        m.moreGamesButton2 = MenuStyle.Button(card, "More Games 2", "OUR STUDIO", Ui.Top, new Vector2(130, -325), new Vector2(240, 56), () => m.Exit_Panel(4), "buttonDark", 22f).gameObject;
+    }
+
+    /// <summary>The version, the game's licence and the libraries it is built on, with theirs.</summary>
+    static void BuildCredits(Transform canvas, MainMenu_Manager m)
+    {
+        var panel = Ui.Panel(canvas, "Credits Panel", active: false);
+        m.creditsPanel = panel;
+        Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
+        var card = MenuStyle.Card(panel.transform, "Credits Card", new Vector2(860, 560), "CREDITS").transform;
+        // A development build's version carries its whole commit: it shrinks to stay on one line.
+        Ui.Label(card, "Version", "TEN BLOCKS " + GameVersion.Text, 26f, Ui.Top, new Vector2(0, -88), new Vector2(780, 36), bold: true).shrinkToFit = true;
+        Ui.Label(card, "Licence", "Free software under the " + Content.Credits.CreditsTable.GameLicence + " (see LICENSE).", 22f, Ui.Top,
+            new Vector2(0, -130), new Vector2(800, 32), color: MenuStyle.Muted);
+        Ui.Label(card, "Built With", "BUILT WITH", 22f, Ui.TopLeft, new Vector2(50, -180), new Vector2(400, 32), TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
+        float y = -218;
+        foreach (var row in Content.Credits.CreditsTable.Libraries)
+        {
+            Ui.Label(card, row.Name, row.Name, 22f, Ui.TopLeft, new Vector2(50, y), new Vector2(250, 32), TextAnchor.MiddleLeft, bold: true).shrinkToFit = true;
+            Ui.Label(card, row.Name + " Use", row.Use, 20f, Ui.TopLeft, new Vector2(310, y), new Vector2(320, 32), TextAnchor.MiddleLeft, color: MenuStyle.Muted).shrinkToFit = true;
+            var licence = Ui.Label(card, row.Name + " Licence", row.Licence, 20f, Ui.TopLeft, new Vector2(640, y), new Vector2(190, 32), TextAnchor.MiddleLeft);
+            licence.shrinkToFit = true;
+            y -= 40;
+        }
+        Ui.Label(card, "Notices", "The full texts are in THIRD-PARTY-NOTICES.txt beside the game.", 20f, Ui.Top, new Vector2(0, y - 6), new Vector2(800, 30), color: MenuStyle.Muted);
+        MenuStyle.Button(card, "Credits Back", "BACK", Ui.Bottom, new Vector2(0, 30), new Vector2(220, 60), () => m.MianMenu_Panel(8), "buttonDark").firstFocus = true;
     }
 
     /// <summary>The notice over the menu while the saved progress cannot be read, with its start-afresh choice.</summary>
@@ -90,6 +124,7 @@ public static partial class MenuScene
         var afresh = MenuStyle.Button(card, "Start Afresh", "START AFRESH", Ui.Bottom, new Vector2(-160, 40), new Vector2(300, 66), m.StartAfresh);
         m.afreshCaption = afresh.GetComponentInChildren<Text>();
         var keep = MenuStyle.Button(card, "Keep Waiting", "KEEP WAITING", Ui.Bottom, new Vector2(160, 40), new Vector2(300, 66), m.KeepWaiting, "buttonDark");
+        keep.firstFocus = true; // the safe answer: starting afresh is the one that moves files
         m.keepWaitingCaption = keep.GetComponentInChildren<Text>();
     }
 }

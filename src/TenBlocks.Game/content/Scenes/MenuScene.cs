@@ -30,7 +30,6 @@ public static partial class MenuScene
         manager.nextClip = sounds.Navigation;
         manager.OnSprite = SpriteCatalog.Get(MenuStyle.OnSpriteName);
         manager.OffSprite = SpriteCatalog.Get(MenuStyle.OffSpriteName);
-        manager.bundleID = GameSettings.BundleId;
         BuildFighters(manager);
 
         var canvas = Ui.Canvas("Menu Canvas");
@@ -38,6 +37,7 @@ public static partial class MenuScene
         BuildMainMenu(canvas.transform, manager);
         BuildSettings(canvas.transform, manager);
         BuildExit(canvas.transform, manager);
+        BuildCredits(canvas.transform, manager);
         BuildShowroom(canvas.transform, manager);
         BuildLevels(canvas.transform, manager);
         BuildSurvival(canvas.transform, manager);

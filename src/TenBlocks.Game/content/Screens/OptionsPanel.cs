@@ -35,6 +35,12 @@ public static class OptionsPanel
         o.windowSizeText = Ui.Label(card, "Window Size", "", 22f, Ui.TopLeft, new Vector2(ControlX + 392f, y), new Vector2(170f, RowHeight), bold: true);
         MenuStyle.Button(card, "Larger", ">", Ui.TopLeft, new Vector2(ControlX + 566f, y), new Vector2(48f, RowHeight), () => o.StepWindowSize(1), "buttonDark", 24f);
         y -= Step;
+        // The interface's size shares the vertical sync's row: the card has no room for another.
+        Ui.Label(card, "Interface Size Label", "INTERFACE SIZE", 20f, Ui.TopLeft, new Vector2(ControlX + 270f, y), new Vector2(200f, RowHeight), TextAnchor.MiddleRight, bold: true,
+            color: MenuStyle.Muted);
+        MenuStyle.Button(card, "Interface Smaller", "<", Ui.TopLeft, new Vector2(ControlX + 480f, y), new Vector2(48f, RowHeight), () => o.StepInterfaceScale(-1), "buttonDark", 24f);
+        o.interfaceScaleText = Ui.Label(card, "Interface Size", "", 22f, Ui.TopLeft, new Vector2(ControlX + 532f, y), new Vector2(90f, RowHeight), bold: true);
+        MenuStyle.Button(card, "Interface Larger", ">", Ui.TopLeft, new Vector2(ControlX + 626f, y), new Vector2(48f, RowHeight), () => o.StepInterfaceScale(1), "buttonDark", 24f);
         o.vsync = Switch(card, o, "VERTICAL SYNC", "VSync", GameOptions.VSync, ref y);
         o.houseAds = Switch(card, o, "HOUSE ADVERTS", "Adverts", GameOptions.HouseAds, ref y);
         RowLabel(card, "DIFFICULTY", y);

@@ -25,6 +25,7 @@ public static class Ui
         var go = new GameObject(name);
         go.AddComponent<Canvas>().sortingOrder = sortingOrder;
         go.AddComponent<UIRect>().Stretch();
+        go.AddComponent<InterfaceSize>();
         return go;
     }
 

@@ -43,14 +43,17 @@ public sealed partial class ActionBindings
 
     public ActionBinding this[FighterAction action] => bindings[(int)action];
 
-    /// <summary>The desktop layout: the keys of the README, and a pad on which every action has its own button.</summary>
+    /// <summary>
+    /// The desktop layout: the keys of the README, every one under the left hand on W A S D while the
+    /// right holds the mouse, and a pad on which every action has its own button.
+    /// </summary>
     public static ActionBinding Default(FighterAction action) => action switch
     {
         FighterAction.Punch => new("Mouse0", GamepadNames.X, "RB"),
-        FighterAction.Kick => new("K", GamepadNames.Y, ""),
+        FighterAction.Kick => new("E", GamepadNames.Y, ""),
         FighterAction.StrongAttack => new("Alpha1", GamepadNames.RT, "RT"),
         FighterAction.Block => new("Mouse1", GamepadNames.LB, "LB"),
-        FighterAction.Throw => new("H", GamepadNames.RB, "H"),
+        FighterAction.Throw => new("F", GamepadNames.RB, "H"),
         FighterAction.Jump => new("Space", GamepadNames.A, "X"),
         FighterAction.Roll => new("Q", GamepadNames.B, "B"),
         FighterAction.Crouch => new("C", GamepadNames.LT, "Y"),
