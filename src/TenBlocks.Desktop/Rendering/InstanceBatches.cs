@@ -22,6 +22,8 @@ public sealed partial class InstanceBatches
     public InstanceList Particles { get; } = new();
     /// <summary>Soft halos around glowing shapes (lamps, neon), drawn added onto the picture.</summary>
     public InstanceList Glows { get; } = new();
+    /// <summary>Pools of lamp and neon light on the ground, drawn added onto the picture.</summary>
+    public InstanceList Pools { get; } = new();
 
     /// <summary>Shapes that were in the registry but outside the view this frame.</summary>
     public int Culled { get; private set; }
@@ -44,7 +46,7 @@ public sealed partial class InstanceBatches
     public void Clear()
     {
         for (int i = 0; i < MeshKinds.Count; i++) { visible[i].Clear(); casters[i].Clear(); }
-        Shadows.Clear(); Particles.Clear(); Glows.Clear();
+        Shadows.Clear(); Particles.Clear(); Glows.Clear(); Pools.Clear();
         bodies.Clear();
         Culled = 0;
     }
@@ -91,6 +93,7 @@ public sealed partial class InstanceBatches
         var objectWorld = r.transform.localToWorldMatrix;
         float code = PatternCodes.Pack(r.pattern, r.patternOffset.X);
         var placed = Matrix4x4.CreateFromQuaternion(r.localRotation) * Matrix4x4.CreateTranslation(r.offset) * objectWorld;
+        if (code == PatternCodes.Pool) { AddPool(r, placed, view); return; }
         switch (r.shape)
         {
             case PrimitiveShape.Box: Add(MeshKind.Cube, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun); break;

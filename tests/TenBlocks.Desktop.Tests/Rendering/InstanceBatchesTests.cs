@@ -126,6 +126,24 @@ public class InstanceBatchesTests
     }
 
     [Fact]
+    public void A_pool_of_light_lies_where_its_shape_lies_in_its_colour_and_is_never_a_solid_shape_or_a_caster()
+    {
+        using var host = new HeadlessHost();
+        var pool = Shape(new GameObject("pool"), PrimitiveShape.Plane, new Vector3(6f, 0f, 3f));
+        pool.transform.position = new Vector3(2, 0.05f, 10);
+        pool.pattern = "pool";
+        pool.color = new EngineColor(1f, 0.3f, 0.6f, 0.32f);
+        var b = new InstanceBatches();
+        b.Gather(host.World.GetSystem<RenderRegistry>(), null, null, LightBox.Around(Vector3.Zero, -Vector3.UnitY, 30f, 1024));
+
+        var m = Assert.Single(b.Pools.Items.Take(b.Pools.Count));
+        Near(new Vector3(2, 0.05f, -10), Translation(m));
+        Assert.Equal((1f, 0.3f, 0.6f, 0.32f), (m.M41, m.M42, m.M43, m.M44));
+        Assert.Equal((6f, 3f), (m.M11, m.M33));
+        Assert.All(MeshKinds.All, k => Assert.Equal(0, b.Visible(k).Count + b.Casters(k).Count));
+    }
+
+    [Fact]
     public void Each_body_casting_a_shadow_gets_one_blob_under_its_root()
     {
         using var host = new HeadlessHost();
