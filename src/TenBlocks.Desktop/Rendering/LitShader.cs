@@ -8,7 +8,7 @@ namespace TenBlocks.Desktop.Rendering;
 /// particles, halos), which the full look draws itself. The plain looks come with or without the
 /// surfaces painted per pixel.
 /// </summary>
-public enum ShaderLook { Plain, PlainShadowed, Full, Decals, PlainSurfaces, PlainShadowedSurfaces }
+public enum ShaderLook { Plain, PlainShadowed, Full, Decals, PlainSurfaces, PlainShadowedSurfaces, Rim }
 
 /// <summary>A lit shader once loaded, with its uniform locations.</summary>
 public sealed class LitShaderProgram
@@ -39,6 +39,7 @@ public sealed class LitShaderProgram
             ShaderLook.Full => (ShaderSource.LitVertex, ShaderSource.FullFragment, "lit"),
             ShaderLook.PlainShadowed => (ShaderSource.PlainVertex(true), ShaderSource.PlainFragment(true), "shadowed plain"),
             ShaderLook.Decals => (ShaderSource.DecalVertex, ShaderSource.DecalFragment, "decal"),
+            ShaderLook.Rim => (ShaderSource.RimVertex, ShaderSource.RimFragment, "rim"),
             ShaderLook.PlainSurfaces => (ShaderSource.PlainVertex(false, true), ShaderSource.PlainFragment(false, true), "plain surfaces"),
             ShaderLook.PlainShadowedSurfaces => (ShaderSource.PlainVertex(true, true), ShaderSource.PlainFragment(true, true), "shadowed surfaces"),
             _ => (ShaderSource.PlainVertex(false), ShaderSource.PlainFragment(false), "plain"),

@@ -18,6 +18,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? decals = LitShaderProgram.TryLoad(ShaderLook.Decals);
     readonly LitShaderProgram? surfaces = LitShaderProgram.TryLoad(ShaderLook.PlainSurfaces);
     readonly LitShaderProgram? shadowedSurfaces = LitShaderProgram.TryLoad(ShaderLook.PlainShadowedSurfaces);
+    readonly LitShaderProgram? rims = LitShaderProgram.TryLoad(ShaderLook.Rim);
     readonly SkyPainter sky = SkyPainter.Load();
     readonly EdgeSmoothing edges = new();
     readonly Material plain = Raylib.LoadMaterialDefault();
@@ -98,6 +99,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader.SetCapsule(false);
         shader.SetShadows(null, 0f);
         DrawSky(view, light, width, height);
+        DrawRims(view, light);
 
         // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
         // looks keep them in a shader of their own, so theirs stays lean.
@@ -139,6 +141,24 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>Lit edges of struck and winding-up figures: their shapes again, as light added onto them.</summary>
+    void DrawRims(in ViewCamera view, SceneLighting light)
+    {
+        if (rims is null || !batches.AnyRims) return;
+        rims.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        foreach (var kind in MeshKinds.All)
+        {
+            var list = batches.Rims(kind);
+            if (list.Count == 0) continue;
+            rims.SetCapsule(MeshKinds.IsCapsule(kind));
+            Instanced(meshes.For(kind), rims.Material, list);
+        }
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
     void DrawSky(in ViewCamera view, SceneLighting light, int width, int height)
     {
         sky.DrawBehind(view, light, width, height);
@@ -159,6 +179,7 @@ public sealed partial class SceneRenderer : IDisposable
         simple?.Unload();
         decals?.Unload();
         surfaces?.Unload();
+        rims?.Unload();
         shadowedSurfaces?.Unload();
         sky.Unload();
         edges.Dispose();

@@ -125,7 +125,7 @@ public static partial class ShaderSource
     /// halos of glowing shapes (3) and pools of light on the ground (4), each a flat square shaped
     /// into a soft disc per pixel.
     /// </summary>
-    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + """
+    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + Billboard + """
         uniform mat4 mvp;
         uniform int mode;
         uniform vec3 camRight;
@@ -141,7 +141,7 @@ public static partial class ShaderSource
             // Blob shadows and pools of light lie where they are put; particles and halos face the camera.
             vec3 world = mode == 1 || mode == 4
                 ? (model * vec4(vertexPosition, 1.0)).xyz
-                : model[3].xyz + (camRight * vertexPosition.x + camUp * vertexPosition.z) * model[0][0];
+                : billboard(model, vertexPosition, camRight, camUp, camPos);
             // Particles take the fog's colour; halos fade out in it.
             fragColor = mode == 1 ? vec4(0.0, 0.0, 0.0, extra.w)
                 : mode == 2 ? vec4(mix(extra.rgb, fogColor, fogAmount(world)), extra.a)

@@ -40,7 +40,7 @@ public sealed partial class vMeleeCombatInput
         if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
         int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
         enemy.GetComponent<EnemyHealth>()?.ApplyDemage(damage);
-        HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown);
+        HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown, ai.transform.position - transform.position);
         StartReaction(ai);
     }
 
