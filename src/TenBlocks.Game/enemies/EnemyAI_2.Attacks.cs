@@ -82,6 +82,7 @@ public sealed partial class EnemyAI_2
         StartCoroutine(CheckForknockdown());
         ApplyForce();
         HitFeedback.FighterHurt(player, knockdown, player.transform.position - transform.position);
+        HitStop.Land(this, player);
     }
 
     /// <summary>

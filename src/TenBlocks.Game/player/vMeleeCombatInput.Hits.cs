@@ -42,6 +42,7 @@ public sealed partial class vMeleeCombatInput
         enemy.GetComponent<EnemyHealth>()?.ApplyDemage(damage);
         HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown, ai.transform.position - transform.position);
         StartReaction(ai);
+        HitStop.Land(this, ai);
     }
 
     /// <summary>Clip event: the whoosh of a swing, heard at the camera.</summary>

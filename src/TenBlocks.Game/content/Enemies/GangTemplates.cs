@@ -64,6 +64,7 @@ public static class GangTemplates
         animator.binding = rig.Binding;
 
         root.AddComponent<HitFlash>();
+        root.AddComponent<HitStop>();
         var health = root.AddComponent<EnemyHealth>();
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 
