@@ -26,7 +26,7 @@ public static class DistrictLights
         new("noon", Sun(160, 68), C("FFFFF4"), 0.9f, C("6A84A8"), C("484C54"), C("B4C8E2"), 50f, 180f,
             C("1E5CC0"), C("A8C4E8"), 0.15f, C("FFFFFF"), 0.8f, lampsLit: false),
         // 5 Ironworks: a smoky, rust-brown evening haze.
-        new("evening haze", Sun(250, 18), C("FFB070"), 0.9f, C("8A7464"), C("4E3A2E"), C("9C7C62"), 22f, 110f,
+        new("evening haze", Sun(250, 20), C("FFB070"), 1.0f, C("9C8878"), C("5A463A"), C("9C7C62"), 22f, 110f,
             C("6E5A50"), C("C09070"), 0.7f, C("B89C88"), 0.55f, lampsLit: true),
         // 6 Junction Nine: golden hour at the city's edge.
         new("golden hour", Sun(285, 14), C("FFC27A"), 1.1f, C("8C8CA8"), C("5C4A3C"), C("E0B890"), 40f, 160f,
@@ -41,7 +41,7 @@ public static class DistrictLights
         new("night", Sun(200, 50), C("8CA0E0"), 0.75f, C("5A5890"), C("44385A"), C("1C1430"), 25f, 110f,
             C("060818"), C("2A1A44"), 0.25f, C("3A3050"), 0.45f, lampsLit: true, discSize: 0.6f, discColor: C("E8ECFF")),
         // 10 Rail Yard: dusk, the last light purple over the tracks.
-        new("dusk", Sun(300, 4), C("FF9A70"), 0.7f, C("5C5A80"), C("3A3038"), C("6C5474"), 28f, 120f,
+        new("dusk", Sun(300, 6), C("FF9A70"), 0.9f, C("7A78A4"), C("4E4450"), C("6C5474"), 28f, 120f,
             C("1C2050"), C("C0708A"), 0.4f, C("C08898"), 0.5f, lampsLit: true),
     ];
 
