@@ -5,7 +5,7 @@ public static partial class ShaderSource
     /// <summary>
     /// The smoothing pass: where the brightness around a pixel steps by more than a little, the step's
     /// direction is found from the four corners and the picture is sampled along it, keeping the wider
-    /// blend unless it overshoots what the neighbours hold. Flat areas cost five taps.
+    /// blend unless it overshoots what the neighbours hold. Flat areas cost three taps.
     /// </summary>
     public const string EdgeSmoothingFragment = """
         #version 330
@@ -25,10 +25,13 @@ public static partial class ShaderSource
             vec3 middle = texelFetch(texture0, p, 0).rgb;
             float m = luma(middle);
             // Named as the texture's rows run (bottom up); the direction below is worked out the same way.
-            float nw = lumaAt(clamp(p + ivec2(-1, -1), ivec2(0), last)), ne = lumaAt(clamp(p + ivec2(1, -1), ivec2(0), last));
-            float sw = lumaAt(clamp(p + ivec2(-1, 1), ivec2(0), last)), se = lumaAt(clamp(p + ivec2(1, 1), ivec2(0), last));
-            float lo = min(m, min(min(nw, ne), min(sw, se)));
-            float hi = max(m, max(max(nw, ne), max(sw, se)));
+            // Two opposite corners first: most of a picture is flat, and there three reads decide it.
+            float ne = lumaAt(clamp(p + ivec2(1, -1), ivec2(0), last)), sw = lumaAt(clamp(p + ivec2(-1, 1), ivec2(0), last));
+            float lo = min(m, min(ne, sw)), hi = max(m, max(ne, sw));
+            if (hi - lo < max(0.03, hi * 0.1)) { finalColor = vec4(middle, 1.0); return; }
+            float nw = lumaAt(clamp(p + ivec2(-1, -1), ivec2(0), last)), se = lumaAt(clamp(p + ivec2(1, 1), ivec2(0), last));
+            lo = min(lo, min(nw, se));
+            hi = max(hi, max(nw, se));
             if (hi - lo < max(0.04, hi * 0.125)) { finalColor = vec4(middle, 1.0); return; }
             vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);

@@ -29,7 +29,6 @@ public static partial class ShaderSource
 
         vec3 wallSurface(vec2 p, float height, float code, float scroll, out vec3 glow) {
             vec3 m = vec3(mix(1.0 - contactShade, 1.0, clamp(height / 1.4, 0.0, 1.0)));
-            m *= 0.94 + 0.1 * noise(p * vec2(0.7, 0.35));
             if (code > 3.5 && code < 4.5) {             // bricks, still with windows in them
                 vec2 b = vec2(p.x / 0.5, p.y / 0.22);
                 b.x += 0.5 * mod(floor(b.y), 2.0);
@@ -64,7 +63,7 @@ public static partial class ShaderSource
 
         vec3 topSurface(vec2 p, float halfWidth, float code, float scroll) {
             // Broad stains and wear under every top, so no ground is one flat colour.
-            float wear = 0.86 + 0.2 * noise(p * 0.23) + 0.06 * noise(p * 1.7);
+            float wear = 0.86 + 0.24 * noise(p * 0.23);
             if (code > 1.5 && code < 2.5) {              // a road with its lines painted on
                 if (abs(p.y) < 0.08 && fract(p.x / 6.0 + scroll) < 0.5) return vec3(3.2, 2.9, 1.7);
                 if (abs(abs(p.y) - (halfWidth - 0.35)) < 0.07) return vec3(3.2);

@@ -18,7 +18,7 @@ public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bo
     {
         QualityPreset.High => new(true, 2048, true),
         // Medium's shadows reach less far around the fight, so fewer casters are drawn twice.
-        QualityPreset.Medium => new(false, 1024, false, 0.6f, Surfaces: true, EdgeSmoothing: true),
+        QualityPreset.Medium => new(false, 1024, false, 0.5f, Surfaces: true, EdgeSmoothing: true),
         _ => new(false, 0, false),
     };
 
