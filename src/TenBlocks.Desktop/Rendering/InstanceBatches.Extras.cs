@@ -99,6 +99,15 @@ public sealed partial class InstanceBatches
         }
     }
 
+    /// <summary>A pool of light lying where its shape lies, as wide and deep as the shape, in its colour.</summary>
+    void AddPool(ShapeRenderer r, in Matrix4x4 placed, ViewVolume? view)
+    {
+        var m = Matrix4x4.CreateScale(r.size.X, 1f, r.size.Z) * placed;
+        var at = RaylibSpace.Point(m.Translation);
+        if (view is { } v && !v.Sees(at, MathF.Max(r.size.X, r.size.Z) * 0.5f)) return;
+        Pools.Add(RaylibSpace.Pack(RaylibSpace.Model(m), r.color, r.color.a));
+    }
+
     /// <summary>Glowing shapes thicker than this (boards, rims) shine without a halo.</summary>
     const float MaxGlowThickness = 0.6f;
     const int MaxHalosPerShape = 8;

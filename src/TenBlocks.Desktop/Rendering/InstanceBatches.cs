@@ -9,6 +9,7 @@ public sealed partial class InstanceBatches
 {
     readonly InstanceList[] visible = NewLists();
     readonly InstanceList[] casters = NewLists();
+    readonly InstanceList[] rims = NewLists();
 
     public InstanceList Cubes => visible[(int)MeshKind.Cube];
     public InstanceList Spheres => visible[(int)MeshKind.Sphere];
@@ -22,12 +23,17 @@ public sealed partial class InstanceBatches
     public InstanceList Particles { get; } = new();
     /// <summary>Soft halos around glowing shapes (lamps, neon), drawn added onto the picture.</summary>
     public InstanceList Glows { get; } = new();
+    /// <summary>Pools of lamp and neon light on the ground, drawn added onto the picture.</summary>
+    public InstanceList Pools { get; } = new();
 
     /// <summary>Shapes that were in the registry but outside the view this frame.</summary>
     public int Culled { get; private set; }
 
     public InstanceList Visible(MeshKind kind) => visible[(int)kind];
     public InstanceList Casters(MeshKind kind) => casters[(int)kind];
+    /// <summary>Shapes in view whose edges are lit this frame (a struck or winding-up figure), drawn again as light added on top.</summary>
+    public InstanceList Rims(MeshKind kind) => rims[(int)kind];
+    public bool AnyRims { get; private set; }
 
     /// <summary>Whether blob shadows are gathered (the Low look) or left to the shadow map.</summary>
     public bool BlobShadows { get; set; } = true;
@@ -43,8 +49,9 @@ public sealed partial class InstanceBatches
 
     public void Clear()
     {
-        for (int i = 0; i < MeshKinds.Count; i++) { visible[i].Clear(); casters[i].Clear(); }
-        Shadows.Clear(); Particles.Clear(); Glows.Clear();
+        for (int i = 0; i < MeshKinds.Count; i++) { visible[i].Clear(); casters[i].Clear(); rims[i].Clear(); }
+        AnyRims = false;
+        Shadows.Clear(); Particles.Clear(); Glows.Clear(); Pools.Clear();
         bodies.Clear();
         Culled = 0;
     }
@@ -82,7 +89,7 @@ public sealed partial class InstanceBatches
             if (p.color.a <= 0.005f) continue;
             var at = RaylibSpace.Point(p.position);
             if (view is { } v && !v.Sees(at, p.size)) continue;
-            Particles.Add(RaylibSpace.Particle(p.position, p.size, p.color));
+            Particles.Add(RaylibSpace.Particle(p.position, p.size, p.color, p.velocity * p.streak));
         }
     }
 
@@ -91,20 +98,21 @@ public sealed partial class InstanceBatches
         var objectWorld = r.transform.localToWorldMatrix;
         float code = PatternCodes.Pack(r.pattern, r.patternOffset.X);
         var placed = Matrix4x4.CreateFromQuaternion(r.localRotation) * Matrix4x4.CreateTranslation(r.offset) * objectWorld;
+        if (code == PatternCodes.Pool) { AddPool(r, placed, view); return; }
         switch (r.shape)
         {
-            case PrimitiveShape.Box: Add(MeshKind.Cube, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun); break;
-            case PrimitiveShape.RoundedBox: Add(MeshKind.RoundedBox, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun); break;
+            case PrimitiveShape.Box: Add(MeshKind.Cube, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun, r.rim); break;
+            case PrimitiveShape.RoundedBox: Add(MeshKind.RoundedBox, Matrix4x4.CreateScale(r.size) * placed, r.color, code, view, sun, r.rim); break;
             // A sphere given only a diameter is round; one given three sizes is stretched to them.
-            case PrimitiveShape.Sphere: Add(MeshKind.Sphere, Matrix4x4.CreateScale(r.size.X, Or(r.size.Y, r.size.X), Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun); break;
-            case PrimitiveShape.Plane: Add(MeshKind.Plane, Matrix4x4.CreateScale(r.size.X, 1f, r.size.Z) * placed, r.color, code, view, sun); break;
+            case PrimitiveShape.Sphere: Add(MeshKind.Sphere, Matrix4x4.CreateScale(r.size.X, Or(r.size.Y, r.size.X), Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun, r.rim); break;
+            case PrimitiveShape.Plane: Add(MeshKind.Plane, Matrix4x4.CreateScale(r.size.X, 1f, r.size.Z) * placed, r.color, code, view, sun, r.rim); break;
             case PrimitiveShape.Cylinder:
-                Add(MeshKind.Cylinder, Matrix4x4.CreateScale(r.size.X, r.size.Y, Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun);
+                Add(MeshKind.Cylinder, Matrix4x4.CreateScale(r.size.X, r.size.Y, Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun, r.rim);
                 break;
             case PrimitiveShape.Capsule:
                 // The mesh's middle stretches to the straight part; the shader keeps the ends round at the diameter.
                 float d = r.size.X, body = MathF.Max(CapsuleMinimumBody, r.size.Y - d);
-                Add(MeshKind.Capsule, Matrix4x4.CreateScale(d, body, d) * placed, r.color, code, view, sun);
+                Add(MeshKind.Capsule, Matrix4x4.CreateScale(d, body, d) * placed, r.color, code, view, sun, r.rim);
                 break;
         }
         if (r.castsShadow && BlobShadows) AddBody(r, placed);
@@ -116,24 +124,37 @@ public sealed partial class InstanceBatches
 
     static float Or(float value, float fallback) => value > 0f ? value : fallback;
 
-    void Add(MeshKind kind, in Matrix4x4 engineWorld, TenBlocks.Engine.Color c, float code, ViewVolume? view, LightBox? sun)
+    void Add(MeshKind kind, in Matrix4x4 engineWorld, TenBlocks.Engine.Color c, float code, ViewVolume? view, LightBox? sun, TenBlocks.Engine.Color rim)
     {
         var m = RaylibSpace.Pack(RaylibSpace.Model(engineWorld), c, code);
         var centre = new Vector3(m.M14, m.M24, m.M34);
         float radius = MeshKinds.Radius(kind, m);
-        if (view is not { } v) visible[(int)kind].Add(m);
+        if (view is not { } v) AddVisible(kind, m, rim);
         else if (!v.Sees(centre, radius)) Culled++;
         else
         {
             float pixels = v.PixelsAcross(centre, radius);
             // Too small to cover a pixel (a far fighter's eyes): nothing to draw.
             if (pixels < SmallestPixels) Culled++;
-            else visible[(int)(pixels < CoarsePixels ? MeshKinds.Coarse(kind) : kind)].Add(m);
+            else AddVisible(pixels < CoarsePixels ? MeshKinds.Coarse(kind) : kind, m, rim);
         }
         // Glowing shapes give light; they cast no shadow of their own, and neither do a face's small features.
         if (sun is { } s && code != PatternCodes.Glow && radius > SmallestCasterRadius && MeshKinds.Height(kind, m) > MinimumCasterHeight && s.Reaches(centre, radius))
             casters[(int)MeshKinds.Coarse(kind)].Add(m);
     }
+
+    void AddVisible(MeshKind kind, in Matrix4x4 m, TenBlocks.Engine.Color rim)
+    {
+        visible[(int)kind].Add(m);
+        if (rim.a < MinimumRim) return;
+        var r = m;
+        r.M41 = rim.r; r.M42 = rim.g; r.M43 = rim.b; r.M44 = rim.a;
+        rims[(int)kind].Add(r);
+        AnyRims = true;
+    }
+
+    /// <summary>A rim fainter than this is not worth drawing a shape twice.</summary>
+    const float MinimumRim = 0.02f;
 
     /// <summary>Shapes whose sphere spans fewer pixels than this are not drawn.</summary>
     public const float SmallestPixels = 1.2f;

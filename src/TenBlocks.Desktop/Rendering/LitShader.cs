@@ -5,25 +5,27 @@ namespace TenBlocks.Desktop.Rendering;
 /// <summary>
 /// The shaders the presets draw with: plain (light per vertex), plain with the sun's shadow map, and
 /// full (patterns, corner shade, shadows); and the decals the plain looks blend on top (blob shadows,
-/// particles, halos), which the full look draws itself.
+/// particles, halos), which the full look draws itself. The plain looks come with or without the
+/// surfaces painted per pixel.
 /// </summary>
-public enum ShaderLook { Plain, PlainShadowed, Full, Decals }
+public enum ShaderLook { Plain, PlainShadowed, Full, Decals, PlainSurfaces, PlainShadowedSurfaces, Rim }
 
 /// <summary>A lit shader once loaded, with its uniform locations.</summary>
 public sealed class LitShaderProgram
 {
     public Shader Shader { get; }
     public Material Material { get; }
-    readonly int mode, capsule, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
-    readonly int lightVP, shadows, shadowTexel, shadowStrength;
+    readonly int mode, capsule, boxes, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
+    readonly int lightVP, shadows, shadowTexel, shadowStrength, contactShade, clip;
 
     LitShaderProgram(Shader shader)
     {
         Shader = shader;
-        mode = Loc("mode"); capsule = Loc("capsule"); camRight = Loc("camRight"); camUp = Loc("camUp"); sunDir = Loc("sunDir");
+        mode = Loc("mode"); capsule = Loc("capsule"); boxes = Loc("boxes"); camRight = Loc("camRight"); camUp = Loc("camUp"); sunDir = Loc("sunDir");
         sunColor = Loc("sunColor"); ambientSky = Loc("ambientSky"); ambientGround = Loc("ambientGround");
         fogColor = Loc("fogColor"); fogRange = Loc("fogRange"); camPos = Loc("camPos");
         lightVP = Loc("lightVP"); shadows = Loc("shadows"); shadowTexel = Loc("shadowTexel"); shadowStrength = Loc("shadowStrength");
+        contactShade = Loc("contactShade"); clip = Loc("clip");
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         Material = material;
@@ -37,6 +39,9 @@ public sealed class LitShaderProgram
             ShaderLook.Full => (ShaderSource.LitVertex, ShaderSource.FullFragment, "lit"),
             ShaderLook.PlainShadowed => (ShaderSource.PlainVertex(true), ShaderSource.PlainFragment(true), "shadowed plain"),
             ShaderLook.Decals => (ShaderSource.DecalVertex, ShaderSource.DecalFragment, "decal"),
+            ShaderLook.Rim => (ShaderSource.RimVertex, ShaderSource.RimFragment, "rim"),
+            ShaderLook.PlainSurfaces => (ShaderSource.PlainVertex(false, true), ShaderSource.PlainFragment(false, true), "plain surfaces"),
+            ShaderLook.PlainShadowedSurfaces => (ShaderSource.PlainVertex(true, true), ShaderSource.PlainFragment(true, true), "shadowed surfaces"),
             _ => (ShaderSource.PlainVertex(false), ShaderSource.PlainFragment(false), "plain"),
         };
         return ShaderLoading.TryLoadInstanced(vertex, fragment, name, out var shader) ? new LitShaderProgram(shader) : null;
@@ -48,6 +53,9 @@ public sealed class LitShaderProgram
 
     /// <summary>Whether the batch about to be drawn is of capsules, whose round ends the shader keeps round.</summary>
     public void SetCapsule(bool value) => Raylib.SetShaderValue(Shader, capsule, value ? 1 : 0, ShaderUniformDataType.Int);
+
+    /// <summary>Whether the batch about to be drawn is of boxes, the only shapes whose surfaces carry patterns.</summary>
+    public void SetBoxes(bool value) => Raylib.SetShaderValue(Shader, boxes, value ? 1 : 0, ShaderUniformDataType.Int);
 
     /// <summary>Uploads the scene's light, fog and camera, already in Raylib's space.</summary>
     public void SetFrame(SceneLighting l, Vector3 cameraPosition, Vector3 right, Vector3 up)
@@ -62,7 +70,11 @@ public sealed class LitShaderProgram
         Vec3(camPos, cameraPosition);
         Vec3(camRight, right);
         Vec3(camUp, up);
+        Raylib.SetShaderValue(Shader, contactShade, Math.Clamp(l.contactShade, 0f, 1f), ShaderUniformDataType.Float);
     }
+
+    /// <summary>The near and far planes, for the looks that lay the fog on from the depth.</summary>
+    public void SetClip(float near, float far) => Raylib.SetShaderValue(Shader, clip, new Vector2(near, far), ShaderUniformDataType.Vec2);
 
     /// <summary>Points the full look at this frame's shadow map, or switches its shadows off (null).</summary>
     public void SetShadows(ShadowMap? map, float strength)

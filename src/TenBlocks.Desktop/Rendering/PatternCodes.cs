@@ -6,6 +6,10 @@ public static class PatternCodes
     public const float None = 0f, Windows = 1f, Lanes = 2f, Stripes = 3f, Bricks = 4f, Crossing = 5f;
     /// <summary>A light source (lamp heads, neon): drawn at full brightness, unshaded, with a halo.</summary>
     public const float Glow = 6f;
+    /// <summary>Ground tops: cobbles, concrete slabs with drains, worn tarmac.</summary>
+    public const float Cobbles = 7f, Concrete = 8f, Tarmac = 9f;
+    /// <summary>Light a lamp or neon throws on the ground: a soft pool added onto whatever lies there, never a solid shape.</summary>
+    public const float Pool = 10f;
 
     public static float For(string? pattern) => pattern switch
     {
@@ -16,6 +20,10 @@ public static class PatternCodes
         "bricks" => Bricks,
         "crossing" => Crossing,
         "glow" => Glow,
+        "cobbles" => Cobbles,
+        "concrete" => Concrete,
+        "tarmac" => Tarmac,
+        "pool" => Pool,
         _ => None,
     };
 

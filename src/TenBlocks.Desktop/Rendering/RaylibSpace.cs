@@ -35,11 +35,14 @@ public static class RaylibSpace
         return r;
     }
 
-    /// <summary>A particle as an instance: centre in the translation, diameter in the first entry, colour with alpha in the bottom row.</summary>
-    public static Matrix4x4 Particle(Vector3 enginePosition, float size, EngineColor c) => new(
-        size, 0f, 0f, enginePosition.X,
-        0f, 1f, 0f, enginePosition.Y,
-        0f, 0f, 1f, -enginePosition.Z,
+    /// <summary>
+    /// A particle as an instance: centre in the translation, diameter in the first entry, the streak
+    /// it draws behind it (zero for a round dot) in the second column, colour with alpha in the bottom row.
+    /// </summary>
+    public static Matrix4x4 Particle(Vector3 enginePosition, float size, EngineColor c, Vector3 engineStreak = default) => new(
+        size, engineStreak.X, 0f, enginePosition.X,
+        0f, engineStreak.Y, 0f, enginePosition.Y,
+        0f, -engineStreak.Z, 1f, -enginePosition.Z,
         c.r, c.g, c.b, c.a);
 
     /// <summary>Applies a Raylib-layout matrix to a point (what the shaders do with column vectors).</summary>

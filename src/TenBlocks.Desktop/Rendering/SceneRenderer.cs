@@ -16,6 +16,11 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? shadowed = LitShaderProgram.TryLoad(ShaderLook.PlainShadowed);
     readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(ShaderLook.Plain);
     readonly LitShaderProgram? decals = LitShaderProgram.TryLoad(ShaderLook.Decals);
+    readonly LitShaderProgram? surfaces = LitShaderProgram.TryLoad(ShaderLook.PlainSurfaces);
+    readonly LitShaderProgram? shadowedSurfaces = LitShaderProgram.TryLoad(ShaderLook.PlainShadowedSurfaces);
+    readonly LitShaderProgram? rims = LitShaderProgram.TryLoad(ShaderLook.Rim);
+    readonly SkyPainter sky = SkyPainter.Load();
+    readonly EdgeSmoothing edges = new();
     readonly Material plain = Raylib.LoadMaterialDefault();
     readonly InstanceBatches batches = new();
     readonly Dictionary<int, ShadowMap?> shadowMaps = new();
@@ -38,7 +43,9 @@ public sealed partial class SceneRenderer : IDisposable
         var view = ViewCamera.From(TenBlocks.Engine.Camera.main);
         LastView = view;
         var shadow = look.SunShadows && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
-        var shader = look.FullShader ? full : shadow is not null ? shadowed : simple;
+        var shader = look.FullShader ? full
+            : shadow is not null ? (look.Surfaces ? shadowedSurfaces ?? shadowed : shadowed)
+            : look.Surfaces ? surfaces ?? simple : simple;
         if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
         LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
@@ -51,6 +58,7 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         bool smooth = look.Multisample && Multisample()?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == true;
+        bool fxaa = !smooth && look.EdgeSmoothing && edges.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         SkyPainter.Clear(light);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
@@ -58,6 +66,7 @@ public sealed partial class SceneRenderer : IDisposable
         else DrawPlain(view, light, width, height);
         Raylib.EndMode3D();
         if (smooth) multisample!.End();
+        if (fxaa) { edges.End(); DrawCalls++; }
         shadow?.Swap();
     }
 
@@ -76,6 +85,7 @@ public sealed partial class SceneRenderer : IDisposable
     void DrawLit(LitShaderProgram shader, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
     {
         shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        shader.SetClip(view.Near, view.Far);
         shader.SetShadows(shadow, light.shadowStrength);
         shader.SetMode(0);
         foreach (var kind in MeshKinds.All)
@@ -83,11 +93,13 @@ public sealed partial class SceneRenderer : IDisposable
             var list = batches.Visible(kind);
             if (list.Count == 0) continue;
             shader.SetCapsule(MeshKinds.IsCapsule(kind));
+            shader.SetBoxes(kind is MeshKind.Cube or MeshKind.RoundedBox);
             Instanced(meshes.For(kind), shader.Material, list);
         }
         shader.SetCapsule(false);
         shader.SetShadows(null, 0f);
         DrawSky(view, light, width, height);
+        DrawRims(view, light);
 
         // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
         // looks keep them in a shader of their own, so theirs stays lean.
@@ -98,6 +110,15 @@ public sealed partial class SceneRenderer : IDisposable
             shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
         }
         Rlgl.DisableDepthMask();
+        if (batches.Pools.Count > 0 && decals is not null)
+        {
+            // Pools of light lie on the ground in every look; the decal shader alone knows them.
+            if (shader != decals) decals.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+            decals.SetMode(4);
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            Instanced(meshes.Plane, decals.Material, batches.Pools);
+            Raylib.EndBlendMode();
+        }
         if (batches.Shadows.Count > 0)
         {
             shader.SetMode(1);
@@ -120,9 +141,27 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>Lit edges of struck and winding-up figures: their shapes again, as light added onto them.</summary>
+    void DrawRims(in ViewCamera view, SceneLighting light)
+    {
+        if (rims is null || !batches.AnyRims) return;
+        rims.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        foreach (var kind in MeshKinds.All)
+        {
+            var list = batches.Rims(kind);
+            if (list.Count == 0) continue;
+            rims.SetCapsule(MeshKinds.IsCapsule(kind));
+            Instanced(meshes.For(kind), rims.Material, list);
+        }
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
     void DrawSky(in ViewCamera view, SceneLighting light, int width, int height)
     {
-        SkyPainter.DrawBehind(view, light, width, height);
+        sky.DrawBehind(view, light, width, height);
         DrawCalls++;
     }
 
@@ -139,6 +178,11 @@ public sealed partial class SceneRenderer : IDisposable
         shadowed?.Unload();
         simple?.Unload();
         decals?.Unload();
+        surfaces?.Unload();
+        rims?.Unload();
+        shadowedSurfaces?.Unload();
+        sky.Unload();
+        edges.Dispose();
         foreach (var map in shadowMaps.Values) map?.Dispose();
         multisample?.Dispose();
         meshes.Unload();

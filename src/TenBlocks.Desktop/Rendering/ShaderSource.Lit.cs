@@ -65,6 +65,25 @@ public static partial class ShaderSource
         }
         """;
 
+    /// <summary>
+    /// Where a camera-facing square's corner lies: a round particle or halo faces the camera square
+    /// on; a streak (the instance's second column) lies along its flight, trailing behind it, as wide
+    /// as the particle.
+    /// </summary>
+    const string Billboard = """
+        vec3 billboard(mat4 m, vec3 corner, vec3 right, vec3 up, vec3 eye) {
+            vec3 centre = m[3].xyz;
+            float size = m[0][0];
+            vec3 streak = m[1].xyz;
+            float len = length(streak);
+            if (len < 1e-4) return centre + (right * corner.x + up * corner.z) * size;
+            vec3 along = streak / len;
+            vec3 side = cross(along, eye - centre);
+            side = length(side) > 1e-5 ? normalize(side) : right;
+            return centre - streak * 0.5 + side * corner.x * size + along * corner.z * (size + len);
+        }
+        """;
+
     /// <summary>Reads an instance: the matrix without its colour row, the row, and a capsule's round ends put back.</summary>
     const string Instance = InstanceInputs + """
         uniform int capsule;
@@ -81,8 +100,9 @@ public static partial class ShaderSource
         }
         """;
 
-    public const string LitVertex = "#version 330\n" + Instance + """
+    public const string LitVertex = "#version 330\n" + Instance + Billboard + """
         uniform mat4 mvp;
+        uniform vec3 camPos;
         uniform int mode;
         uniform vec3 camRight;
         uniform vec3 camUp;
@@ -100,7 +120,7 @@ public static partial class ShaderSource
             readInstance();
             fragUv = vertexTexCoord;
             if (mode >= 2) {
-                vec3 world = model[3].xyz + (camRight * vertexPosition.x + camUp * vertexPosition.z) * model[0][0];
+                vec3 world = billboard(model, vertexPosition, camRight, camUp, camPos);
                 fragWorld = world;
                 fragNormal = vec3(0.0, 1.0, 0.0);
                 fragColor = extra;

@@ -3,26 +3,32 @@ namespace TenBlocks.Desktop.Rendering;
 public static partial class ShaderSource
 {
     /// <summary>
-    /// The plain look for solid shapes: light and fog worked out once per vertex, so pixels cost no
-    /// more than an unlit shape's. A software rasteriser runs vertex shaders on the one thread that
+    /// The plain look for solid shapes: light worked out once per vertex, so pixels cost little
+    /// more than an unlit shape's (the fog is laid on per pixel). A software rasteriser runs vertex shaders on the one thread that
     /// issues the draws, where every branch and every value handed on to the pixels is paid per vertex,
     /// so this one has no branch (a capsule's ends and a glowing shape's missing light are blended in
-    /// by arithmetic) and hands on one colour. With the sun's shadow map (Medium) the sunlight is kept
-    /// apart and dimmed per pixel by the map. Blob shadows, particles and halos use the decal shader.
+    /// by arithmetic) and hands on little. With the sun's shadow map (Medium) the sunlight is kept
+    /// apart and dimmed per pixel by the map. With patterns, the vertex also hands on where it lies on
+    /// its face (along a wall and up from its foot, or along and across a top), and the pixel paints
+    /// the surface there (<see cref="SurfacePatterns"/>). Blob shadows, particles and halos use the decal shader.
     /// </summary>
-    public static string PlainVertex(bool shadows) => "#version 330\n" + (shadows ? "#define SHADOWS 1\n" : "") + InstanceInputs + Fog + """
+    public static string PlainVertex(bool shadows, bool patterns = false) => "#version 330\n" + Defines(shadows, patterns) + InstanceInputs + """
         uniform int capsule;
+        uniform int boxes;
         uniform mat4 mvp;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec3 fogColor;
         uniform mat4 lightVP;
+        uniform float contactShade;
         out vec4 fragColor;
         #ifdef SHADOWS
         out vec4 fragSun;
-        out vec4 fragLight;
+        out vec3 fragLight;
+        #endif
+        #ifdef PATTERNS
+        out vec4 fragSurface;
         #endif
 
         void main() {
@@ -45,42 +51,81 @@ public static partial class ShaderSource
             float diffuse = max(dot(n, -sunDir), 0.0);
             // Glowing shapes (code 6) give light and take none.
             float glow = step(5.5, extra.w) * step(extra.w, 6.5);
-            ambient = mix(ambient, vec3(1.0), glow);
-            diffuse *= 1.0 - glow;
-            float f = fogAmount(world.xyz);
+            float patterned = step(0.5, extra.w) * (1.0 - glow);
+            // Unpatterned shapes (bodies, props) darken towards their feet where they meet the ground;
+            // patterned walls do it per pixel, as one face spans the whole height.
+            float foot = (1.0 - patterned) * (1.0 - glow) * (1.0 - max(n.y, 0.0)) * contactShade * (1.0 - clamp(world.y / 0.7, 0.0, 1.0));
+            ambient = mix(ambient * (1.0 - foot), vec3(1.0), glow);
+            diffuse *= (1.0 - glow) * (1.0 - 0.6 * foot);
+            #ifdef PATTERNS
+            // Only boxes carry patterns; the round meshes (most of a fighter's vertices) skip the sums.
+            fragSurface = vec4(0.0);
+            if (boxes == 1) {
+            vec3 size = sqrt(squared);
+            vec3 lp = vertexPosition * size;
+            float wall = step(abs(vertexNormal.y), 0.5) * patterned;
+            float side = mix(lp.z, lp.x, step(0.5, abs(vertexNormal.z)));
+            vec2 top = mix(lp.zx, lp.xz, step(size.z, size.x));
+            fragSurface = mix(vec4(top, min(size.x, size.z) * 0.5, extra.w),
+                vec4(side, lp.y + size.y * 0.5, world.y, extra.w + 16.0), wall);
+            }
+            #endif
+            // Fog is laid on per pixel, from the depth: the ground's corners lie far off in the fog,
+            // and fog worked out there would cover the whole square.
+            fragColor = vec4(extra.rgb * ambient, 1.0);
             #ifdef SHADOWS
-            // The shadowed part of the light, fogged, and the sunlight apart, thinned by the same fog.
-            fragColor = vec4(mix(extra.rgb * ambient, fogColor, f), 1.0);
-            fragSun = vec4(extra.rgb * sunColor * diffuse * (1.0 - f), diffuse);
-            fragLight = lightVP * world;
+            // The sunlight apart, dimmed per pixel in a caster's shadow.
+            fragSun = vec4(extra.rgb * sunColor * diffuse, diffuse);
+            fragLight = (lightVP * world).xyz;
             #else
-            fragColor = vec4(mix(extra.rgb * (ambient + sunColor * diffuse), fogColor, f), 1.0);
+            fragColor.rgb += extra.rgb * sunColor * diffuse;
             #endif
         }
         """;
 
-    public static string PlainFragment(bool shadows) => "#version 330\n" + (shadows ? "#define SHADOWS 1\n" : "") + """
+    static string Defines(bool shadows, bool patterns) => (shadows ? "#define SHADOWS 1\n" : "") + (patterns ? "#define PATTERNS 1\n" : "");
+
+    public static string PlainFragment(bool shadows, bool patterns = false) => "#version 330\n" + Defines(shadows, patterns) + """
         in vec4 fragColor;
         out vec4 finalColor;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec2 clip;
+        // How deep into the fog a pixel stands, from its depth between the near and far planes.
+        float pixelFog() {
+            float z = gl_FragCoord.z * 2.0 - 1.0;
+            float d = 2.0 * clip.x * clip.y / (clip.y + clip.x - z * (clip.y - clip.x));
+            float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            return f * f * (3.0 - 2.0 * f);
+        }
         #ifdef SHADOWS
         in vec4 fragSun;
-        in vec4 fragLight;
-        """ + "\n" + SunShadow + "\n" + """
+        in vec3 fragLight;
+        """ + "\n" + SunShadowOrtho + "\n" + """
+        #endif
+        #ifdef PATTERNS
+        in vec4 fragSurface;
+        """ + "\n" + SurfacePatterns + "\n" + """
         #endif
         void main() {
+            vec3 c = fragColor.rgb;
             #ifdef SHADOWS
-            finalColor = vec4(fragColor.rgb + fragSun.rgb * sunlit(fragSun.a), 1.0);
-            #else
-            finalColor = fragColor;
+            c += fragSun.rgb * sunlit(fragSun.a);
             #endif
+            #ifdef PATTERNS
+            vec3 glow;
+            c = c * surface(glow) + glow;
+            #endif
+            finalColor = vec4(mix(c, fogColor, pixelFog()), 1.0);
         }
         """;
 
     /// <summary>
     /// What the plain looks blend over the solid shapes: blob shadows (mode 1), particles (2) and the
-    /// halos of glowing shapes (3), each a flat square shaped into a soft disc per pixel.
+    /// halos of glowing shapes (3) and pools of light on the ground (4), each a flat square shaped
+    /// into a soft disc per pixel.
     /// </summary>
-    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + """
+    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + Billboard + """
         uniform mat4 mvp;
         uniform int mode;
         uniform vec3 camRight;
@@ -93,10 +138,10 @@ public static partial class ShaderSource
             vec4 extra;
             mat4 model = instanceModel(extra);
             fragUv = vertexTexCoord;
-            // Blob shadows lie where they are put; particles and halos face the camera.
-            vec3 world = mode == 1
+            // Blob shadows and pools of light lie where they are put; particles and halos face the camera.
+            vec3 world = mode == 1 || mode == 4
                 ? (model * vec4(vertexPosition, 1.0)).xyz
-                : model[3].xyz + (camRight * vertexPosition.x + camUp * vertexPosition.z) * model[0][0];
+                : billboard(model, vertexPosition, camRight, camUp, camPos);
             // Particles take the fog's colour; halos fade out in it.
             fragColor = mode == 1 ? vec4(0.0, 0.0, 0.0, extra.w)
                 : mode == 2 ? vec4(mix(extra.rgb, fogColor, fogAmount(world)), extra.a)
@@ -117,6 +162,7 @@ public static partial class ShaderSource
             if (r > 1.0) discard;
             if (mode == 2) { finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.6, 1.0, r))); return; }
             float a = fragColor.a * (1.0 - r) * (1.0 - r);
+            if (mode == 4) a = fragColor.a * (1.0 - smoothstep(0.0, 1.0, r)) * (1.0 - 0.5 * r);
             finalColor = vec4(fragColor.rgb * a, 1.0);
         }
         """;

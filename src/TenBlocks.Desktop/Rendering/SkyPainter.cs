@@ -3,15 +3,40 @@ using Raylib_cs;
 namespace TenBlocks.Desktop.Rendering;
 
 /// <summary>
-/// The sky behind the scene: a gradient from the zenith colour down to the horizon, which follows the
-/// camera's pitch. The frame is cleared to the fog colour first; the gradient is drawn after the solid
-/// shapes, as a screen-filling quad just inside the far plane, so the depth test keeps it to the pixels
-/// no shape covers: a software rasteriser then paints the sky once instead of under every building.
+/// The sky behind the scene: a gradient from the horizon up, the sun's disc and the district's clouds,
+/// worked out per pixel from the direction it looks in. The frame is cleared to the fog colour
+/// first; the sky is drawn after the solid shapes, as a quad just inside the far plane, so the depth
+/// test keeps it to the pixels no shape covers: a software rasteriser then paints the sky once
+/// instead of under every building. Without its shader the sky is a plain two-colour gradient.
 /// </summary>
-public static class SkyPainter
+public sealed class SkyPainter
 {
     /// <summary>How deep the quad stands, as a share of the far plane: behind everything that is drawn.</summary>
     const float Depth = 0.995f;
+
+    readonly Shader shader;
+    readonly bool valid;
+    readonly int camPos, sunDir, skyTop, skyHorizon, cloudColor, discColor, cloudCover, discSize;
+
+    SkyPainter(Shader shader)
+    {
+        this.shader = shader;
+        valid = true;
+        int Loc(string name) => Raylib.GetShaderLocation(shader, name);
+        camPos = Loc("camPos"); sunDir = Loc("sunDir"); skyTop = Loc("skyTop"); skyHorizon = Loc("skyHorizon");
+        cloudColor = Loc("cloudColor"); discColor = Loc("discColor"); cloudCover = Loc("cloudCover"); discSize = Loc("discSize");
+    }
+
+    SkyPainter() { }
+
+    /// <summary>The painter with its shader, or the plain gradient (and one log line) when it does not compile here.</summary>
+    public static SkyPainter Load()
+    {
+        var s = Raylib.LoadShaderFromMemory(ShaderSource.SkyVertex, ShaderSource.SkyFragment);
+        if (Raylib.IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault()) return new SkyPainter(s);
+        Console.Error.WriteLine("Ten Blocks: the sky shader did not compile on this driver; the sky is a plain gradient.");
+        return new SkyPainter();
+    }
 
     public static void Clear(SceneLighting light) => Raylib.ClearBackground(RaylibSpace.ToRaylib(light.fogColor));
 
@@ -23,8 +48,8 @@ public static class SkyPainter
         return Math.Clamp(height * 0.5f * (1f + MathF.Tan(pitch) / tanHalf), 0f, height);
     }
 
-    /// <summary>Draws the gradient where nothing stands; call inside the 3D pass, after the solid shapes and before anything blended.</summary>
-    public static void DrawBehind(in ViewCamera view, SceneLighting light, int width, int height)
+    /// <summary>Draws the sky where nothing stands; call inside the 3D pass, after the solid shapes and before anything blended.</summary>
+    public void DrawBehind(in ViewCamera view, SceneLighting light, int width, int height)
     {
         if (height <= 0 || width <= 0) return;
         float tanHalf = MathF.Tan(view.Camera.FovY * MathF.PI / 360f);
@@ -41,8 +66,10 @@ public static class SkyPainter
 
         // Whatever waits in the batch is drawn first, in the blending it asked for; the sky needs none.
         Rlgl.DrawRenderBatchActive();
+        if (valid) Uniforms(view, light);
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
+        if (valid) Raylib.BeginShaderMode(shader);
         Rlgl.Begin((int)DrawMode.Quads);
         Vertex(At(-halfW, halfH), top);
         Vertex(At(-halfW, bottom), low);
@@ -50,13 +77,36 @@ public static class SkyPainter
         Vertex(At(halfW, halfH), top);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (valid) Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
     }
+
+    void Uniforms(in ViewCamera view, SceneLighting l)
+    {
+        var sun = l.sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(l.sunDirection) : -Vector3.UnitY;
+        Vec3(camPos, view.Camera.Position);
+        Vec3(sunDir, RaylibSpace.Direction(sun));
+        Vec3(skyTop, Rgb(l.skyTop));
+        Vec3(skyHorizon, Rgb(l.skyHorizon));
+        Vec3(cloudColor, Rgb(l.cloudColor));
+        Vec3(discColor, Rgb(l.sunDiscColor));
+        Raylib.SetShaderValue(shader, cloudCover, Math.Clamp(l.cloudCover, 0f, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, discSize, MathF.Max(0f, l.sunDiscSize), ShaderUniformDataType.Float);
+    }
+
+    static Vector3 Rgb(TenBlocks.Engine.Color c) => new(c.r, c.g, c.b);
+
+    void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(shader, loc, v, ShaderUniformDataType.Vec3);
 
     static void Vertex(Vector3 p, Raylib_cs.Color c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Unload()
+    {
+        if (valid) Raylib.UnloadShader(shader);
     }
 }

@@ -11,6 +11,8 @@ public struct Particle
     public float size;
     public float age;
     public float lifetime;
+    /// <summary>Seconds of its flight drawn behind it as a streak (0: a round dot).</summary>
+    public float streak;
 
     internal Color BaseColor;
     internal float StartSize;

@@ -28,6 +28,8 @@ public sealed class ParticleBurst
     public float spread = 0.5f;
     /// <summary>How much darker a particle is at the end of its life (0 none, 1 black).</summary>
     public float darkenOverLife;
+    /// <summary>Seconds of each particle's flight drawn behind it as a streak; 0 draws round dots.</summary>
+    public float streak;
 
     /// <summary>Emits this burst at a position, spraying along a direction.</summary>
     public void Emit(Vector3 position, Vector3 direction) => World.Current.GetSystem<ParticleWorld>().Emit(this, position, direction);

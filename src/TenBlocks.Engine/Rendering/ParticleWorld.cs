@@ -42,6 +42,7 @@ public sealed class ParticleWorld : WorldSystem
             p.Gravity = burst.gravity;
             p.Drag = MathF.Max(0f, burst.drag);
             p.Darken = Mathf.Clamp01(burst.darkenOverLife);
+            p.streak = MathF.Max(0f, burst.streak);
         }
     }
 

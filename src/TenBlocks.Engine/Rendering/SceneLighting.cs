@@ -23,6 +23,14 @@ public sealed class SceneLighting
     public float shadowStrength = 0.75f;
     /// <summary>Radius around the camera's view, in metres, that sun shadows cover.</summary>
     public float shadowDistance = 45f;
+    /// <summary>How much of the sky clouds cover (0 clear, 1 overcast), and their lit colour.</summary>
+    public float cloudCover = 0.35f;
+    public Color cloudColor = new(0.96f, 0.96f, 0.98f);
+    /// <summary>The sun's (or moon's) disc in the sky and its glow; a zero size shows none.</summary>
+    public float sunDiscSize = 1f;
+    public Color sunDiscColor = new(1f, 0.96f, 0.85f);
+    /// <summary>How dark the feet of walls and bodies are where they meet the ground (0 none, 1 black).</summary>
+    public float contactShade = 0.3f;
 
     /// <summary>The lighting of the current world's scene.</summary>
     public static SceneLighting current => World.Current.GetSystem<RenderRegistry>().Lighting;

@@ -15,6 +15,8 @@ public sealed class ShapeRenderer : Component
     public Vector3 offset;
     public Quaternion localRotation = Quaternion.Identity;
     public Color color = Color.white;
+    /// <summary>Light added round the shape's edges in this colour, its alpha the strength (a struck or winding-up figure); the shape's own colour stays.</summary>
+    public Color rim = Color.clear;
     /// <summary>Whether the renderer casts a shadow on what is around and below it.</summary>
     public bool castsShadow;
     /// <summary>Optional procedural surface pattern the renderer understands ("windows", "lanes", "stripes", "bricks", "crossing", and "glow" for lamps and neon that give light).</summary>

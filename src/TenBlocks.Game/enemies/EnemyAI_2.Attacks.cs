@@ -81,7 +81,8 @@ public sealed partial class EnemyAI_2
         gm.AddAudio(p, row < gm.hurtSounds.Count ? gm.hurtSounds[row] : null);
         StartCoroutine(CheckForknockdown());
         ApplyForce();
-        HitFeedback.FighterHurt(player, knockdown);
+        HitFeedback.FighterHurt(player, knockdown, player.transform.position - transform.position);
+        HitStop.Land(this, player);
     }
 
     /// <summary>

@@ -1,7 +1,8 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// A short shake of the fight camera on heavy blows and knock-downs, laid over the rig's own placing
+/// A short shake of the fight camera on heavy blows and knock-downs, and a push along every landed
+/// blow, laid over the rig's own placing
 /// after it has moved. Off when the setting "cameraShake" is 0. Presentation only: it draws no random
 /// numbers and moves nothing but the camera.
 /// </summary>
@@ -14,9 +15,15 @@ public sealed class CameraShake : Behaviour
     /// <summary>How long a shake dies away over.</summary>
     public const float Duration = 0.3f;
 
+    /// <summary>How far a landed blow pushes the camera along its line, and how fast the push dies away.</summary>
+    public const float Nudge = 0.07f;
+    public const float NudgeTime = 0.12f;
+
     static CameraShake? current;
 
     float strength, left;
+    Vector3 nudge;
+    float nudgeLeft;
 
     /// <summary>How far the camera is thrown off its place right now.</summary>
     public Vector3 offset { get; private set; }
@@ -33,16 +40,28 @@ public sealed class CameraShake : Behaviour
         current.left = Duration;
     }
 
+    /// <summary>Pushes the fight's camera a little along a landed blow (flat, from striker to struck), easing back at once.</summary>
+    public static void Along(Vector3 blow)
+    {
+        if (current is null || !Object.Exists(current) || !GameOptions.IsOn(GameOptions.CameraShake)) return;
+        var flat = new Vector3(blow.X, 0f, blow.Z);
+        if (flat.LengthSquared() < 1e-6f) return;
+        current.nudge = Vector3.Normalize(flat) * Nudge;
+        current.nudgeLeft = NudgeTime;
+    }
+
     protected override void LateUpdate()
     {
         offset = Vector3.Zero;
-        if (left <= 0f) return;
+        if (left <= 0f && nudgeLeft <= 0f) return;
         left = MathF.Max(0f, left - Time.deltaTime);
+        nudgeLeft = MathF.Max(0f, nudgeLeft - Time.deltaTime);
         // Only over the fight's own camera: the victory camera glides from where the camera is.
         if (GetComponent<ThirdPersonCameraRig>() is not { enabled: true }) return;
         float a = strength * left / Duration;
         float t = Time.time;
-        offset = transform.right * (MathF.Sin(t * 61f) * a) + transform.up * (MathF.Sin(t * 47f + 1.3f) * a);
+        float push = nudgeLeft / NudgeTime;
+        offset = transform.right * (MathF.Sin(t * 61f) * a) + transform.up * (MathF.Sin(t * 47f + 1.3f) * a) + nudge * (push * push);
         transform.position += offset;
     }
 }

@@ -1,11 +1,12 @@
 namespace TenBlocks.Game;
 
-/// <summary>What the player sees when a blow lands: tints, the red screen edge and the camera shake.</summary>
+/// <summary>What the player sees when a blow lands: rim flashes, the red screen edge, the camera's push along the blow and its shake.</summary>
 public static class HitFeedback
 {
-    public static void FighterHurt(vMeleeCombatInput fighter, bool heavy)
+    public static void FighterHurt(vMeleeCombatInput fighter, bool heavy, Vector3 blow = default)
     {
         fighter.GetComponent<HitFlash>()?.Flash(HitFlash.Hurt);
+        CameraShake.Along(blow);
         ScreenFlash.Hurt();
         if (heavy) CameraShake.Kick(CameraShake.Heavy);
     }
@@ -14,9 +15,10 @@ public static class HitFeedback
 
     public static void FighterDown() => CameraShake.Kick(CameraShake.KnockDown);
 
-    public static void GangMemberStruck(EnemyAI_2 member, bool heavy)
+    public static void GangMemberStruck(EnemyAI_2 member, bool heavy, Vector3 blow = default)
     {
         member.GetComponent<HitFlash>()?.Flash(HitFlash.Struck);
+        CameraShake.Along(blow);
         if (heavy) CameraShake.Kick(CameraShake.Heavy);
     }
 

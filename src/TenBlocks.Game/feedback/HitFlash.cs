@@ -1,8 +1,9 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// Tints a character for a moment: a flash when it is struck, and a glow that grows while a gang
-/// member winds up a blow. Presentation only: it changes colours and nothing the fight runs on.
+/// Lights a character's edges for a moment: a rim flash of a few frames when it is struck, and a rim
+/// glow that grows while a gang member winds up a blow. Its own colours (skin, face, clothes) stay.
+/// Presentation only: nothing the fight runs on changes.
 /// </summary>
 public sealed class HitFlash : Behaviour
 {
@@ -15,27 +16,25 @@ public sealed class HitFlash : Behaviour
     /// <summary>A gang member about to strike.</summary>
     public static readonly Color WindingUp = new(1f, 0.55f, 0.05f);
 
-    /// <summary>How long a flash fades over.</summary>
-    public const float FlashTime = 0.2f;
+    /// <summary>How long a flash fades over: a few frames, sharp rather than a wash.</summary>
+    public const float FlashTime = 0.13f;
 
-    const float FlashStrength = 0.75f;
-    const float GlowStrength = 0.65f;
+    const float FlashStrength = 1f;
+    const float GlowStrength = 0.8f;
 
     readonly List<ShapeRenderer> shapes = new();
-    readonly List<Color> own = new();
     Color flashColour, glowColour;
     float flashLeft, glow;
     float shownAmount;
     Color shownColour;
 
-    /// <summary>How strongly the character is tinted right now (0 none, up to 1), and with what.</summary>
+    /// <summary>How strongly the character's edges are lit right now (0 none, up to 1), and with what.</summary>
     public float amount => shownAmount;
     public Color colour => shownColour;
 
     protected override void Start()
     {
         gameObject.GetComponentsInChildren(shapes, true);
-        foreach (var s in shapes) own.Add(s.color);
     }
 
     public void Flash(Color c)
@@ -61,6 +60,6 @@ public sealed class HitFlash : Behaviour
         shownAmount = a;
         shownColour = c;
         for (int i = 0; i < shapes.Count; i++)
-            if (Object.Exists(shapes[i])) shapes[i].color = Color.Lerp(own[i], c, a);
+            if (Object.Exists(shapes[i])) shapes[i].rim = c with { a = a };
     }
 }

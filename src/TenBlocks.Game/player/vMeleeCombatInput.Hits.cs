@@ -40,8 +40,9 @@ public sealed partial class vMeleeCombatInput
         if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
         int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
         enemy.GetComponent<EnemyHealth>()?.ApplyDemage(damage);
-        HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown);
+        HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown, ai.transform.position - transform.position);
         StartReaction(ai);
+        HitStop.Land(this, ai);
     }
 
     /// <summary>Clip event: the whoosh of a swing, heard at the camera.</summary>

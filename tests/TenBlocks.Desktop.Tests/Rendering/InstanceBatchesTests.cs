@@ -126,6 +126,58 @@ public class InstanceBatchesTests
     }
 
     [Fact]
+    public void A_pool_of_light_lies_where_its_shape_lies_in_its_colour_and_is_never_a_solid_shape_or_a_caster()
+    {
+        using var host = new HeadlessHost();
+        var pool = Shape(new GameObject("pool"), PrimitiveShape.Plane, new Vector3(6f, 0f, 3f));
+        pool.transform.position = new Vector3(2, 0.05f, 10);
+        pool.pattern = "pool";
+        pool.color = new EngineColor(1f, 0.3f, 0.6f, 0.32f);
+        var b = new InstanceBatches();
+        b.Gather(host.World.GetSystem<RenderRegistry>(), null, null, LightBox.Around(Vector3.Zero, -Vector3.UnitY, 30f, 1024));
+
+        var m = Assert.Single(b.Pools.Items.Take(b.Pools.Count));
+        Near(new Vector3(2, 0.05f, -10), Translation(m));
+        Assert.Equal((1f, 0.3f, 0.6f, 0.32f), (m.M41, m.M42, m.M43, m.M44));
+        Assert.Equal((6f, 3f), (m.M11, m.M33));
+        Assert.All(MeshKinds.All, k => Assert.Equal(0, b.Visible(k).Count + b.Casters(k).Count));
+    }
+
+    [Fact]
+    public void A_shape_with_a_lit_rim_is_drawn_again_in_the_rim_colour_and_strength_and_an_unlit_one_is_not()
+    {
+        using var host = new HeadlessHost();
+        var struck = Shape(new GameObject("struck"), PrimitiveShape.Capsule, new Vector3(0.2f, 0.8f, 0));
+        struck.color = new EngineColor(0.8f, 0.6f, 0.5f);
+        struck.rim = new EngineColor(1f, 0.5f, 0.1f, 0.7f);
+        Shape(new GameObject("calm"), PrimitiveShape.Box, Vector3.One).transform.position = new Vector3(3, 0, 0);
+        var b = Gather(host);
+
+        var rim = Assert.Single(b.Rims(MeshKind.Capsule).Items.Take(b.Rims(MeshKind.Capsule).Count));
+        var body = b.Capsules.Items[0];
+        Assert.Equal((1f, 0.5f, 0.1f, 0.7f), (rim.M41, rim.M42, rim.M43, rim.M44));
+        Assert.Equal((0.8f, 0.6f, 0.5f), (body.M41, body.M42, body.M43));
+        Near(Translation(body), Translation(rim));
+        Assert.Equal(0, b.Rims(MeshKind.Cube).Count);
+        Assert.True(b.AnyRims);
+    }
+
+    [Fact]
+    public void A_streaking_particle_carries_its_trail_along_its_flight_and_a_dot_carries_none()
+    {
+        using var host = new HeadlessHost();
+        var streaks = new ParticleBurst { count = 1, spread = 0f, speedMin = 10f, speedMax = 10f, gravity = 0f, streak = 0.05f };
+        streaks.Emit(new Vector3(0, 1, 2), Vector3.UnitX);
+        new ParticleBurst { count = 1, spread = 0f, speedMin = 10f, speedMax = 10f, gravity = 0f }.Emit(new Vector3(0, 1, 2), Vector3.UnitZ);
+        var b = Gather(host);
+
+        var drawn = b.Particles.Items.Take(b.Particles.Count).Select(m => new Vector3(m.M12, m.M22, m.M32)).ToList();
+        Assert.Equal(2, drawn.Count);
+        Assert.Contains(drawn, v => Vector3.Distance(v, new Vector3(0.5f, 0f, 0f)) < 1e-4f);
+        Assert.Contains(Vector3.Zero, drawn);
+    }
+
+    [Fact]
     public void Each_body_casting_a_shadow_gets_one_blob_under_its_root()
     {
         using var host = new HeadlessHost();

@@ -57,7 +57,7 @@ public sealed class ShowcaseWindowTests : IDisposable
 }
 
 /// <summary>Colour figures of a screenshot, read with Raylib's image loader (no window needed).</summary>
-public sealed record PictureStats(int DistinctColours, double SkyShareTop, double SkyShareBottom, double BrightnessBottom)
+public sealed record PictureStats(int DistinctColours, double SkyShareTop, double SkyShareBottom, double BrightnessBottom, Vector3 Mean)
 {
     public static unsafe PictureStats Load(string path)
     {
@@ -70,13 +70,14 @@ public sealed record PictureStats(int DistinctColours, double SkyShareTop, doubl
             {
                 int w = image.Width, h = image.Height;
                 var distinct = new HashSet<int>();
-                double skyTop = 0, skyBottom = 0, bright = 0;
+                double skyTop = 0, skyBottom = 0, bright = 0, r = 0, g = 0, b = 0;
                 int top = h / 6, bottomStart = h - h / 4;
                 for (int y = 0; y < h; y++)
                 for (int x = 0; x < w; x++)
                 {
                     var c = colours[y * w + x];
                     distinct.Add(c.R << 16 | c.G << 8 | c.B);
+                    r += c.R; g += c.G; b += c.B;
                     bool sky = c.B > 150 && c.B > c.R + 40;
                     if (y < top && sky) skyTop++;
                     if (y >= bottomStart)
@@ -86,7 +87,9 @@ public sealed record PictureStats(int DistinctColours, double SkyShareTop, doubl
                     }
                 }
                 double bottomPixels = (double)w * (h - bottomStart);
-                return new PictureStats(distinct.Count, skyTop / (w * top), skyBottom / bottomPixels, bright / bottomPixels);
+                double n = (double)w * h;
+                return new PictureStats(distinct.Count, skyTop / (w * top), skyBottom / bottomPixels, bright / bottomPixels,
+                    new Vector3((float)(r / n), (float)(g / n), (float)(b / n)));
             }
             finally { Raylib.UnloadImageColors(colours); }
         }

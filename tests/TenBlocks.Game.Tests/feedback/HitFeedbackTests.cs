@@ -24,14 +24,24 @@ public class HitFeedbackTests
         Assert.True(member.amount > 0.2f, $"the member glows ({member.amount})");
         Assert.Equal(HitFlash.WindingUp, member.colour);
 
+        var shake = ThirdPersonCameraRig.instance!.GetComponent<CameraShake>()!;
         f.RunUntil(() => health.health < 100, 2, "the blow lands");
+        var blow = f.Player.transform.position - ai.transform.position;
         f.Step();
         Assert.Equal(HitFlash.Hurt, fighter.colour);
         Assert.True(fighter.amount > 0.3f);
+        // The flash lights the fighter's edges; his own colours (skin, face, clothes) stay as they are.
+        var shapes = f.Player.gameObject.GetComponentsInChildren<ShapeRenderer>(true);
+        Assert.All(shapes, s => Assert.Equal(HitFlash.Hurt with { a = fighter.amount }, s.rim));
+        Assert.DoesNotContain(shapes, s => s.color == HitFlash.Hurt);
+        // The camera is pushed along the blow, from the striker towards the fighter.
+        Assert.True(Vector3.Dot(shake.offset, Vector3.Normalize(blow with { Y = 0f })) > 0.02f, $"the camera's push {shake.offset} is not along the blow {blow}");
         Assert.True(flare.color.a > 0.1f, "the screen flares red");
         f.Host.RunSeconds(0.5);
         Assert.Equal(0f, fighter.amount);
+        Assert.All(shapes, s => Assert.Equal(0f, s.rim.a));
         Assert.Equal(0f, flare.color.a);
+        Assert.Equal(Vector3.Zero, shake.offset);
 
         f.Player.enemy = ai.transform;
         f.Player.Check4Hit(2);

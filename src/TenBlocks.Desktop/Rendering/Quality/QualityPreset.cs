@@ -4,20 +4,21 @@ namespace TenBlocks.Desktop.Rendering.Quality;
 public enum QualityPreset { Low = 0, Medium = 1, High = 2 }
 
 /// <summary>What a preset switches on in the renderer.</summary>
-public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample, float ShadowReach = 1f)
+public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bool Multisample, float ShadowReach = 1f, bool Surfaces = false, bool EdgeSmoothing = false)
 {
     /// <summary>Soft halos round lamps and neon (blended over the picture); Low keeps the glowing shapes without them.</summary>
     public bool Halos => ShadowMapSize > 0;
 
     /// <summary>
-    /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map.
-    /// High: surface patterns (windows, bricks, road lines), corner shade, a finer map and smooth edges.
+    /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map,
+    /// with the surfaces painted per pixel and edges smoothed by a pass over the finished picture.
+    /// High: surface patterns (windows, bricks, road lines), corner shade, a finer map and multisampled edges.
     /// </summary>
     public static QualityLook Of(QualityPreset preset) => preset switch
     {
         QualityPreset.High => new(true, 2048, true),
         // Medium's shadows reach less far around the fight, so fewer casters are drawn twice.
-        QualityPreset.Medium => new(false, 1024, false, 0.6f),
+        QualityPreset.Medium => new(false, 1024, false, 0.5f, Surfaces: true, EdgeSmoothing: true),
         _ => new(false, 0, false),
     };
 

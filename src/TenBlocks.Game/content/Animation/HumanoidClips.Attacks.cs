@@ -41,33 +41,43 @@ public static partial class HumanoidClips
         Stances.Guard.With(Spine, 15, 10, 0).With(RightUpperArm, -10, 0, -5).With(RightLowerArm, -90, 0, 0)
             .With(LeftLowerLeg, 40, 0, 0).With(RightLowerLeg, 35, 0, 0).WithRoot(0, -0.1f, 0), 0.1f);
 
-    /// <summary>Rear-leg front kick: knee up, foot snaps out straight ahead at belt height, back to guard.</summary>
+    /// <summary>Rear-leg front kick: a dip, the knee up, then the hips turn into it and the foot snaps out at belt height, the trunk leaning back over a bent standing knee; the leg overshoots a little before it comes back.</summary>
     public static AnimationClip FrontKick { get; } = Kick("FrontKick", 0.8f, FrontKickImpact,
-        chamber: Stances.Guard.With(Hips, 0, 0, 0).With(Spine, -5, 0, 0).With(Head, -5, 0, 0)
-            .With(RightUpperLeg, -80, 0, 0).With(RightLowerLeg, 100, 0, 0).With(RightFoot, 0, 0, 0)
-            .With(LeftUpperLeg, -5, 0, 0).With(LeftLowerLeg, 15, 0, 0).With(LeftFoot, -5, 0, 0),
-        impact: Stances.Guard.With(Hips, 0, 0, 0).With(Spine, -10, 0, 0).With(Head, 0, 0, 0)
-            .With(RightUpperLeg, -85, 0, 0).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 20, 0, 0)
-            .With(LeftUpperLeg, -5, 0, 0).With(LeftLowerLeg, 12, 0, 0).With(LeftFoot, -5, 0, 0).WithRoot(0, -0.03f, 0.05f));
+        chamber: Stances.Guard.With(Hips, 0, -5, 0).With(Spine, -5, 0, 0).With(Head, -5, 0, 0)
+            .With(RightUpperLeg, -85, 0, 0).With(RightLowerLeg, 105, 0, 0).With(RightFoot, 0, 0, 0)
+            .With(LeftUpperLeg, -8, 0, 0).With(LeftLowerLeg, 22, 0, 0).With(LeftFoot, -5, 0, 0),
+        impact: Stances.Guard.With(Hips, 0, -22, 0).With(Spine, -16, 5, 0).With(Chest, -6, 5, 0).With(Head, -8, 18, 0)
+            .With(RightUpperLeg, -95, 0, 0).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 20, 0, 0)
+            .With(LeftUpperLeg, -10, 0, 0).With(LeftLowerLeg, 24, 0, 0).With(LeftFoot, -8, 0, 0).WithRoot(0, -0.06f, 0.06f),
+        follow: Stances.Guard.With(Hips, 0, -28, 0).With(Spine, -18, 5, 0).With(Head, -8, 20, 0)
+            .With(RightUpperLeg, -100, 0, 0).With(RightLowerLeg, 12, 0, 0).With(RightFoot, 25, 0, 0)
+            .With(LeftUpperLeg, -10, 0, 0).With(LeftLowerLeg, 26, 0, 0).WithRoot(0, -0.07f, 0.07f));
 
-    /// <summary>Side kick: the body turns its right side to the target and the heel drives out, leaning away.</summary>
+    /// <summary>Side kick: the body turns its right side to the target and the heel drives out, leaning away; the hips keep turning after the blow.</summary>
     public static AnimationClip SideKick { get; } = Kick("SideKick", 0.9f, SideKickImpact,
         chamber: Stances.Guard.With(Hips, 0, -60, 0).With(Head, -5, 55, 0)
             .With(RightUpperLeg, -70, 0, 20).With(RightLowerLeg, 110, 0, 0)
-            .With(LeftUpperLeg, 0, 0, -5).With(LeftLowerLeg, 15, 0, 0),
-        impact: Stances.Guard.With(Hips, 0, -70, 0).With(Spine, 0, 0, 25).With(Chest, 0, 0, 5).With(Head, 0, 65, -20)
-            .With(RightUpperLeg, 0, 0, 82).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 0, 0, 0)
-            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 10, 0, 0).With(LeftFoot, 0, 0, 0).WithRoot(0, -0.02f, 0));
+            .With(LeftUpperLeg, 0, 0, -5).With(LeftLowerLeg, 22, 0, 0),
+        impact: Stances.Guard.With(Hips, 0, -72, 0).With(Spine, 0, 0, 28).With(Chest, 0, 0, 6).With(Head, 0, 65, -20)
+            .With(RightUpperLeg, 0, 0, 86).With(RightLowerLeg, 5, 0, 0).With(RightFoot, 0, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 22, 0, 0).With(LeftFoot, 0, 0, 0).WithRoot(0, -0.05f, 0),
+        follow: Stances.Guard.With(Hips, 0, -78, 0).With(Spine, 0, 0, 30).With(Head, 0, 68, -22)
+            .With(RightUpperLeg, 0, 0, 90).With(RightLowerLeg, 12, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 24, 0, 0).WithRoot(0, -0.06f, 0));
 
-    /// <summary>Roundhouse: the hips swing round and the shin whips in at body height.</summary>
+    /// <summary>Roundhouse: the hips swing round and the shin whips in at body height, the swing carrying on past the target before the leg folds back.</summary>
     public static AnimationClip Roundhouse { get; } = Kick("Roundhouse", 1f, RoundhouseImpact,
         chamber: Stances.Guard.With(Hips, 0, -45, 0).With(Head, -5, 40, 0).With(Spine, 0, 0, 10)
             .With(RightUpperLeg, -50, 0, 50).With(RightLowerLeg, 110, 0, 0)
-            .With(LeftUpperLeg, 0, 0, -5).With(LeftLowerLeg, 15, 0, 0),
-        impact: Stances.Guard.With(Hips, 0, -80, 0).With(Spine, 0, 0, 25).With(Head, 0, 75, -20)
-            .With(RightUpperLeg, -30, 0, 78).With(RightLowerLeg, 10, 0, 0).With(RightFoot, 20, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -5).With(LeftLowerLeg, 22, 0, 0),
+        impact: Stances.Guard.With(Hips, 0, -82, 0).With(Spine, 0, 0, 26).With(Head, 0, 75, -20)
+            .With(RightUpperLeg, -30, 0, 80).With(RightLowerLeg, 10, 0, 0).With(RightFoot, 20, 0, 0)
             .With(RightUpperArm, 30, 0, 10).With(RightLowerArm, -40, 0, 0)
-            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 10, 0, 0).WithRoot(0, -0.02f, 0));
+            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 20, 0, 0).WithRoot(0, -0.05f, 0),
+        follow: Stances.Guard.With(Hips, 0, -100, 0).With(Spine, 0, 0, 22).With(Head, 0, 80, -15)
+            .With(RightUpperLeg, -25, 0, 70).With(RightLowerLeg, 40, 0, 0)
+            .With(RightUpperArm, 35, 0, 15).With(RightLowerArm, -40, 0, 0)
+            .With(LeftUpperLeg, 0, 0, -10).With(LeftLowerLeg, 22, 0, 0).WithRoot(0, -0.05f, 0));
 
     /// <summary>A big overhand right: the fist drawn back, then a lunge that throws the whole body behind it.</summary>
     public static AnimationClip StrongAttack { get; } = BuildStrongAttack();
@@ -92,12 +102,18 @@ public static partial class HumanoidClips
         return c.Event(impact, ImpactEvent).Freeze();
     }
 
-    /// <summary>Guard, chamber, impact, chamber again, guard.</summary>
-    static AnimationClip Kick(string name, float length, float at, KeyPose chamber, KeyPose impact)
+    /// <summary>
+    /// Guard, a dip into the knees (the anticipation), chamber, impact, the leg and hips carrying on
+    /// past it (the follow-through), chamber again, guard.
+    /// </summary>
+    static AnimationClip Kick(string name, float length, float at, KeyPose chamber, KeyPose impact, KeyPose follow)
     {
         var c = Make(name, length);
-        c.Pose(0f, Stances.Guard).Pose(at * 0.45f, chamber).Pose(at, impact)
-            .Pose(at + (length - at) * 0.45f, chamber).Pose(length, Stances.Guard);
+        var dip = Stances.Guard.With(Spine, 12, 0, 0).With(LeftLowerLeg, 32, 0, 0).With(RightLowerLeg, 30, 0, 0)
+            .With(LeftUpperLeg, -22, 0, -5).With(RightUpperLeg, 4, 0, 6).WithRoot(0, -0.08f, -0.02f);
+        float after = length - at;
+        c.Pose(0f, Stances.Guard).Pose(at * 0.2f, dip).Pose(at * 0.55f, chamber).Pose(at, impact)
+            .Pose(at + after * 0.18f, follow).Pose(at + after * 0.55f, chamber).Pose(length, Stances.Guard);
         return c.Event(at, ImpactEvent).Freeze();
     }
 

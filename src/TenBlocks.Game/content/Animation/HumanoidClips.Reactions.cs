@@ -63,7 +63,10 @@ public static partial class HumanoidClips
             .WithRoot(0, -0.45f, -0.45f));
         c.Pose(FallBackLand, Stances.OnBack.With(RightUpperLeg, -10, 0, 6).With(RightLowerLeg, 10, 0, 0));
         c.Pose(0.85f, Stances.OnBack.With(Hips, -84, 0, 0).WithRoot(0, -0.8f, -0.7f));
-        c.Pose(1.05f, Stances.OnBack).Pose(1.4f, Stances.OnBack);
+        // It settles with a knee drawn up and an arm across the chest, not spread out flat.
+        var settled = Stances.OnBack.With(Head, 5, -25, 0).With(RightUpperArm, -40, 0, 20).With(RightLowerArm, -100, 0, 0)
+            .With(LeftUpperLeg, -45, 0, -8).With(LeftLowerLeg, 80, 0, 0);
+        c.Pose(1.05f, settled).Pose(1.4f, settled);
         return c.Event(FallBackLand, LandEvent).Freeze();
     }
 
@@ -91,7 +94,11 @@ public static partial class HumanoidClips
         c.Pose(0.55f, Reel.With(Hips, -50, 300, 0).With(LeftUpperArm, -60, 0, -70).With(RightUpperArm, -60, 0, 70)
             .With(LeftUpperLeg, -35, 0, -5).With(RightUpperLeg, -30, 0, 5).WithRoot(0, -0.45f, -0.35f));
         c.Pose(FallSpinLand, Stances.OnBack.With(Hips, -88, 360, 0).WithRoot(0, -0.84f, -0.6f));
-        c.Pose(1.5f, Stances.OnBack.With(Hips, -88, 360, 0).WithRoot(0, -0.84f, -0.6f));
+        // The spin leaves the legs folded over to one side and an arm flung over the head.
+        c.Pose(1.5f, Stances.OnBack.With(Hips, -88, 360, 0).With(Head, 0, 35, 0)
+            .With(LeftUpperArm, -150, 0, -20).With(LeftLowerArm, -40, 0, 0).With(RightUpperArm, 0, 0, 40)
+            .With(LeftUpperLeg, -40, 0, 25).With(LeftLowerLeg, 70, 0, 0).With(RightUpperLeg, -30, 0, 30).With(RightLowerLeg, 60, 0, 0)
+            .WithRoot(0, -0.84f, -0.6f));
         return c.Event(FallSpinLand, LandEvent).Freeze();
     }
 
@@ -145,7 +152,10 @@ public static partial class HumanoidClips
             .With(LeftUpperLeg, -40, 0, -5).With(LeftLowerLeg, 90, 0, 0).With(RightUpperLeg, -35, 0, 5).With(RightLowerLeg, 85, 0, 0)
             .WithRoot(0, -0.45f, -0.35f));
         var dead = Stances.OnBack.With(Head, 0, 60, 0).With(LeftUpperArm, 0, 0, -80).With(RightUpperArm, 0, 0, 85).WithRoot(0, -0.84f, -0.6f);
-        c.Pose(DeathLand, dead).Pose(1.8f, dead);
+        // Limp at the end: the head rolled aside, one arm bent back, a leg bent under the other.
+        var still = dead.With(Head, 10, 75, 0).With(RightUpperArm, -20, 0, 110).With(RightLowerArm, -70, 0, 0)
+            .With(LeftUpperLeg, -25, 0, 10).With(LeftLowerLeg, 55, 0, 0);
+        c.Pose(DeathLand, dead).Pose(1.8f, still);
         return c.Event(DeathLand, LandEvent).Freeze();
     }
 }

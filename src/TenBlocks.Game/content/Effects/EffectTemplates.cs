@@ -6,7 +6,15 @@ namespace TenBlocks.Game.Content.Effects;
 /// </summary>
 public static class EffectTemplates
 {
-    public static readonly Prefab HitSparks = Burst("Hit sparks", ParticleBursts.Sparks, 1.0f);
+    /// <summary>A landed blow: the impact's flash and its streaking sparks.</summary>
+    public static readonly Prefab HitSparks = new("Hit sparks", () =>
+    {
+        var go = new GameObject("Hit sparks");
+        go.AddComponent<ParticleEmitter>().burst = ParticleBursts.ImpactFlash;
+        go.AddComponent<ParticleEmitter>().burst = ParticleBursts.Sparks;
+        Object.Destroy(go, 1.0f);
+        return go;
+    });
     public static readonly Prefab Blood = Burst("Blood", ParticleBursts.Blood, 1.5f);
     public static readonly Prefab Dust = Burst("Dust", ParticleBursts.Dust, 2.0f);
     public static readonly Prefab GroundHit = Burst("Ground hit", ParticleBursts.Dust, 2.0f);

@@ -7,11 +7,20 @@ namespace TenBlocks.Game.Content.Effects;
 /// </summary>
 public static class ParticleBursts
 {
+    /// <summary>A blow's sparks: fast, short-lived streaks that fly out of the impact and fall.</summary>
     public static ParticleBurst Sparks { get; } = new()
     {
-        count = 18, colorA = new Color(1f, 0.96f, 0.65f), colorB = new Color(1f, 0.6f, 0.12f),
-        speedMin = 3f, speedMax = 7f, lifetimeMin = 0.25f, lifetimeMax = 0.5f, gravity = 9.81f, drag = 1.5f,
-        size = 0.07f, endSizeFactor = 0.35f, spread = 0.7f, darkenOverLife = 0.3f,
+        count = 16, colorA = new Color(1f, 0.97f, 0.75f), colorB = new Color(1f, 0.62f, 0.15f),
+        speedMin = 5f, speedMax = 11f, lifetimeMin = 0.12f, lifetimeMax = 0.3f, gravity = 9.81f, drag = 3f,
+        size = 0.035f, endSizeFactor = 0.5f, spread = 0.75f, darkenOverLife = 0.3f, streak = 0.035f,
+    };
+
+    /// <summary>The impact itself: one bright flash at the point of contact, gone in a few frames.</summary>
+    public static ParticleBurst ImpactFlash { get; } = new()
+    {
+        count = 1, colorA = new Color(1f, 1f, 0.92f), colorB = new Color(1f, 0.95f, 0.8f),
+        speedMin = 0f, speedMax = 0f, lifetimeMin = 0.07f, lifetimeMax = 0.07f, gravity = 0f,
+        size = 0.35f, endSizeFactor = 2.2f, spread = 0f,
     };
 
     public static ParticleBurst Blood { get; } = new()

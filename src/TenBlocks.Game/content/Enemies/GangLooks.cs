@@ -38,11 +38,15 @@ public static class GangLooks
         shoes = Hex("212121"), hair = Hex("111111"), hairStyle = HairStyle.Short, gloves = Hex("FFFFFF"), belt = Hex("FFD600"),
     };
 
-    /// <summary>The look of a slot: the leader, a masked look or a street look, varied along the group.</summary>
-    public static HumanoidLook For(string name, bool masked, int index)
+    /// <summary>
+    /// The look of a slot: the leader, a masked look or a street look, varied along the group, in the
+    /// pieces of its district's gang (level 1 to 10; 0 wears none).
+    /// </summary>
+    public static HumanoidLook For(string name, bool masked, int index, int level = 0)
     {
         if (name == "Player2Rig") return Leader;
         var set = masked ? Masked : Street;
-        return set[((index % set.Count) + set.Count) % set.Count];
+        int i = ((index % set.Count) + set.Count) % set.Count;
+        return DistrictPieces.Dress(set[i], level, i);
     }
 }

@@ -29,7 +29,7 @@ public static class GangTemplates
     /// </summary>
     public static GameObject Create(EnemySlotPlan slot, int group)
     {
-        var go = Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position)));
+        var go = Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position), slot.level));
         go.GetComponent<EnemyHealth>()!.health = StartHealth(slot.name);
         if (group > 0) go.AddComponent<WaveMember>();
         return go;
@@ -64,6 +64,7 @@ public static class GangTemplates
         animator.binding = rig.Binding;
 
         root.AddComponent<HitFlash>();
+        root.AddComponent<HitStop>();
         var health = root.AddComponent<EnemyHealth>();
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 

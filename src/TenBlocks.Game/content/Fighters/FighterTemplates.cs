@@ -50,6 +50,7 @@ public static class FighterTemplates
         root.AddComponent<vMeleeCombatInput>();
         root.AddComponent<PlayerHealth>();
         root.AddComponent<HitFlash>();
+        root.AddComponent<HitStop>();
         return root;
     }
 

@@ -8,7 +8,9 @@ public static partial class DistrictBuilder
     static readonly Color Water = Color.FromHex("4FC3F7");
 
     /// <summary>A prop: its shapes, and a static box collider over its footprint unless it is overhead.</summary>
-    static void BuildProp(PropPlan p, Transform t)
+    static readonly Color LampLight = Color.FromHex("FFD89A");
+
+    static void BuildProp(PropPlan p, bool lampsLit, Transform t)
     {
         t.localPosition = new Vector3(p.position.X, PropShapes.Elevation(p.kind), p.position.Y);
         t.localRotation = Quaternion.Euler(0, p.yaw, 0);
@@ -27,7 +29,13 @@ public static partial class DistrictBuilder
             case PropKind.LampPost:
                 Draw(go, PrimitiveShape.Cylinder, new(0.16f, h, 0.16f), new(0, h * 0.5f, 0), c);
                 Draw(go, PrimitiveShape.Box, new(0.2f, 0.12f, 1.2f), new(0, h - 0.1f, 0.5f), c);
-                Draw(go, PrimitiveShape.Box, new(0.35f, 0.15f, 0.5f), new(0, h - 0.22f, 1f), Color.FromHex("FFF59D")).pattern = "glow";
+                // By day the lamp's glass is only pale; lit, it glows with a halo.
+                var head = Draw(go, PrimitiveShape.Box, new(0.35f, 0.15f, 0.5f), new(0, h - 0.22f, 1f), Color.FromHex(lampsLit ? "FFF59D" : "D8D6C8"));
+                if (lampsLit)
+                {
+                    head.pattern = "glow";
+                    Pool(go, new Vector3(6f, 0, 6f), new Vector3(0, PoolHeight, 1f), LampLight);
+                }
                 break;
             case PropKind.Bench:
                 Draw(go, PrimitiveShape.Box, new(f.X, 0.08f, 0.45f), new(0, 0.45f, 0), c);

@@ -17,7 +17,7 @@ public static partial class DistrictBuilder
         // The ground reaches under the city round the district too.
         float across = s + 2f * (DistrictGenerator.BoundaryThickness + DistrictGenerator.BackdropDepth) + GroundMargin;
         var ground = Solid(Child(scenery, "Ground"), new Vector3(across, 1, across), new Vector3(0, -0.5f, 0), layout.ground);
-        ground.pattern = "bricks";
+        ground.pattern = DistrictLights.GroundOf(layout.level);
 
         var roads = Child(scenery, "Roads");
         foreach (var road in layout.roads) BuildRoad(layout, road, roads);
@@ -26,7 +26,7 @@ public static partial class DistrictBuilder
         for (int i = 0; i < layout.buildings.Count; i++) BuildBuilding(layout.buildings[i], Child(buildings, $"Building {i}"));
 
         var props = Child(scenery, "Props");
-        for (int i = 0; i < layout.props.Count; i++) BuildProp(layout.props[i], Child(props, $"{layout.props[i].kind} {i}"));
+        for (int i = 0; i < layout.props.Count; i++) BuildProp(layout.props[i], DistrictLights.For(layout.level).lampsLit, Child(props, $"{layout.props[i].kind} {i}"));
 
         BuildEdge(layout, scenery);
     }
@@ -37,6 +37,7 @@ public static partial class DistrictBuilder
         var area = road.footprint;
         t.localPosition = new Vector3(area.center.X, 0, area.center.Y);
         var tarmac = Draw(t.gameObject, PrimitiveShape.Box, new Vector3(area.size.X, 0.04f, area.size.Y), new Vector3(0, 0.02f, 0), Asphalt);
+        tarmac.pattern = "tarmac";
 
         // Crossing streets: where they cut this one, the centre line and the kerbs stop.
         var crossings = layout.roads.Where(r => r.runsAlongZ != road.runsAlongZ)
@@ -106,7 +107,18 @@ public static partial class DistrictBuilder
         {
             Draw(t.gameObject, PrimitiveShape.Box, new Vector3(b.size.X * 0.8f, thick, thick), new Vector3(0, height, side * hz), neon).pattern = "glow";
             Draw(t.gameObject, PrimitiveShape.Box, new Vector3(thick, thick, b.size.Y * 0.8f), new Vector3(side * hx, height, 0), neon).pattern = "glow";
+            // The tube lights the pavement and the street below it.
+            Pool(t.gameObject, new Vector3(b.size.X * 0.95f, 0, PoolReach), new Vector3(0, PoolHeight, side * (hz + PoolReach * 0.4f)), neon);
+            Pool(t.gameObject, new Vector3(PoolReach, 0, b.size.Y * 0.95f), new Vector3(side * (hx + PoolReach * 0.4f), PoolHeight, 0), neon);
         }
+    }
+
+    const float PoolReach = 4.5f, PoolHeight = 0.05f, PoolStrength = 0.32f;
+
+    /// <summary>A pool of light on the ground: drawn added onto what lies there, nothing solid.</summary>
+    internal static void Pool(GameObject go, Vector3 size, Vector3 centre, Color light)
+    {
+        Draw(go, PrimitiveShape.Plane, size, centre, light with { a = PoolStrength }).pattern = "pool";
     }
 
     /// <summary>A drawn box with a matching static collider on the object.</summary>

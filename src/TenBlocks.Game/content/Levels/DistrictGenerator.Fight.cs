@@ -67,7 +67,7 @@ public static partial class DistrictGenerator
             bool leader = last && level >= 8 && j == n / 2;
             bool masked = !leader && level >= 5 && j % 2 == 1;
             string name = leader ? "Player2Rig" : masked ? $"EnemyRig_{g}_{j}" : $"Gangster_{g}_{j}";
-            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, masked: masked));
+            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, masked: masked, level: level));
         }
         return new EnemyGroupPlan(slots);
     }

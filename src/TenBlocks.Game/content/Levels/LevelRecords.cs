@@ -59,7 +59,8 @@ public sealed record SpawnPointPlan(Vector2 position, float yaw);
 public sealed record WavePointPlan(Vector2 position, float yaw);
 
 /// <summary>One gang member's place in a wave group. Its name carries meaning ("EnemyRig…", "Player2Rig").</summary>
-public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, bool masked);
+/// <summary>An enemy slot: who stands there, facing where, and the district (level) whose gang dresses him; 0 for none.</summary>
+public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, bool masked, int level = 0);
 
 /// <summary>A wave group: the gang members released together. The last group also carries the final-move marker.</summary>
 public sealed record EnemyGroupPlan(IReadOnlyList<EnemySlotPlan> slots);

@@ -3,7 +3,8 @@ namespace TenBlocks.Game;
 /// <summary>
 /// A dressed fighter's body: the engine's humanoid skeleton with the shapes of a look hung on its
 /// bones — limbs as capsules down from each joint, a rounded trunk, fists and trainers, and a head
-/// with a face (eyes, brows, nose, mouth, ears) under its hair.
+/// with a face (eyes, brows, nose, mouth, ears) under its hair. The proportions are drawn a little
+/// larger than life where a brawler reads from afar: the head, the fists and the feet.
 /// </summary>
 public static class HumanoidBody
 {
@@ -20,7 +21,8 @@ public static class HumanoidBody
     {
         var p = rig.Proportions;
         float s = p.Scale, w = p.Width;
-        var sleeve = look.sleeveless ? look.skin : look.shirt;
+        var sleeve = look.jacket ?? (look.sleeveless ? look.skin : look.shirt);
+        var top = look.jacket ?? look.shirt;
 
         // The trunk: a pelvis, a waist and a broader chest, all with rounded edges.
         Shape(rig, HumanBone.Hips, PrimitiveShape.RoundedBox, new Vector3(0.34f * w, 0.2f * s, 0.22f * w), new Vector3(0, -0.02f * s, 0), look.trousers, shadow: true);
@@ -29,8 +31,15 @@ public static class HumanoidBody
             Shape(rig, HumanBone.Hips, PrimitiveShape.RoundedBox, new Vector3(0.355f * w, 0.055f * s, 0.235f * w), new Vector3(0, 0.07f * s, 0), belt);
             Shape(rig, HumanBone.Hips, PrimitiveShape.Box, new Vector3(0.06f * w, 0.045f * s, 0.02f * w), new Vector3(0, 0.07f * s, 0.118f * w), Buckle);
         }
-        Shape(rig, HumanBone.Spine, PrimitiveShape.RoundedBox, new Vector3(0.3f * w, 0.22f * s, 0.2f * w), new Vector3(0, 0.09f * s, 0), look.shirt);
-        Shape(rig, HumanBone.Chest, PrimitiveShape.RoundedBox, new Vector3(0.42f * w, 0.28f * s, 0.24f * w), new Vector3(0, 0.1f * s, 0), look.shirt, shadow: true);
+        Shape(rig, HumanBone.Spine, PrimitiveShape.RoundedBox, new Vector3(0.3f * w, 0.22f * s, 0.2f * w), new Vector3(0, 0.09f * s, 0), top);
+        Shape(rig, HumanBone.Chest, PrimitiveShape.RoundedBox, new Vector3(0.42f * w, 0.28f * s, 0.24f * w), new Vector3(0, 0.1f * s, 0), top, shadow: true);
+        if (look.jacket is not null)
+        {
+            // The jacket hangs open: the shirt shows down the front, under a collar.
+            Shape(rig, HumanBone.Chest, PrimitiveShape.Box, new Vector3(0.1f * w, 0.27f * s, 0.02f * w), new Vector3(0, 0.1f * s, 0.117f * w), look.shirt);
+            Shape(rig, HumanBone.Spine, PrimitiveShape.Box, new Vector3(0.09f * w, 0.2f * s, 0.02f * w), new Vector3(0, 0.09f * s, 0.097f * w), look.shirt);
+            Shape(rig, HumanBone.Chest, PrimitiveShape.RoundedBox, new Vector3(0.3f * w, 0.06f * s, 0.22f * w), new Vector3(0, 0.25f * s, -0.01f * w), look.jacket.Value * 0.85f);
+        }
         Shape(rig, HumanBone.Neck, PrimitiveShape.Capsule, new Vector3(0.1f * w, 0.13f * s, 0.1f * w), new Vector3(0, 0.04f * s, 0), look.skin);
         DressHead(rig, s, look);
 
@@ -68,8 +77,10 @@ public static class HumanoidBody
     static void DressHand(HumanoidRig rig, HumanBone hand, float side, float s, float w, HumanoidLook look)
     {
         var fist = look.gloves ?? look.skin;
-        Shape(rig, hand, PrimitiveShape.RoundedBox, new Vector3(0.08f * w, 0.1f * s, 0.095f * w), new Vector3(0, -0.05f * s, 0.005f * s), fist);
-        Shape(rig, hand, PrimitiveShape.Capsule, new Vector3(0.032f * w, 0.07f * s, 0.032f * w), new Vector3(-side * 0.036f * w, -0.045f * s, 0.04f * s), fist);
+        // Drawn a quarter larger than life, so a fist reads at play distance.
+        const float big = 1.25f;
+        Shape(rig, hand, PrimitiveShape.RoundedBox, new Vector3(0.08f * w, 0.1f * s, 0.095f * w) * big, new Vector3(0, -0.055f * s, 0.006f * s), fist);
+        Shape(rig, hand, PrimitiveShape.Capsule, new Vector3(0.032f * w, 0.07f * s, 0.032f * w) * big, new Vector3(-side * 0.045f * w, -0.05f * s, 0.05f * s), fist);
         if (look.gloves is { } glove)
             Shape(rig, hand, PrimitiveShape.Capsule, new Vector3(0.105f * w, 0.075f * s, 0.105f * w), new Vector3(0, 0.01f * s, 0), glove);
     }
@@ -78,13 +89,18 @@ public static class HumanoidBody
     static void DressFoot(HumanoidRig rig, HumanBone foot, float s, float w, HumanoidLook look)
     {
         // The sole sits on the ground: the ankle is the foot's height above it.
-        Shape(rig, foot, PrimitiveShape.RoundedBox, new Vector3(0.11f * w, 0.085f * s, 0.26f * s), new Vector3(0, -0.035f * s, 0.06f * s), look.shoes);
-        Shape(rig, foot, PrimitiveShape.RoundedBox, new Vector3(0.118f * w, 0.026f * s, 0.275f * s), new Vector3(0, -0.067f * s, 0.062f * s), Sole);
+        // Chunky trainers: longer and wider than life, the same height, so the sole stays on the ground.
+        Shape(rig, foot, PrimitiveShape.RoundedBox, new Vector3(0.13f * w, 0.085f * s, 0.3f * s), new Vector3(0, -0.035f * s, 0.075f * s), look.shoes);
+        Shape(rig, foot, PrimitiveShape.RoundedBox, new Vector3(0.138f * w, 0.026f * s, 0.315f * s), new Vector3(0, -0.067f * s, 0.077f * s), Sole);
     }
 
-    static void DressHead(HumanoidRig rig, float s, HumanoidLook look)
+    /// <summary>How much larger than life the head is drawn, so faces read at play distance.</summary>
+    const float HeadScale = 1.14f;
+
+    static void DressHead(HumanoidRig rig, float bodyScale, HumanoidLook look)
     {
         const HumanBone head = HumanBone.Head;
+        float s = bodyScale * HeadScale;
         float d = 0.22f * s;
         var centre = new Vector3(0, 0.1f * s, 0);
         // A skull a little taller than wide, and a narrower jaw that gives the face a chin.
@@ -110,6 +126,34 @@ public static class HumanoidBody
             Shape(rig, head, PrimitiveShape.Box, new Vector3(0.052f * s, 0.011f * s, 0.012f * s), centre + new Vector3(0, -0.052f * s, 0.094f * s), Lips);
         }
         DressHair(rig, s, d, centre, look);
+        DressHeadwear(rig, s, d, centre, look);
+    }
+
+    /// <summary>The gang's piece on the head: a cap with its peak forward, a knitted beanie, or a hood up over the hair.</summary>
+    static void DressHeadwear(HumanoidRig rig, float s, float d, Vector3 centre, HumanoidLook look)
+    {
+        const HumanBone head = HumanBone.Head;
+        var colour = look.headwearColor ?? look.shirt;
+        switch (look.headwear)
+        {
+            case Headwear.None:
+                break;
+            case Headwear.Cap:
+                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.1f, d * 0.62f, d * 1.12f), centre + new Vector3(0, 0.075f * s, -0.01f * s), colour);
+                Shape(rig, head, PrimitiveShape.RoundedBox, new Vector3(0.17f * s, 0.018f * s, 0.1f * s), centre + new Vector3(0, 0.068f * s, 0.12f * s), colour * 0.8f);
+                break;
+            case Headwear.Beanie:
+                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.1f, d * 0.9f, d * 1.12f), centre + new Vector3(0, 0.07f * s, -0.015f * s), colour);
+                Shape(rig, head, PrimitiveShape.Capsule, new Vector3(d * 1.13f, 0.045f * s, d * 1.15f), centre + new Vector3(0, 0.035f * s, -0.012f * s), colour * 0.82f);
+                break;
+            case Headwear.Hood:
+                // Up over the crown and round the back of the head, open at the face; it falls onto the shoulders behind.
+                Shape(rig, head, PrimitiveShape.Sphere, new Vector3(d * 1.25f, d * 1.2f, d * 1.1f), centre + new Vector3(0, 0.03f * s, -0.05f * s), colour);
+                Shape(rig, head, PrimitiveShape.RoundedBox, new Vector3(0.22f * s, 0.14f * s, 0.1f * s), centre + new Vector3(0, -0.12f * s, -0.09f * s), colour * 0.85f);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(look), look.headwear, "Headwear the body cannot draw");
+        }
     }
 
     /// <summary>Brows in the hair's colour; a bald head gets dark ones so the face still reads.</summary>

@@ -3,6 +3,9 @@ namespace TenBlocks.Game;
 /// <summary>The hair styles the body can draw; every one has shapes of its own.</summary>
 public enum HairStyle { Bald, Buzz, Short, Long, Mohawk, Ponytail }
 
+/// <summary>What a figure wears on its head over the hair: a gang's piece as much as a hat.</summary>
+public enum Headwear { None, Cap, Beanie, Hood }
+
 /// <summary>How a fighter looks: size, build and the colours of skin, clothes and hair.</summary>
 public sealed record HumanoidLook
 {
@@ -22,6 +25,11 @@ public sealed record HumanoidLook
     public Color? gloves { get; init; }
     /// <summary>Bare arms (a vest) instead of sleeves.</summary>
     public bool sleeveless { get; init; }
+    public Headwear headwear { get; init; }
+    /// <summary>The colour of the headwear (the shirt's when not set).</summary>
+    public Color? headwearColor { get; init; }
+    /// <summary>An open jacket over the shirt, its sleeves too, when set.</summary>
+    public Color? jacket { get; init; }
 
     public static HumanoidLook Default { get; } = new();
 }
