@@ -26,7 +26,7 @@ public static partial class MenuScene
         var play = MenuStyle.Button(panel.transform, "Play", "PLAY", Ui.TopLeft, new Vector2(60, -250), new Vector2(340, 86), () => m.MianMenu_Panel(1), fontSize: 40f);
         play.firstFocus = true;
         m.mainButtons.Add(play.gameObject);
-        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Survival", "SURVIVAL", Ui.TopLeft, Vector2.Zero, size, m.OpenSurvival).gameObject);
+        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Survival", "SURVIVAL", Ui.TopLeft, Vector2.Zero, size, m.OpenSurvival, "buttonDark").gameObject);
         m.mainButtons.Add(MenuStyle.Button(panel.transform, "Settings", "SETTINGS", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(2), "buttonDark").gameObject);
         m.rateButton = MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(3), "buttonDark").gameObject;
         m.mainButtons.Add(m.rateButton);
