@@ -28,7 +28,7 @@ public sealed partial class DesktopHost
             {
                 watching.ReadKeys();
                 if (watching.LeaveAsked && replay is not null) return 0;
-                if (watching.LeaveAsked) watching.Player.StopWatching(toMenu: true);
+                if (watching.LeaveAsked) watching.Player.StopWatching();
                 began = watching.RunFrames(dt);
                 replay?.ReportEnd();
             }
@@ -37,7 +37,8 @@ public sealed partial class DesktopHost
             var preset = bench?.Preset ?? quality.Current;
             int calls = DrawFrame(frame, preset);
             watching?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
+            // Into the player's data folder, also while a replay plays on a store of its own.
+            if (screenshotAsked && dataFolder is { } data) GameScreenshots.Take(data, world.Toasts);
             screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
             int shotResult = shot ? Screenshot.Save(options.ScreenshotPath!) : 0;

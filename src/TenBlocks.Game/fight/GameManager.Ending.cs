@@ -122,7 +122,8 @@ public sealed partial class GameManager
     /// <summary>Shown at most once per scene load, at the first end of the level.</summary>
     void EndOfLevelAdvert()
     {
-        if (!isadshow) return;
+        // A watched replay shows no advert: the player saw it, or chose not to, the first time.
+        if (!isadshow || ReplayPlayer.PlayingNow) return;
         var ads = Services.Ads;
         if (ads.IsReady(EndOfLevelPlacement)) ads.Show(EndOfLevelPlacement);
         else Services.Mediation.HideBanner();

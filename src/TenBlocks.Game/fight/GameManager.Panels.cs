@@ -53,7 +53,7 @@ public sealed partial class GameManager
     {
         if (code != 1) return;
         // Pause is instant: no advert card stands between the player and the pause panel.
-        Services.Mediation.ShowBanner(top: true);
+        if (!ReplayPlayer.PlayingNow) Services.Mediation.ShowBanner(top: true);
         ClickSound();
         gamePlayPanel.SetActive(false);
         pausedFrom = gamePlayPanel;
@@ -152,6 +152,7 @@ public sealed partial class GameManager
 
     static void LeaveThroughAdvert()
     {
+        if (ReplayPlayer.PlayingNow) return;
         Services.Mediation.ShowInterstitial();
         Services.Mediation.HideBanner();
     }

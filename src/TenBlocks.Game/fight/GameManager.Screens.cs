@@ -53,7 +53,7 @@ public sealed partial class GameManager
     void ReturnToPause()
     {
         pausePanel.SetActive(true);
-        Services.Mediation.ShowBanner(top: true);
+        if (!ReplayPlayer.PlayingNow) Services.Mediation.ShowBanner(top: true);
         LightSensitivity(SavedValues.Sensitivity);
     }
 

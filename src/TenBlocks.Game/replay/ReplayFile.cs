@@ -5,10 +5,11 @@ using System.Text;
 namespace TenBlocks.Game;
 
 /// <summary>
-/// A recorded fight: its header, every frame and a checkpoint every second. On disk: a short plain
-/// preamble (a mark and the game's version, readable whatever the rest holds), the compressed
-/// record, and a SHA-256 of all of it, so a changed byte, a cut-off file and another version each
-/// say what they are. Reading bounds every size and count before it trusts it.
+/// A recorded fight: its header, every frame, a checkpoint every second, how it ended and where it
+/// was paused. On disk: a short plain preamble (a mark, the replay format and the game's release,
+/// readable whatever the rest holds), the compressed record, and a SHA-256 of all of it, so a
+/// changed byte, a cut-off file and another version each say what they are. Reading bounds every
+/// size and count before it trusts it.
 /// </summary>
 public sealed class ReplayFile
 {
@@ -16,7 +17,10 @@ public sealed class ReplayFile
     /// Changes whenever a fight's rules or the record's layout change in a way that makes older replays
     /// play differently; a replay of another version is refused plainly rather than shown wrong.
     /// </summary>
-    public const string CurrentVersion = "tenblocks-replay-2";
+    public const string CurrentVersion = "tenblocks-replay-3";
+
+    /// <summary>The format before the release, the settings' defaults, the held input and the ending were kept; read only to record its input again.</summary>
+    internal const string PreviousVersion = "tenblocks-replay-2";
 
     /// <summary>The end of the name every replay file has.</summary>
     public const string Extension = ".replay";
@@ -33,6 +37,27 @@ public sealed class ReplayFile
     public required ReplayHeader Header { get; init; }
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
     public required IReadOnlyList<ReplayCheckpoint> Checkpoints { get; init; }
+    public ReplayResult Result { get; init; }
+    public IReadOnlyList<ReplayPause> Pauses { get; init; } = [];
+
+    /// <summary>The recorded time, paused stretches included.</summary>
+    public double Seconds => Frames.Sum(f => (double)f.Dt);
+
+    /// <summary>The fight's own length: the recorded time less the paused stretches.</summary>
+    public double FightSeconds
+    {
+        get
+        {
+            double paused = 0;
+            foreach (var p in Pauses)
+                for (int i = p.From; i < p.To && i < Frames.Count; i++) paused += Frames[i].Dt;
+            return Seconds - paused;
+        }
+    }
+
+    /// <summary>Why this build does not play it (another release of the game), or null when it does.</summary>
+    public string? NotPlayableHere => Header.Release == GameVersion.Text ? null
+        : $"it was recorded by another release of the game ({Printable(Header.Release)}; this is {GameVersion.Text})";
 
     public byte[] ToBytes()
     {
@@ -43,6 +68,7 @@ public sealed class ReplayFile
         var file = new MemoryStream();
         file.Write(Mark);
         WriteVersion(file, Header.GameVersion);
+        WriteVersion(file, Header.Release);
         file.Write(BitConverter.GetBytes((int)record.Length));
         record.Position = 0;
         record.CopyTo(file);
@@ -52,7 +78,8 @@ public sealed class ReplayFile
 
     /// <summary>Reads a replay; on any fault, null and one sentence saying what is wrong.</summary>
     /// <param name="anyVersion">Read a replay of another version too (to record its input again under today's rules).</param>
-    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error, bool anyVersion = false)
+    /// <param name="anyRelease">Read a replay another release of the game recorded too (to list it, or to check it in the tests).</param>
+    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error, bool anyVersion = false, bool anyRelease = false)
     {
         error = null;
         if (bytes.Length > MaxFileBytes) return Fail(out error, "it is far too large to be a replay");
@@ -64,6 +91,15 @@ public sealed class ReplayFile
         at += versionLength;
         if (version != CurrentVersion && !anyVersion)
             return Fail(out error, $"it was recorded by another version of the game ({Printable(version)}; this one plays {CurrentVersion})");
+        string release = "";
+        if (version != PreviousVersion)
+        {
+            if (at >= bytes.Length) return Fail(out error, "it is damaged (its release is cut off)");
+            int releaseLength = bytes[at++];
+            if (releaseLength > MaxVersionLength || at + releaseLength > bytes.Length) return Fail(out error, "it is damaged (its release is cut off)");
+            release = Encoding.UTF8.GetString(bytes.Slice(at, releaseLength));
+            at += releaseLength;
+        }
         if (bytes.Length < at + 4 + HashLength) return Fail(out error, "it is damaged (it ends early)");
         int recordLength = BitConverter.ToInt32(bytes.Slice(at, 4));
         at += 4;
@@ -75,9 +111,11 @@ public sealed class ReplayFile
         {
             using var inflated = new BoundedStream(new DeflateStream(new MemoryStream(bytes.Slice(at, recordLength).ToArray()), CompressionMode.Decompress), MaxRecordBytes);
             using var r = new BinaryReader(inflated, Encoding.UTF8);
-            return ReplayRecord.Read(r, version);
+            var file = ReplayRecord.Read(r, version, release);
+            if (!anyVersion && !anyRelease && file.NotPlayableHere is { } why) return Fail(out error, why);
+            return file;
         }
-        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or OverflowException or ArgumentException or DecoderFallbackException)
+        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or OverflowException or FormatException or ArgumentException or DecoderFallbackException)
         {
             return Fail(out error, $"it is damaged ({ex.Message.TrimEnd('.')})");
         }

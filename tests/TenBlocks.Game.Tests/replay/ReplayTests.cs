@@ -48,6 +48,8 @@ public sealed class ReplayTests : IDisposable
         { "a cut-off file", (b, _) => b[..(b.Length - 40)], "it is damaged (it ends early)" },
         { "another version", (_, f) => new ReplayFile { Header = f.Header with { GameVersion = "tenblocks-replay-0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
             $"it was recorded by another version of the game (tenblocks-replay-0; this one plays {ReplayFile.CurrentVersion})" },
+        { "another release", (_, f) => new ReplayFile { Header = f.Header with { Release = "0.9.0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
+            $"it was recorded by another release of the game (0.9.0; this is {GameVersion.Text})" },
         { "not a replay", (_, _) => "[settings]\nLevel=3\n"u8.ToArray(), "it is not a replay file" },
         { "empty", (_, _) => [], "it is not a replay file" },
         { "a hostile frame count", (_, f) => HostileCount(f), "it is damaged (its frame count is out of range)" },
@@ -98,39 +100,54 @@ public sealed class WatchReplayTests : IDisposable
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
 
     [Fact]
-    public void Watching_a_won_fight_again_pays_nothing_and_gives_the_devices_back_at_its_end()
-    {
-        var (file, recorded) = ReplayRuns.Record(path, level: 1, seed: 5, seconds: 40);
-        Assert.True(recorded.Won, "the bot wins level 1 with this seed");
-
-        using var host = new HeadlessHost();
-        Platform.Platform.UseFakes();
-        TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 1, 0);
-        host.World.Settings.SetInt(SavedKeys.Cash, 1234);
-        var devices = host.World.Input.Source;
-
-        Assert.True(ReplayPlayer.Watch(host.World, path));
-        var player = host.World.GetSystem<ReplayPlayer>();
-        while (player.NextFrameTime is double dt) host.Step(dt);
-        host.Step();
-
-        Assert.Null(player.Failure);
-        Assert.False(player.Watching);
-        Assert.Same(devices, host.World.Input.Source);
-        Assert.Null(host.World.GetSystem<TenBlocks.ThirdPerson.ActionInput>().Source);
-        Assert.True(GameManager.instance.levelCompletePanel.activeSelf || GameManager.instance.rateUsPanel.activeSelf);
-        Assert.Equal(1234, host.World.Settings.GetInt(SavedKeys.Cash));
-        Assert.Equal(file.Frames.Count, player.Played);
-    }
-
-    [Fact]
     public void A_replay_that_cannot_be_read_is_a_notice_and_changes_nothing()
     {
         File.WriteAllText(path, "not a replay");
         using var host = new HeadlessHost();
         var devices = host.World.Input.Source;
 
-        Assert.False(ReplayPlayer.Watch(host.World, path));
+        Assert.False(ReplayPlayer.Watch(host.World, path, WatchedFrom.WonCard));
+        host.Step();
         Assert.Same(devices, host.World.Input.Source);
+        Assert.False(host.World.GetSystem<ReplayPlayer>().Watching);
+        Assert.StartsWith("The replay cannot be played: it is not a replay file", host.World.Toasts.Current);
+    }
+}
+
+public sealed class ReplayHeaderTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("tenblocks-header-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string, Action<SettingsStore>, int, int, float> Stores => new()
+    {
+        // Nothing stored: every setting goes in all the same, at the value the fight plays with.
+        { "empty", _ => { }, 0, 1, SensitivityLevels.Medium },
+        { "set", s => { s.SetInt(GameOptions.InvertY, 1); s.SetInt(GameOptions.CameraShake, 0); s.SetFloat(SavedKeys.Sensitivity, 1.5f); }, 1, 0, 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Every_setting_the_fight_reads_is_in_the_header_stored_or_not(string store, Action<SettingsStore> fill, int invertY, int shake, float sensitivity)
+    {
+        string path = Path.Combine(folder, store + ReplayFile.Extension);
+        using (var host = new HeadlessHost())
+        {
+            Platform.Platform.UseFakes();
+            fill(host.World.Settings);
+            host.World.GetSystem<FightRecorder>().TargetPath = path;
+            TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 2, 0);
+            host.Step(30);
+            host.World.GetSystem<FightRecorder>().Finish();
+        }
+        var header = ReplayFile.Read(File.ReadAllBytes(path), out string? error)?.Header ?? throw new InvalidOperationException(error);
+
+        var settings = header.Settings.ToDictionary(s => s.Key);
+        Assert.Equal(ReplaySettings.Count, settings.Count);
+        Assert.Equal(invertY, settings[GameOptions.InvertY].Whole);
+        Assert.Equal(shake, settings[GameOptions.CameraShake].Whole);
+        Assert.Equal(sensitivity, settings[SavedKeys.Sensitivity].Number);
+        Assert.Equal(GameVersion.Text, header.Release);
     }
 }

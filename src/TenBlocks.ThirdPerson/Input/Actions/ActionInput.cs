@@ -70,6 +70,9 @@ public sealed class ActionInput : WorldSystem
         TrackDevice(World.Input.Current);
     }
 
+    /// <summary>What the frame before the next one held: a recorded fight starts from where its recording did.</summary>
+    public void Restore(ActionFrame before) => current = before;
+
     public bool Held(FighterAction action) => current.Held(action);
     public bool Down(FighterAction action) => current.Held(action) && !previous.Held(action);
     public bool Up(FighterAction action) => !current.Held(action) && previous.Held(action);
