@@ -35,8 +35,9 @@ public sealed partial class DesktopHost
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             var preset = bench?.Preset ?? quality.Current;
+            renderer.ViewOverride = watching?.Camera.View;
             int calls = DrawFrame(frame, preset);
-            watching?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            watching?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), modules.OfType<UiRenderer>().FirstOrDefault()?.Fonts);
             // Into the player's data folder, also while a replay plays on a store of its own.
             if (screenshotAsked && dataFolder is { } data) GameScreenshots.Take(data, world.Toasts);
             screenshotAsked = false;

@@ -151,3 +151,57 @@ public sealed class ReplayHeaderTests : IDisposable
         Assert.Equal(GameVersion.Text, header.Release);
     }
 }
+
+public sealed class ReplayPauseTests : IDisposable
+{
+    readonly string path = Path.Combine(Directory.CreateTempSubdirectory("tenblocks-pause-").FullName, "paused" + ReplayFile.Extension);
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+
+    static void Tap(HeadlessHost host, KeyCode key)
+    {
+        host.Input.Press(key);
+        host.Step();
+        host.Input.Release(key);
+        host.Step();
+    }
+
+    [Fact]
+    public void A_paused_stretch_is_kept_as_such_takes_no_fight_time_and_still_replays()
+    {
+        using (var host = new HeadlessHost())
+        {
+            Platform.Platform.UseFakes();
+            Time.timeScale = 1f;
+            host.World.GetSystem<FightRecorder>().TargetPath = path;
+            TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 1, 0);
+            host.Step(2);
+            // Enter puts the focus on FIGHT!, then presses it: the recording holds both.
+            Tap(host, KeyCode.Return);
+            Tap(host, KeyCode.Return);
+            Assert.True(GameManager.instance.isGame, "the fight is on");
+            host.RunSeconds(2);
+            Tap(host, KeyCode.Escape);
+            Assert.True(GameManager.instance.pausePanel.activeSelf, "Escape pauses the fight");
+            host.RunSeconds(3);
+            Tap(host, KeyCode.Escape);
+            Assert.Equal(1f, Time.timeScale);
+            host.RunSeconds(2);
+            host.World.GetSystem<FightRecorder>().Finish();
+        }
+        var file = ReplayFile.Read(File.ReadAllBytes(path), out string? error) ?? throw new InvalidOperationException(error);
+
+        var pause = Assert.Single(file.Pauses);
+        double pausedSeconds = (pause.To - pause.From) / 60.0;
+        Assert.InRange(pausedSeconds, 3.0, 3.1);
+        var timeline = new ReplayTimeline(file);
+        Assert.Equal(file.Seconds - pausedSeconds, timeline.FightSeconds, 3);
+        Assert.Equal(timeline.FightTimeAt(pause.From), timeline.FightTimeAt(pause.To));
+        Assert.True(timeline.Paused(pause.From) && !timeline.Paused(pause.To));
+        Assert.InRange(Assert.Single(timeline.PauseMarks), 0.2f, 0.6f);
+
+        var (player, matched, _) = ReplayRuns.Play(file);
+        Assert.Null(player.Failure);
+        Assert.True(matched);
+    }
+}
