@@ -8,6 +8,8 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed partial class MainMenu_Manager : Behaviour
 {
+    /// <summary>The replays screen, built with the menu.</summary>
+    public ReplaysScreen? replaysScreen;
     public static MainMenu_Manager instance = null!;
 
     public GameObject mainMenuPanel = null!;

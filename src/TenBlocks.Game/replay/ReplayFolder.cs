@@ -12,7 +12,7 @@ public static class ReplayFolder
     public const string FolderName = "replays";
     public const int MaxKept = 20;
     const string FightPrefix = "fight-";
-    const string KeptPrefix = "kept-";
+    public const string KeptPrefix = "kept-";
 
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FolderName);
 

@@ -47,6 +47,9 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     /// <summary>Where a watched replay goes back to when it ends or stops.</summary>
     public WatchedFrom From { get; private set; }
 
+    /// <summary>A replay watched from the replays screen has ended: the menu opens on that screen again.</summary>
+    public bool ReturnToReplays { get; set; }
+
     /// <summary>How the last watched replay ended: true when it played to its end with every checkpoint matching.</summary>
     public bool Matched { get; private set; }
 
@@ -107,7 +110,11 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         actions.Source = null;
         actions.Bindings.CopyFrom(ActionBindings.Load(World.Settings));
         World.GetSystem<FightRecorder>().Enabled = true;
-        if (From == WatchedFrom.Menu) SceneManager.LoadScene(SceneIndex.Menu);
+        if (From == WatchedFrom.Menu)
+        {
+            ReturnToReplays = true;
+            SceneManager.LoadScene(SceneIndex.Menu);
+        }
         else if (early && GameManager.instance is { } gm && Object.Exists(gm)) gm.ShowCardAfterWatching(From == WatchedFrom.WonCard);
     }
 

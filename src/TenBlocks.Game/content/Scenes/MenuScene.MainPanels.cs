@@ -26,6 +26,7 @@ public static partial class MenuScene
         MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, new Vector2(60, -440), size, () => m.MianMenu_Panel(3), "buttonDark");
         MenuStyle.Button(panel.transform, "Share", "SHARE", Ui.TopLeft, new Vector2(60, -520), size, () => m.MianMenu_Panel(5), "buttonDark");
         MenuStyle.Button(panel.transform, "Exit", "EXIT", Ui.TopLeft, new Vector2(60, -600), size, () => m.MianMenu_Panel(6), "buttonDark");
+        MenuStyle.Button(panel.transform, "Replays", "REPLAYS", Ui.TopLeft, new Vector2(420, -360), new Vector2(220, 66), m.OpenReplays, "buttonDark");
     }
 
     static void BuildSettings(Transform canvas, MainMenu_Manager m)
