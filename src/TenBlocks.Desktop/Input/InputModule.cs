@@ -22,7 +22,9 @@ public sealed class InputModule : IDesktopModule
     public void BeforeFrame(World world)
     {
         if (watching) return;
-        var want = world.Input.CursorLockState;
+        // A replay watched in the game captures nothing either: its fight asks for the pointer, the viewer keeps it.
+        bool viewer = world.FindSystem<Game.ReplayPlayer>() is { Watching: true };
+        var want = viewer ? CursorLockMode.None : world.Input.CursorLockState;
         if (want != applied)
         {
             if (want == CursorLockMode.Locked) Raylib.DisableCursor();
@@ -31,7 +33,7 @@ public sealed class InputModule : IDesktopModule
             source.PointerCaptured = want == CursorLockMode.Locked;
             source.IgnoreMouseFrames = 2;
         }
-        bool hide = want != CursorLockMode.Locked && !world.Input.CursorVisible;
+        bool hide = !viewer && want != CursorLockMode.Locked && !world.Input.CursorVisible;
         if (hide != hidden)
         {
             if (hide) Raylib.HideCursor(); else Raylib.ShowCursor();

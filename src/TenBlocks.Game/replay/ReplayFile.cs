@@ -55,9 +55,15 @@ public sealed class ReplayFile
         }
     }
 
-    /// <summary>Why this build does not play it (another release of the game), or null when it does.</summary>
-    public string? NotPlayableHere => Header.Release == GameVersion.Text ? null
-        : $"it was recorded by another release of the game ({Printable(Header.Release)}; this is {GameVersion.Text})";
+    /// <summary>
+    /// Recorded by another release of the game in this same format: it plays, and its checkpoints
+    /// say so if that release fought differently. (A development build's release carries its commit,
+    /// so every new build is "another release" of the one before.)
+    /// </summary>
+    public bool OtherRelease => Header.Release != GameVersion.Text;
+
+    /// <summary>The release that recorded it, printable.</summary>
+    public string ReleaseText => Printable(Header.Release);
 
     public byte[] ToBytes()
     {
@@ -78,8 +84,7 @@ public sealed class ReplayFile
 
     /// <summary>Reads a replay; on any fault, null and one sentence saying what is wrong.</summary>
     /// <param name="anyVersion">Read a replay of another version too (to record its input again under today's rules).</param>
-    /// <param name="anyRelease">Read a replay another release of the game recorded too (to list it, or to check it in the tests).</param>
-    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error, bool anyVersion = false, bool anyRelease = false)
+    public static ReplayFile? Read(ReadOnlySpan<byte> bytes, out string? error, bool anyVersion = false)
     {
         error = null;
         if (bytes.Length > MaxFileBytes) return Fail(out error, "it is far too large to be a replay");
@@ -111,9 +116,7 @@ public sealed class ReplayFile
         {
             using var inflated = new BoundedStream(new DeflateStream(new MemoryStream(bytes.Slice(at, recordLength).ToArray()), CompressionMode.Decompress), MaxRecordBytes);
             using var r = new BinaryReader(inflated, Encoding.UTF8);
-            var file = ReplayRecord.Read(r, version, release);
-            if (!anyVersion && !anyRelease && file.NotPlayableHere is { } why) return Fail(out error, why);
-            return file;
+            return ReplayRecord.Read(r, version, release);
         }
         catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or OverflowException or FormatException or ArgumentException or DecoderFallbackException)
         {

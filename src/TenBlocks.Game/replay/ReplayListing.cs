@@ -9,7 +9,7 @@ public sealed record ReplayEntry(string Path, ReplayFile? File, string? Problem,
     public string Name => System.IO.Path.GetFileName(Path);
     public bool Kept => Name.StartsWith(ReplayFolder.KeptPrefix, StringComparison.Ordinal);
 
-    /// <summary>Readable and recorded by this release of the game.</summary>
+    /// <summary>Readable and in this game's replay format (another release of the game plays too, and its checkpoints tell).</summary>
     public bool Playable => File is not null && Problem is null;
 
     /// <summary>Level, district, fighter, difficulty, result, length and date, on one line.</summary>
@@ -26,7 +26,7 @@ public sealed record ReplayEntry(string Path, ReplayFile? File, string? Problem,
         string text = string.Create(CultureInfo.InvariantCulture,
             $"LEVEL {h.Level}  {district.ToUpperInvariant()}   {fighter.ToUpperInvariant()}   {difficulty}   {result}   {s / 60}:{s % 60:00}   {date}");
         if (Kept) text += "   KEPT";
-        return Problem is null ? text : $"{text}   OTHER VERSION";
+        return f.OtherRelease ? $"{text}   RELEASE {f.ReleaseText}" : text;
     }
 }
 
@@ -49,8 +49,8 @@ public static class ReplayListing
                 if (info.Length <= ReplayFile.MaxFileBytes)
                 {
                     byte[] bytes = System.IO.File.ReadAllBytes(path);
-                    file = ReplayFile.Read(bytes, out string? error, anyRelease: true);
-                    problem = file is null ? Short(error) : file.NotPlayableHere is null ? null : "another version of the game";
+                    file = ReplayFile.Read(bytes, out string? error);
+                    problem = file is null ? Short(error) : null;
                 }
                 list.Add(new ReplayEntry(path, file, problem, info.LastWriteTimeUtc));
             }

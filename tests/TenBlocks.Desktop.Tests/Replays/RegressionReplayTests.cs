@@ -26,8 +26,7 @@ public class RegressionReplayTests
     [MemberData(nameof(Recordings))]
     public void A_kept_fight_replays_to_its_recorded_end(string name, string expected)
     {
-        // Kept across releases: only the replay format must be today's.
-        var file = ReplayLoading.Load(Path.Combine(Folder, "Recordings", name), out string? error, anyRelease: true);
+        var file = ReplayLoading.Load(Path.Combine(Folder, "Recordings", name), out string? error);
         Assert.True(file is not null, error);
 
         var (player, matched, fight, _) = HeadlessRun.PlayReplay(new DesktopOptions(), file!);

@@ -48,8 +48,6 @@ public sealed class ReplayTests : IDisposable
         { "a cut-off file", (b, _) => b[..(b.Length - 40)], "it is damaged (it ends early)" },
         { "another version", (_, f) => new ReplayFile { Header = f.Header with { GameVersion = "tenblocks-replay-0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
             $"it was recorded by another version of the game (tenblocks-replay-0; this one plays {ReplayFile.CurrentVersion})" },
-        { "another release", (_, f) => new ReplayFile { Header = f.Header with { Release = "0.9.0" }, Frames = f.Frames, Checkpoints = f.Checkpoints }.ToBytes(),
-            $"it was recorded by another release of the game (0.9.0; this is {GameVersion.Text})" },
         { "not a replay", (_, _) => "[settings]\nLevel=3\n"u8.ToArray(), "it is not a replay file" },
         { "empty", (_, _) => [], "it is not a replay file" },
         { "a hostile frame count", (_, f) => HostileCount(f), "it is damaged (its frame count is out of range)" },
