@@ -44,15 +44,15 @@ public sealed class ReplayControls
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) LeaveAsked = true;
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Down)) speed = Math.Max(0, speed - 1);
-        if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.Up)) speed = Math.Min(Speeds.Length - 1, speed + 1);
+        // The arrows steer the playback, so none of them is a key the free camera moves with.
+        if (Raylib.IsKeyPressed(KeyboardKey.Down)) speed = Math.Max(0, speed - 1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Up)) speed = Math.Min(Speeds.Length - 1, speed + 1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Right)) SkipAhead(SkipSeconds);
         if (Raylib.IsKeyPressed(KeyboardKey.C))
         {
             if (Camera.Active) Camera.Stop();
             else Camera.Start(TenBlocks.Engine.Camera.main);
         }
-        // With the free camera, S walks it backwards; skipping waits for the fight's camera.
-        if (!Camera.Active && Raylib.IsKeyPressed(KeyboardKey.S)) SkipAhead(SkipSeconds);
         Camera.Steer(Raylib.GetFrameTime());
     }
 
@@ -119,8 +119,8 @@ public sealed class ReplayControls
         string line = string.Create(CultureInfo.InvariantCulture,
             $"REPLAY   {state}   {Clock(timeline.FightTimeAt(player.Played))} / {Clock(timeline.FightSeconds)}{(Camera.Active ? "   FREE CAMERA" : "")}");
         string help = Camera.Active
-            ? "Drag: look   Right drag: orbit   Wheel, W A S D, Q E: move   C: fight camera   Space: pause   Esc: leave"
-            : "Space: pause   Left / Right: speed   S: skip 10 s   C: free camera   F12: screenshot   Esc: leave";
+            ? "Drag: look   Right drag: orbit   Wheel, W A S D, Q E: move   C: fight camera   Space: pause   Right: skip 10 s   Esc: leave"
+            : "Space: pause   Up / Down: speed   Right: skip 10 s   C: free camera   F12: screenshot   Esc: leave";
         ReplayBar.Draw(width, height, fonts, line, player.Failure ?? help, player.Failure is not null,
             timeline.Progress(player.Played), timeline.PauseMarks);
     }

@@ -164,6 +164,8 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
             pending = null;
             devices = World.Input.Source;
             playersStore = World.SwapSettings(SettingsStore.InMemory());
+            // The fight shows the cash it cannot change: the player's own, not an empty store's 0.
+            World.Settings.SetInt(SavedKeys.Cash, playersStore.GetInt(SavedKeys.Cash));
             Watching = true;
             Begin(asked, rerecord: false);
             restorePending = true;

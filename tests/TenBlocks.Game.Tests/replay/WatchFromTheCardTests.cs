@@ -37,6 +37,7 @@ public sealed class WatchFromTheCardTests
         Assert.True((win ? GameManager.instance.levelCompletePanel : GameManager.instance.levelFailedPanel).activeSelf, "it ends on the card its fight earned");
         Assert.False(GameManager.instance.rateUsPanel.activeSelf);
         Assert.Same(devices, f.Host.World.Input.Source);
+        Assert.Equal(cash.ToString(System.Globalization.CultureInfo.InvariantCulture), GameManager.instance.cashTxt.text);
         f.Host.RunSeconds(3);
         Assert.Equal(cash, f.Store.GetInt(SavedKeys.Cash));
         Assert.Equal(store, StoreHash(f));
