@@ -85,8 +85,12 @@ public sealed partial class DesktopHost
     ReplayControls? WatchedInGame()
     {
         var player = world.FindSystem<Game.ReplayPlayer>();
-        if (player is not { Watching: true }) return watchedInGame = null;
-        return watchedInGame ??= new ReplayControls(player, world);
+        if (player is { Watching: true }) return watchedInGame ??= new ReplayControls(player, world);
+        // Over: the terminal hears how it ended, as it does for --replay.
+        if (watchedInGame is not null && player is not null)
+            if (player.Failure is { } failure) Console.Error.WriteLine($"Ten Blocks: replay: {failure}");
+            else Console.WriteLine(player.Matched ? "replay: played to its end, every checkpoint matched" : "replay: left before its end");
+        return watchedInGame = null;
     }
 
     bool screenshotAsked;
