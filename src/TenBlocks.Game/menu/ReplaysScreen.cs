@@ -36,16 +36,17 @@ public sealed class ReplaysScreen : Behaviour
         if (World.Current.FindSystem<ReplayPlayer>() is { ReturnToReplays: true } player)
         {
             player.ReturnToReplays = false;
-            Open();
+            Open(player.WatchedPath);
         }
     }
 
-    public void Open()
+    /// <summary>Opens the screen on the folder as it is now, with <paramref name="select"/> picked when it is listed.</summary>
+    public void Open(string? select = null)
     {
         mainMenuPanel.SetActive(false);
         panel.SetActive(true);
         confirmPanel.SetActive(false);
-        Refresh();
+        Refresh(select);
     }
 
     public void Back()
@@ -55,13 +56,13 @@ public sealed class ReplaysScreen : Behaviour
         mainMenuPanel.SetActive(true);
     }
 
-    void Refresh()
+    void Refresh(string? select = null)
     {
-        string? keep = Selected?.Path;
+        string? keep = select ?? Selected?.Path;
         entries = ReplayListing.Read(World.Current.Settings.Folder);
         selected = keep is null ? (entries.Count > 0 ? 0 : -1) : entries.FindIndex(e => e.Path == keep);
         if (selected < 0 && entries.Count > 0) selected = 0;
-        page = Math.Clamp(page, 0, Pages - 1);
+        page = selected >= 0 ? selected / RowsPerPage : Math.Clamp(page, 0, Pages - 1);
         Show();
     }
 

@@ -26,7 +26,15 @@ public sealed record ReplayEntry(string Path, ReplayFile? File, string? Problem,
         string text = string.Create(CultureInfo.InvariantCulture,
             $"LEVEL {h.Level}  {district.ToUpperInvariant()}   {fighter.ToUpperInvariant()}   {difficulty}   {result}   {s / 60}:{s % 60:00}   {date}");
         if (Kept) text += "   KEPT";
-        return f.OtherRelease ? $"{text}   RELEASE {f.ReleaseText}" : text;
+        return f.OtherRelease ? $"{text}   RELEASE {ShortRelease(f.ReleaseText)}" : text;
+    }
+
+    /// <summary>A development release names its whole commit; its first seven digits tell it apart on one row.</summary>
+    static string ShortRelease(string release)
+    {
+        int plus = release.IndexOf('+', StringComparison.Ordinal);
+        if (plus < 0 || release.Length - plus - 1 <= 7 || !release[(plus + 1)..].All(Uri.IsHexDigit)) return release;
+        return release[..(plus + 8)];
     }
 }
 

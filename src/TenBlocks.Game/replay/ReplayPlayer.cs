@@ -50,6 +50,9 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     /// <summary>A replay watched from the replays screen has ended: the menu opens on that screen again.</summary>
     public bool ReturnToReplays { get; set; }
 
+    /// <summary>The file of the replay watched last (the replays screen picks it again when the watching comes back).</summary>
+    public string? WatchedPath { get; private set; }
+
     /// <summary>How the last watched replay ended: true when it played to its end with every checkpoint matching.</summary>
     public bool Matched { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         if (player.Watching || player.pending is not null) return false;
         player.pending = file;
         player.From = from;
+        player.WatchedPath = path;
         player.Matched = false;
         FightScene.Register(world);
         world.MakeCurrent();

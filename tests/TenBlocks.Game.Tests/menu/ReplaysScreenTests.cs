@@ -14,7 +14,7 @@ public sealed class ReplaysScreenTests
         string ours = Path.Combine(folder, "fight-000001-level-2.replay"), otherRelease = Path.Combine(folder, "fight-000002-level-2.replay"),
             otherFormat = Path.Combine(folder, "fight-000003-level-2.replay");
         var (file, _) = ReplayRuns.Record(ours, level: 2, seed: 3, seconds: 4);
-        File.WriteAllBytes(otherRelease, new ReplayFile { Header = file.Header with { Release = "0.9.0" }, Frames = file.Frames, Checkpoints = file.Checkpoints }.ToBytes());
+        File.WriteAllBytes(otherRelease, new ReplayFile { Header = file.Header with { Release = "0.9.0-dev+b86323af7d456720484d81fa9c32b7c965990fe9" }, Frames = file.Frames, Checkpoints = file.Checkpoints }.ToBytes());
         File.WriteAllBytes(otherFormat, new ReplayFile { Header = file.Header with { GameVersion = "tenblocks-replay-0" }, Frames = file.Frames, Checkpoints = file.Checkpoints }.ToBytes());
         File.SetLastWriteTimeUtc(ours, new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc));
         File.SetLastWriteTimeUtc(otherRelease, new DateTime(2026, 5, 2, 10, 0, 0, DateTimeKind.Utc));
@@ -28,7 +28,7 @@ public sealed class ReplaysScreenTests
         Assert.Equal([otherFormat, otherRelease, ours], screen.Entries.Select(e => e.Path));
         Assert.Contains("another version of the game", screen.Entries[0].Describe());
         Assert.False(screen.watchButton.interactable, "a replay of another format is not played");
-        Assert.EndsWith("RELEASE 0.9.0", screen.Entries[1].Describe());
+        Assert.EndsWith("RELEASE 0.9.0-dev+b86323a", screen.Entries[1].Describe());
         Assert.StartsWith("LEVEL 2  ", screen.Entries[2].Describe());
         Assert.DoesNotContain("RELEASE", screen.Entries[2].Describe());
 
@@ -45,6 +45,7 @@ public sealed class ReplaysScreenTests
         f.Host.Step();
         screen = f.Menu.replaysScreen!;
         Assert.True(screen.IsOpen, "back on the replays screen");
+        Assert.Equal(otherRelease, screen.Selected?.Path);
 
         // The watched fight ended while it was on, with the pointer captured: the screen still takes the mouse.
         f.Click(screen.panel, "Replay Row 3");

@@ -20,8 +20,8 @@ public static partial class MenuScene
         }
         screen.emptyText = Ui.Label(card, "No Replays", "No replays yet: every fight you play is recorded here.", 26f, Ui.Top, new Vector2(0, -250), new Vector2(1000, 60), color: MenuStyle.Muted);
         screen.pageText = Ui.Label(card, "Page", "", 20f, Ui.Bottom, new Vector2(0, 110), new Vector2(300, 30), color: MenuStyle.Muted);
-        MenuStyle.Button(card, "Previous Page", "◀", Ui.Bottom, new Vector2(-200, 110), new Vector2(70, 44), () => screen.Page(-1), "buttonDark", 22f);
-        MenuStyle.Button(card, "Next Page", "▶", Ui.Bottom, new Vector2(200, 110), new Vector2(70, 44), () => screen.Page(1), "buttonDark", 22f);
+        MenuStyle.Button(card, "Previous Page", "<", Ui.Bottom, new Vector2(-200, 110), new Vector2(70, 44), () => screen.Page(-1), "buttonDark", 22f);
+        MenuStyle.Button(card, "Next Page", ">", Ui.Bottom, new Vector2(200, 110), new Vector2(70, 44), () => screen.Page(1), "buttonDark", 22f);
         screen.watchButton = MenuStyle.Button(card, "Watch", "WATCH", Ui.Bottom, new Vector2(-390, 46), new Vector2(220, 62), screen.Watch);
         screen.keepButton = MenuStyle.Button(card, "Keep", "KEEP", Ui.Bottom, new Vector2(-130, 46), new Vector2(220, 62), screen.Keep, "buttonDark");
         screen.deleteButton = MenuStyle.Button(card, "Delete", "DELETE", Ui.Bottom, new Vector2(130, 46), new Vector2(220, 62), screen.AskDelete, "buttonDark");
