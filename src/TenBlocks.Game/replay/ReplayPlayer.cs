@@ -113,6 +113,9 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         var actions = World.GetSystem<ActionInput>();
         actions.Source = null;
         actions.Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+        // The viewer's keys steered the replay (Escape left it): what they hold now is not the game's.
+        World.Input.CarryHeldIntoNextFrame();
+        actions.HoldBackAtNextRead();
         World.GetSystem<FightRecorder>().Enabled = true;
         if (From == WatchedFrom.Menu)
         {

@@ -72,6 +72,30 @@ public sealed class WatchFromTheCardTests
         Assert.Equal(replays, ReplayFiles(f));
     }
 
+    [Fact]
+    public void Leaving_with_Escape_ends_on_the_card_and_the_key_goes_no_further()
+    {
+        using var f = EndedFight(win: true);
+        string store = StoreHash(f);
+        PressWatch(f, f.Gm.levelCompletePanel, Press.Mouse);
+        var player = f.Host.World.GetSystem<ReplayPlayer>();
+        f.Host.Step(120);
+
+        // The window reads Escape itself while a replay plays and leaves it; the key is still down
+        // when the game has its devices back.
+        f.Host.Input.Press(KeyCode.Escape);
+        f.Host.Step();
+        player.StopWatching();
+        f.Host.Step(5);
+        f.Host.Input.Release(KeyCode.Escape);
+        f.Host.Step(5);
+
+        Assert.False(player.Watching);
+        Assert.Equal(SceneIndex.Fight, f.ActiveScene);
+        Assert.True(GameManager.instance.levelCompletePanel.activeSelf, "the card the watching came from, not the menu behind it");
+        Assert.Equal(store, StoreHash(f));
+    }
+
     /// <summary>Level 1 from the menu, won by the bot or lost standing still, up to its end card and its replay saved.</summary>
     static GameLoopFixture EndedFight(bool win)
     {
