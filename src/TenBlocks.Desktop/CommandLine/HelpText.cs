@@ -29,8 +29,9 @@ public static class HelpText
           --headless               no window: run N frames (--frames) and print a summary
           --record FILE            write this run's fight replay to FILE (every fight is
                                    recorded anyway, the last 20 in the data folder's replays)
-          --replay FILE            play a replay: in the window (Space pauses, Left/Right
-                                   change the speed, S skips 10 s, Escape leaves), or with
+          --replay FILE            play a replay: in the window (Space pauses, Up/Down
+                                   change the speed, Right skips 10 s, C switches to a free
+                                   camera and back, Escape leaves), or with
                                    --headless check it and print how the fight ended
                                    (with --record FILE too: play its input under today's
                                    rules and record that fight again, unchecked)

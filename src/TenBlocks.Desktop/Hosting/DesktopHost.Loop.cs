@@ -28,16 +28,18 @@ public sealed partial class DesktopHost
             {
                 watching.ReadKeys();
                 if (watching.LeaveAsked && replay is not null) return 0;
-                if (watching.LeaveAsked) watching.Player.StopWatching(toMenu: true);
+                if (watching.LeaveAsked) watching.Player.StopWatching();
                 began = watching.RunFrames(dt);
                 replay?.ReportEnd();
             }
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             var preset = bench?.Preset ?? quality.Current;
+            renderer.ViewOverride = watching?.Camera.View;
             int calls = DrawFrame(frame, preset);
-            watching?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (screenshotAsked && world.Settings.Folder is { } data) GameScreenshots.Take(data, world.Toasts);
+            watching?.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), modules.OfType<UiRenderer>().FirstOrDefault()?.Fonts);
+            // Into the player's data folder, also while a replay plays on a store of its own.
+            if (screenshotAsked && dataFolder is { } data) GameScreenshots.Take(data, world.Toasts);
             screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
             int shotResult = shot ? Screenshot.Save(options.ScreenshotPath!) : 0;
@@ -108,8 +110,12 @@ public sealed partial class DesktopHost
     ReplayControls? WatchedInGame()
     {
         var player = world.FindSystem<Game.ReplayPlayer>();
-        if (player is not { Watching: true }) return watchedInGame = null;
-        return watchedInGame ??= new ReplayControls(player, world);
+        if (player is { Watching: true }) return watchedInGame ??= new ReplayControls(player, world);
+        // Over: the terminal hears how it ended, as it does for --replay.
+        if (watchedInGame is not null && player is not null)
+            if (player.Failure is { } failure) Console.Error.WriteLine($"Ten Blocks: replay: {failure}");
+            else Console.WriteLine(player.Matched ? "replay: played to its end, every checkpoint matched" : "replay: left before its end");
+        return watchedInGame = null;
     }
 
     bool screenshotAsked;

@@ -19,6 +19,7 @@ public sealed partial class DesktopHost : IDisposable
     readonly WindowMode windowMode = new();
     readonly QualityControl quality;
     readonly ReplayControls? replay;
+    readonly string? dataFolder;
 
     /// <summary>Opens the window and runs until it closes; returns the exit code.</summary>
     public static int Run(DesktopOptions options)
@@ -70,6 +71,7 @@ public sealed partial class DesktopHost : IDisposable
         if (options.Autoplay || options.HumanBot) botFrames = new FrameTimes();
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
+        dataFolder = settings.Folder;
         settings.SaveInBackground = true; // a slow disk never stalls a frame
         // A replay plays on settings of its own, so watching a fight never pays its reward again.
         if (watched is not null) settings = SettingsStore.InMemory();

@@ -6,34 +6,54 @@ namespace TenBlocks.Desktop;
 
 /// <summary>
 /// Watching a replay in the window: it runs the recorded frames at the chosen speed (each with its
-/// recorded length, however long the window's own frames are), pauses, skips ahead, and says on
-/// screen where it is and how to steer it. Escape leaves.
+/// recorded length, however long the window's own frames are), passes through the stretches the
+/// fight was paused in at once, pauses, skips ahead, lets the viewer look from a camera of their own,
+/// and says on the bar along the bottom where it is and how to steer it. Escape leaves.
 /// </summary>
-public sealed class ReplayControls(ReplayPlayer player, World world)
+public sealed class ReplayControls
 {
-    public ReplayPlayer Player => player;
-
     public static readonly double[] Speeds = [0.25, 0.5, 1, 2, 4];
     public const double SkipSeconds = 10;
     /// <summary>However slow the window is, no more than this many recorded frames run between two drawn ones.</summary>
     const int MaxFramesPerDraw = 16;
+    /// <summary>Paused frames pass untimed, but no more than this many between two drawn ones, so the window stays alive.</summary>
+    const int MaxPausedPerDraw = 2400;
 
+    readonly ReplayPlayer player;
+    readonly World world;
+    readonly ReplayTimeline timeline;
     int speed = Array.IndexOf(Speeds, 1.0);
     double banked;
     bool paused, reported;
 
+    public ReplayControls(ReplayPlayer player, World world)
+    {
+        this.player = player;
+        this.world = world;
+        timeline = new ReplayTimeline(player.File!);
+    }
+
+    public ReplayPlayer Player => player;
     public bool Paused => paused;
     public double Speed => Speeds[speed];
     public bool LeaveAsked { get; private set; }
+    public FreeCamera Camera { get; } = new();
 
     /// <summary>Reads the viewer's keys (the window's own, not the recorded ones).</summary>
     public void ReadKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) LeaveAsked = true;
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-        if (Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Down)) speed = Math.Max(0, speed - 1);
-        if (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.Up)) speed = Math.Min(Speeds.Length - 1, speed + 1);
-        if (Raylib.IsKeyPressed(KeyboardKey.S)) SkipAhead(SkipSeconds);
+        // The arrows steer the playback, so none of them is a key the free camera moves with.
+        if (Raylib.IsKeyPressed(KeyboardKey.Down)) speed = Math.Max(0, speed - 1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Up)) speed = Math.Min(Speeds.Length - 1, speed + 1);
+        if (Raylib.IsKeyPressed(KeyboardKey.Right)) SkipAhead(SkipSeconds);
+        if (Raylib.IsKeyPressed(KeyboardKey.C))
+        {
+            if (Camera.Active) Camera.Stop();
+            else Camera.Start(TenBlocks.Engine.Camera.main);
+        }
+        Camera.Steer(Raylib.GetFrameTime());
     }
 
     /// <summary>
@@ -49,10 +69,11 @@ public sealed class ReplayControls(ReplayPlayer player, World world)
             return true;
         }
         if (paused || !player.Playing) { banked = 0; return false; }
+        SkipPaused();
         var frames = player.File!.Frames;
         double budget = banked + realDt * Speed;
         int due = 0;
-        for (int i = player.Played; i < frames.Count && due < MaxFramesPerDraw && budget >= frames[i].Dt; i++, due++) budget -= frames[i].Dt;
+        for (int i = player.Played; i < frames.Count && due < MaxFramesPerDraw && budget >= frames[i].Dt && !timeline.Paused(i); i++, due++) budget -= frames[i].Dt;
         banked = due == MaxFramesPerDraw ? 0 : budget;
         for (int k = 0; k < due; k++)
         {
@@ -67,14 +88,17 @@ public sealed class ReplayControls(ReplayPlayer player, World world)
         return false;
     }
 
+    /// <summary>The fight was paused here when it was recorded: those frames run at once, unseen.</summary>
+    void SkipPaused()
+    {
+        for (int n = 0; n < MaxPausedPerDraw && player.Playing && timeline.Paused(player.Played) && player.NextFrameTime is double dt; n++)
+            world.Frame(dt);
+    }
+
     void SkipAhead(double seconds)
     {
-        double skipped = 0;
-        while (skipped < seconds && player.NextFrameTime is double dt)
-        {
-            world.Frame(dt);
-            skipped += dt;
-        }
+        double until = timeline.FightTimeAt(player.Played) + seconds;
+        while (player.NextFrameTime is double dt && timeline.FightTimeAt(player.Played) < until) world.Frame(dt);
     }
 
     /// <summary>Once the replay is over or has stopped, says so on the terminal, once.</summary>
@@ -88,17 +112,22 @@ public sealed class ReplayControls(ReplayPlayer player, World world)
         if (FightSummary.Describe() is { } fight) Console.WriteLine(fight);
     }
 
-    public void Draw(int width, int height)
+    internal void Draw(int width, int height, UiFonts? fonts)
     {
         if (player.File is null) return;
-        double total = player.File!.Frames.Sum(f => (double)f.Dt);
-        string state = player.Failure is not null ? "STOPPED" : !player.Playing ? "OVER" : paused ? "PAUSED" : $"{Speed.ToString("0.##", CultureInfo.InvariantCulture)}x";
-        string line = string.Create(CultureInfo.InvariantCulture, $"REPLAY  {state}  {player.PlayedSeconds:0.0} / {total:0.0} s");
-        const string help = "Space pause   Left/Right speed   S skip 10 s   Esc leave";
-        // Along the bottom, clear of the fight's own bars and timer.
-        int top = height - 58;
-        Raylib.DrawRectangle(0, top, width, 58, new Raylib_cs.Color(0, 0, 0, 150));
-        Raylib.DrawText(line, 16, top + 8, 24, Raylib_cs.Color.RayWhite);
-        Raylib.DrawText(player.Failure ?? help, 16, top + 36, 16, player.Failure is null ? Raylib_cs.Color.LightGray : Raylib_cs.Color.Orange);
+        string state = player.Failure is not null ? "STOPPED" : !player.Playing ? "OVER" : paused ? "PAUSED" : $"{Speed.ToString("0.##", CultureInfo.InvariantCulture)}×";
+        string line = string.Create(CultureInfo.InvariantCulture,
+            $"REPLAY   {state}   {Clock(timeline.FightTimeAt(player.Played))} / {Clock(timeline.FightSeconds)}{(Camera.Active ? "   FREE CAMERA" : "")}");
+        string help = Camera.Active
+            ? "Drag: look   Right drag: orbit   Wheel, W A S D, Q E: move   C: fight camera   Space: pause   Right: skip 10 s   Esc: leave"
+            : "Space: pause   Up / Down: speed   Right: skip 10 s   C: free camera   F12: screenshot   Esc: leave";
+        ReplayBar.Draw(width, height, fonts, line, player.Failure ?? help, player.Failure is not null,
+            timeline.Progress(player.Played), timeline.PauseMarks);
+    }
+
+    static string Clock(double seconds)
+    {
+        int s = (int)Math.Floor(seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{s / 60}:{s % 60:00}");
     }
 }

@@ -22,7 +22,9 @@ public sealed class InputModule : IDesktopModule
     public void BeforeFrame(World world)
     {
         if (watching) return;
-        var want = world.Input.CursorLockState;
+        // A replay watched in the game captures nothing either: its fight asks for the pointer, the viewer keeps it.
+        bool viewer = world.FindSystem<Game.ReplayPlayer>() is { Watching: true };
+        var want = viewer ? CursorLockMode.None : world.Input.CursorLockState;
         if (want != applied)
         {
             if (want == CursorLockMode.Locked) Raylib.DisableCursor();
@@ -36,7 +38,7 @@ public sealed class InputModule : IDesktopModule
         // another window has the focus (a pause because the player switched away): the pointer is theirs.
         if (world.Input.TakePointerRequest() is { } point && want != CursorLockMode.Locked && Raylib.IsWindowFocused())
             Raylib.SetMousePosition((int)MathF.Round(point.X), (int)MathF.Round(point.Y));
-        bool hide = want != CursorLockMode.Locked && !world.Input.CursorVisible;
+        bool hide = !viewer && want != CursorLockMode.Locked && !world.Input.CursorVisible;
         if (hide != hidden)
         {
             if (hide) Raylib.HideCursor(); else Raylib.ShowCursor();

@@ -34,13 +34,16 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The camera of the last drawn frame, for replaying its draw list.</summary>
     public ViewCamera LastView { get; private set; }
 
+    /// <summary>When set, the view drawn in place of the scene's camera (the free camera of a replay); the fight never sees it.</summary>
+    public ViewCamera? ViewOverride { get; set; }
+
     public void Draw(World world, int width, int height, QualityPreset preset)
     {
         DrawCalls = 0;
         var look = QualityLook.Of(preset);
         var registry = world.GetSystem<RenderRegistry>();
         var light = registry.Lighting;
-        var view = ViewCamera.From(TenBlocks.Engine.Camera.main);
+        var view = ViewOverride ?? ViewCamera.From(TenBlocks.Engine.Camera.main);
         LastView = view;
         var shadow = look.SunShadows && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
         var shader = look.FullShader ? full

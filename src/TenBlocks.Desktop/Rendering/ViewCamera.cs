@@ -22,6 +22,12 @@ public readonly record struct ViewCamera(Camera3D Camera, Vector3 Right, Vector3
             forward = Vector3.Normalize(new Vector3(0f, -6f, 12f));
             up = Vector3.Normalize(Vector3.Cross(Vector3.Cross(Vector3.UnitY, forward), forward) * -1f);
         }
+        return Looking(pos, forward, up, fov, near, far);
+    }
+
+    /// <summary>A view from <paramref name="pos"/> along <paramref name="forward"/>, all in engine space.</summary>
+    public static ViewCamera Looking(Vector3 pos, Vector3 forward, Vector3 up, float fov, float near, float far)
+    {
         var p = RaylibSpace.Point(pos);
         var f = RaylibSpace.Direction(forward);
         var u = RaylibSpace.Direction(up);

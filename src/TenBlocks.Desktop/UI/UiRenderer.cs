@@ -17,6 +17,9 @@ public sealed partial class UiRenderer : IDesktopModule
 
     public int DrawCalls => drawCalls;
 
+    /// <summary>The interface's fonts, for the few things drawn beside it (the replay bar).</summary>
+    internal UiFonts? Fonts => fonts;
+
     public void Attach(World world, DesktopOptions options) => fonts = UiFonts.Load();
 
     /// <summary>Keeps the interface's idea of the window size right even when the input source does not report it.</summary>

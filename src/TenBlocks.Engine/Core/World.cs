@@ -29,7 +29,7 @@ public sealed partial class World
     internal TagIndex Tags { get; } = new();
     public SceneManagerState Scenes { get; }
     public InputSystem Input { get; }
-    public SettingsStore Settings { get; }
+    public SettingsStore Settings { get; private set; }
     /// <summary>The on-screen notices; the desktop draws the current one over everything.</summary>
     public ToastQueue Toasts { get; } = new();
 
@@ -42,6 +42,19 @@ public sealed partial class World
         Settings = settings;
         settings.AttachNotices(text => Toasts.Show(text));
         Current = this;
+    }
+
+    /// <summary>
+    /// Puts another store in the player's store's place (a watched replay runs on one of its own, so
+    /// nothing it does reaches the saved progress); returns the one it replaced, to be put back.
+    /// </summary>
+    public SettingsStore SwapSettings(SettingsStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var old = Settings;
+        Settings = store;
+        store.AttachNotices(text => Toasts.Show(text));
+        return old;
     }
 
     /// <summary>Makes this world the one the static surfaces speak for (hosts call it; tests with two hosts switch).</summary>

@@ -70,6 +70,15 @@ public sealed partial class InputSystem
 
     public InputSnapshot Current => current;
 
+    bool carryHeld;
+
+    /// <summary>
+    /// The devices come back after something else answered them (a replay watched in the window): on
+    /// the next frame whatever they hold counts as held already, so the key that ended the replay is
+    /// not also a fresh press for the game.
+    /// </summary>
+    public void CarryHeldIntoNextFrame() => carryHeld = true;
+
     internal void BeginFrame(float unscaledDt)
     {
         (previous, current) = (current, previous);
@@ -78,6 +87,15 @@ public sealed partial class InputSystem
         current.Clear();
         current.MousePosition = previous.MousePosition;
         Source.Sample(current);
+        if (carryHeld)
+        {
+            carryHeld = false;
+            Array.Copy(current.Keys, previous.Keys, InputSnapshot.KeySlots);
+            previousPad.Clear();
+            foreach (var b in current.PadButtons) previousPad.Add(b);
+            previous.PadAxes.Clear();
+            foreach (var (axis, value) in current.PadAxes) previous.PadAxes[axis] = value;
+        }
         frameAxes.Clear();
         if (current.ScreenSize.X > 0 && current.ScreenSize.Y > 0) ScreenSize = current.ScreenSize;
 

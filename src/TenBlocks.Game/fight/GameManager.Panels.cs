@@ -165,6 +165,7 @@ public sealed partial class GameManager
     /// <summary>Back to the menu: an advert card may come there (never over a briefing, a pause or a reward).</summary>
     static void LeaveThroughAdvert()
     {
+        if (ReplayPlayer.PlayingNow) return; // a watched fight shows no advert
         Services.Mediation.HideBanner();
         Services.Mediation.ShowInterstitial();
     }

@@ -11,7 +11,25 @@ public sealed partial class GameManager
             World.Current.Toasts.Show("There is no replay of this fight to watch");
             return;
         }
-        ReplayPlayer.Watch(World.Current, path);
+        ReplayPlayer.Watch(World.Current, path, levelFailedPanel.activeSelf ? WatchedFrom.LostCard : WatchedFrom.WonCard);
+    }
+
+    /// <summary>
+    /// A watched replay stopped before its end: the fight stops where it stands and the card the
+    /// watching came from comes back. Nothing of it can still win, lose or pay.
+    /// </summary>
+    public void ShowCardAfterWatching(bool won)
+    {
+        isGame = false;
+        isOver = true;
+        CancelInvoke(nameof(ShowEndCard));
+        StandDownGang();
+        Time.timeScale = 1f;
+        foreach (var panel in new[] { introductionPanel, gamePlayPanel, pausePanel, loadingPanel, rateUsPanel, levelCompletePanel, levelFailedPanel })
+            panel.SetActive(false);
+        if (won && nextLevelButton is not null) nextLevelButton.SetActive(HasNextLevel);
+        if (won) levelScoreTxt.text = LevelManager.instance.levelScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (won ? levelCompletePanel : levelFailedPanel).SetActive(true);
     }
 
     public void KeepReplay()

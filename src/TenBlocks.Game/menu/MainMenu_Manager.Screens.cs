@@ -38,11 +38,19 @@ public sealed partial class MainMenu_Manager
         LightSensitivity(SavedValues.Sensitivity);
     }
 
+    /// <summary>The replays screen, from the main menu's REPLAYS.</summary>
+    public void OpenReplays()
+    {
+        UI_Sound_Function(buttonClick);
+        replaysScreen?.Open();
+    }
+
     /// <summary>Escape or the pad's B: one step back from whatever is on screen (on the main menu, the exit dialog opens).</summary>
     void BackStep()
     {
         if (UnreadableNoticeShown) KeepWaiting();
         else if (controlsScreen is not null && controlsScreen.IsOpen) controlsScreen.Back();
+        else if (replaysScreen is not null && replaysScreen.IsOpen) replaysScreen.Back();
         else if (optionsScreen is not null && optionsScreen.IsOpen) optionsScreen.Back();
         else if (mainMenuPanel.activeSelf)
         {

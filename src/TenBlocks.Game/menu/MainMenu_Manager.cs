@@ -8,6 +8,8 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed partial class MainMenu_Manager : Behaviour
 {
+    /// <summary>The replays screen, built with the menu.</summary>
+    public ReplaysScreen? replaysScreen;
     public static MainMenu_Manager instance = null!;
 
     public GameObject mainMenuPanel = null!;
@@ -72,6 +74,10 @@ public sealed partial class MainMenu_Manager : Behaviour
     {
         Services.Mediation.Initialize();
         Services.Mediation.HideBanner();
+        // The menu is pointed at: a scene left mid-fight (a watched replay that ends while its fight is
+        // on) leaves the pointer captured, and the menu's buttons would never see it.
+        Cursor.lockState = CursorLockMode.None;
+        Cursor.visible = true;
         EventSystem.onBack.AddListener(BackStep);
         ShowOnlySetLinks();
         SoundFunction();

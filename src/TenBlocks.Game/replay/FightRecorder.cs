@@ -11,6 +11,8 @@ public sealed partial class FightRecorder : WorldSystem
 {
     List<ReplayFrame>? frames;
     List<ReplayCheckpoint> checkpoints = new();
+    List<ReplayPause> pauses = new();
+    int pausedFrom = -1;
     ReplayHeader? header;
     double startedAt;
     int nextSecond;
@@ -53,16 +55,21 @@ public sealed partial class FightRecorder : WorldSystem
     {
         if (!Enabled) return;
         var settings = World.Settings;
-        header = new ReplayHeader(ReplayFile.CurrentVersion,
+        var actions = World.GetSystem<ActionInput>();
+        header = new ReplayHeader(ReplayFile.CurrentVersion, GameVersion.Text,
             Math.Clamp(settings.GetInt(SavedKeys.Level), SavedValues.FirstLevel, SavedValues.LastLevel),
             Math.Clamp(settings.GetInt(SavedKeys.CurrentSelectedCar), 0, 63),
             ReplaySettings.EffectiveDifficulty(),
-            ReplaySettings.Capture(settings),
-            World.GetSystem<ActionInput>().Bindings.Format(),
+            ReplaySettings.Capture(),
+            actions.Bindings.Format(),
             Random.State,
-            World.Clock.State);
+            World.Clock.State,
+            actions.Frame.held,
+            InterfaceInput.From(World.Input));
         frames = new List<ReplayFrame>(4096);
         checkpoints = new List<ReplayCheckpoint>();
+        pauses = new List<ReplayPause>();
+        pausedFrom = -1;
         startedAt = World.Clock.UnscaledTime;
         nextSecond = 1;
     }
@@ -84,6 +91,10 @@ public sealed partial class FightRecorder : WorldSystem
             nextSecond++;
         }
         if (frames.Count >= ReplayFile.MaxFrames || World.Clock.UnscaledTime - startedAt >= ReplayFile.MaxSeconds) { End(); return; }
+        // A frame that begins with the fight paused (only the pause stops its clock) is skipped when the replay is watched.
+        bool paused = fightThere && Time.timeScale == 0f;
+        if (paused && pausedFrom < 0) pausedFrom = frames.Count;
+        else if (!paused) ClosePause();
         frames.Add(new ReplayFrame(World.Clock.UnscaledDeltaTime, World.GetSystem<ActionInput>().Frame, InterfaceInput.From(World.Input)));
     }
 
@@ -105,14 +116,29 @@ public sealed partial class FightRecorder : WorldSystem
         Save(gm is not null && Object.Exists(gm) ? FightStateHash.Of(gm) : null);
     }
 
-    static bool IsOver(GameManager gm) => gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf || gm.levelFailedPanel.activeSelf;
+    void ClosePause()
+    {
+        if (pausedFrom >= 0 && frames is not null && frames.Count > pausedFrom) pauses.Add(new ReplayPause(pausedFrom, frames.Count));
+        pausedFrom = -1;
+    }
+
+    static ReplayResult ResultNow()
+    {
+        var gm = GameManager.instance;
+        if (gm is null || !Object.Exists(gm)) return ReplayResult.Left;
+        if (gm.levelFailedPanel.activeSelf) return ReplayResult.Lost;
+        return gm.ShowsWinCard ? ReplayResult.Won : ReplayResult.Left;
+    }
+
+    static bool IsOver(GameManager gm) => gm.ShowsWinCard || gm.levelFailedPanel.activeSelf;
 
     void Save(ulong? finalHash)
     {
         if (frames is null || header is null) return;
         if (finalHash is ulong h && (checkpoints.Count == 0 || checkpoints[^1].Frame != frames.Count))
             checkpoints.Add(new ReplayCheckpoint(frames.Count, h));
-        var file = new ReplayFile { Header = header, Frames = frames, Checkpoints = checkpoints };
+        ClosePause();
+        var file = new ReplayFile { Header = header, Frames = frames, Checkpoints = checkpoints, Result = ResultNow(), Pauses = pauses };
         frames = null;
         header = null;
         string? target = TargetPath, data = World.Settings.Folder;

@@ -5,10 +5,11 @@ using System.Text;
 namespace TenBlocks.Game;
 
 /// <summary>
-/// A recorded fight: its header, every frame and a checkpoint every second. On disk: a short plain
-/// preamble (a mark and the game's version, readable whatever the rest holds), the compressed
-/// record, and a SHA-256 of all of it, so a changed byte, a cut-off file and another version each
-/// say what they are. Reading bounds every size and count before it trusts it.
+/// A recorded fight: its header, every frame, a checkpoint every second, how it ended and where it
+/// was paused. On disk: a short plain preamble (a mark, the replay format and the game's release,
+/// readable whatever the rest holds), the compressed record, and a SHA-256 of all of it, so a
+/// changed byte, a cut-off file and another version each say what they are. Reading bounds every
+/// size and count before it trusts it.
 /// </summary>
 public sealed class ReplayFile
 {
@@ -16,7 +17,10 @@ public sealed class ReplayFile
     /// Changes whenever a fight's rules or the record's layout change in a way that makes older replays
     /// play differently; a replay of another version is refused plainly rather than shown wrong.
     /// </summary>
-    public const string CurrentVersion = "tenblocks-replay-2";
+    public const string CurrentVersion = "tenblocks-replay-3";
+
+    /// <summary>The format before the release, the settings' defaults, the held input and the ending were kept; read only to record its input again.</summary>
+    internal const string PreviousVersion = "tenblocks-replay-2";
 
     /// <summary>The end of the name every replay file has.</summary>
     public const string Extension = ".replay";
@@ -35,6 +39,33 @@ public sealed class ReplayFile
     public required ReplayHeader Header { get; init; }
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
     public required IReadOnlyList<ReplayCheckpoint> Checkpoints { get; init; }
+    public ReplayResult Result { get; init; }
+    public IReadOnlyList<ReplayPause> Pauses { get; init; } = [];
+
+    /// <summary>The recorded time, paused stretches included.</summary>
+    public double Seconds => Frames.Sum(f => (double)f.Dt);
+
+    /// <summary>The fight's own length: the recorded time less the paused stretches.</summary>
+    public double FightSeconds
+    {
+        get
+        {
+            double paused = 0;
+            foreach (var p in Pauses)
+                for (int i = p.From; i < p.To && i < Frames.Count; i++) paused += Frames[i].Dt;
+            return Seconds - paused;
+        }
+    }
+
+    /// <summary>
+    /// Recorded by another release of the game in this same format: it plays, and its checkpoints
+    /// say so if that release fought differently. (A development build's release carries its commit,
+    /// so every new build is "another release" of the one before.)
+    /// </summary>
+    public bool OtherRelease => Header.Release != GameVersion.Text;
+
+    /// <summary>The release that recorded it, printable.</summary>
+    public string ReleaseText => Printable(Header.Release);
 
     public byte[] ToBytes()
     {
@@ -45,6 +76,7 @@ public sealed class ReplayFile
         var file = new MemoryStream();
         file.Write(Mark);
         WriteVersion(file, Header.GameVersion);
+        WriteVersion(file, Header.Release);
         file.Write(BitConverter.GetBytes((int)record.Length));
         record.Position = 0;
         record.CopyTo(file);
@@ -66,6 +98,15 @@ public sealed class ReplayFile
         at += versionLength;
         if (version != CurrentVersion && !anyVersion)
             return Fail(out error, $"it was recorded by another version of the game ({Printable(version)}; this one plays {CurrentVersion})");
+        string release = "";
+        if (version != PreviousVersion)
+        {
+            if (at >= bytes.Length) return Fail(out error, "it is damaged (its release is cut off)");
+            int releaseLength = bytes[at++];
+            if (releaseLength > MaxVersionLength || at + releaseLength > bytes.Length) return Fail(out error, "it is damaged (its release is cut off)");
+            release = Encoding.UTF8.GetString(bytes.Slice(at, releaseLength));
+            at += releaseLength;
+        }
         if (bytes.Length < at + 4 + HashLength) return Fail(out error, "it is damaged (it ends early)");
         int recordLength = BitConverter.ToInt32(bytes.Slice(at, 4));
         at += 4;
@@ -77,9 +118,9 @@ public sealed class ReplayFile
         {
             using var inflated = new BoundedStream(new DeflateStream(new MemoryStream(bytes.Slice(at, recordLength).ToArray()), CompressionMode.Decompress), MaxRecordBytes);
             using var r = new BinaryReader(inflated, Encoding.UTF8);
-            return ReplayRecord.Read(r, version);
+            return ReplayRecord.Read(r, version, release);
         }
-        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or OverflowException or ArgumentException or DecoderFallbackException)
+        catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException or IOException or OverflowException or FormatException or ArgumentException or DecoderFallbackException)
         {
             return Fail(out error, $"it is damaged ({ex.Message.TrimEnd('.')})");
         }

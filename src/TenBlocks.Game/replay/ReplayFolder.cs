@@ -13,7 +13,7 @@ public static partial class ReplayFolder
 {
     public const string FolderName = "replays";
     public const int MaxKept = 20;
-    const string KeptPrefix = "kept-";
+    public const string KeptPrefix = "kept-";
 
     [GeneratedRegex(@"^(kept-)?fight-(\d{6,9})-level-(\d{1,2})( \(\d{1,4}\))?\.replay$", RegexOptions.CultureInvariant)]
     private static partial Regex GameName();

@@ -35,25 +35,47 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     /// <summary>Seconds of the fight played so far and in all.</summary>
     public double PlayedSeconds => World.Clock.UnscaledTime - (file?.Header.Clock.UnscaledTime ?? 0);
 
-    /// <summary>A replay is playing in the running world (a watched fight pays no reward again).</summary>
-    public static bool PlayingNow => World.HasCurrent && World.Current.FindSystem<ReplayPlayer>() is { Playing: true };
+    /// <summary>
+    /// A replay is loaded in the running world, to its last frame and the card it ends on: a watched
+    /// fight's end is not a win or a loss (no reward, no rate counter, no level opened, no advert).
+    /// </summary>
+    public static bool PlayingNow => World.HasCurrent && World.Current.FindSystem<ReplayPlayer>() is { file: not null } p && p.Failure is null;
 
-    /// <summary>Watched from the end panels: the game's own devices come back when it ends.</summary>
+    /// <summary>Watched from an end card or the replays screen: the game's own devices and store come back when it ends.</summary>
     public bool Watching { get; private set; }
 
+    /// <summary>Where a watched replay goes back to when it ends or stops.</summary>
+    public WatchedFrom From { get; private set; }
+
+    /// <summary>A replay watched from the replays screen has ended: the menu opens on that screen again.</summary>
+    public bool ReturnToReplays { get; set; }
+
+    /// <summary>The file of the replay watched last (the replays screen picks it again when the watching comes back).</summary>
+    public string? WatchedPath { get; private set; }
+
+    /// <summary>How the last watched replay ended: true when it played to its end with every checkpoint matching.</summary>
+    public bool Matched { get; private set; }
+
     IInputSource? devices;
+    SettingsStore? playersStore;
+    ReplayFile? pending;
 
     /// <summary>
-    /// "Watch replay": plays the file in the running game. Its end leaves the fight's end panel with
-    /// the player's own devices back; <see cref="StopWatching"/> leaves earlier. A file that cannot be
-    /// played says so in a notice, and nothing changes.
+    /// "Watch replay": plays the file in the running game. It is read now; its scene is built at the
+    /// end of this frame, between frames, exactly as a fight's scene is, so the click that asked for
+    /// it and the rest of its frame belong to the game, not to the replay. It plays on a store of its
+    /// own, so nothing it does reaches the player's. A file that cannot be played says so in a
+    /// notice, and nothing changes.
     /// </summary>
-    public static bool Watch(World world, string path)
+    public static bool Watch(World world, string path, WatchedFrom from)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ReplayFile? file;
-        string? error;
-        try { file = ReplayFile.Read(System.IO.File.ReadAllBytes(path), out error); }
+        ReplayFile? file = null;
+        string? error = "it is far too large to be a replay";
+        try
+        {
+            if (new FileInfo(path).Length <= ReplayFile.MaxFileBytes) file = ReplayFile.Read(System.IO.File.ReadAllBytes(path), out error);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { (file, error) = (null, ex.Message); }
         if (file is null)
         {
@@ -61,24 +83,46 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
             return false;
         }
         var player = world.GetSystem<ReplayPlayer>();
-        player.devices = world.Input.Source;
-        player.Watching = true;
-        player.Begin(file, rerecord: false);
+        if (player.Watching || player.pending is not null) return false;
+        player.pending = file;
+        player.From = from;
+        player.WatchedPath = path;
+        player.Matched = false;
+        FightScene.Register(world);
+        world.MakeCurrent();
+        SceneManager.LoadScene(SceneIndex.Fight);
         return true;
     }
 
-    /// <summary>Gives the devices back to the player; with <paramref name="toMenu"/>, leaves for the menu too.</summary>
-    public void StopWatching(bool toMenu)
+    /// <summary>
+    /// Ends the watching and gives the devices and the store back to the player. A replay that played
+    /// to its end leaves its card as it stands; one that stopped early (it differed, or the player
+    /// left) ends on the card the watching came from, with its notice; from the replays screen, it
+    /// goes back there.
+    /// </summary>
+    public void StopWatching()
     {
         if (!Watching) return;
         Watching = false;
+        bool early = Failure is not null || Playing;
         if (Failure is { } failure) World.Toasts.Show($"The replay stopped: {failure}");
         file = null;
+        if (playersStore is not null) World.SwapSettings(playersStore);
+        playersStore = null;
         World.Input.Source = devices ?? World.Input.Source;
-        World.GetSystem<ActionInput>().Source = null;
-        World.GetSystem<ActionInput>().Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+        var actions = World.GetSystem<ActionInput>();
+        actions.Source = null;
+        actions.Bindings.CopyFrom(ActionBindings.Load(World.Settings));
+        // The viewer's keys steered the replay (Escape left it): what they hold now is not the game's.
+        World.Input.CarryHeldIntoNextFrame();
+        actions.HoldBackAtNextRead();
         World.GetSystem<FightRecorder>().Enabled = true;
-        if (toMenu) SceneManager.LoadScene(SceneIndex.Menu);
+        if (From == WatchedFrom.Menu)
+        {
+            ReturnToReplays = true;
+            SceneManager.LoadScene(SceneIndex.Menu);
+        }
+        else if (early && GameManager.instance is { } gm && Object.Exists(gm)) gm.ShowCardAfterWatching(From == WatchedFrom.WonCard);
     }
 
     /// <summary>Starts playing <paramref name="replay"/> in this world: its fight scene is built now.</summary>
@@ -92,6 +136,8 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         ArgumentNullException.ThrowIfNull(replay);
         var player = world.GetSystem<ReplayPlayer>();
         player.Begin(replay, rerecord);
+        player.restorePending = true;
+        FightScene.Load(world, replay.Header.Level, replay.Header.Fighter, survival: SurvivalRecords.On);
         return player;
     }
 
@@ -112,17 +158,33 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         actions.Bindings.CopyFrom(bindings);
         actions.Source = this;
         World.Input.Source = this;
-        restorePending = true;
-        FightScene.Load(World, replay.Header.Level, replay.Header.Fighter, survival: World.Settings.GetInt(SavedKeys.Survival) == 1);
     }
 
-    /// <summary>The fight scene is being built: the numbers and the clock stand where they stood when it was recorded.</summary>
+    /// <summary>
+    /// The fight scene is being built: a watch asked for starts here, on a store of its own; the
+    /// numbers, the clock and what was held stand where they stood when it was recorded.
+    /// </summary>
     internal void SceneBuilding()
     {
+        if (pending is { } asked)
+        {
+            pending = null;
+            devices = World.Input.Source;
+            playersStore = World.SwapSettings(SettingsStore.InMemory());
+            // The fight shows the cash it cannot change: the player's own, not an empty store's 0.
+            World.Settings.SetInt(SavedKeys.Cash, playersStore.GetInt(SavedKeys.Cash));
+            Watching = true;
+            Begin(asked, rerecord: false);
+            restorePending = true;
+        }
         if (!restorePending || file is null) return;
         restorePending = false;
-        World.Clock.Restore(file.Header.Clock);
-        Random.State = file.Header.Random;
+        var header = file.Header;
+        World.Clock.Restore(header.Clock);
+        Random.State = header.Random;
+        World.GetSystem<ActionInput>().Restore(new ActionFrame { held = header.HeldBefore });
+        header.InterfaceBefore.Fill(World.Input.Current);
+        World.Input.WindowFocused = header.InterfaceBefore.Focused;
     }
 
     void IInputSource.Sample(InputSnapshot snapshot)
@@ -149,9 +211,9 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
         }
         else if (Watching)
         {
-            // The frame after the last: its final checkpoint, then the player's own devices again.
-            Finish();
-            StopWatching(toMenu: false);
+            // The frame after the last (or the first after a stop): its final checkpoint, then the player's own devices again.
+            Matched = Finish();
+            StopWatching();
         }
     }
 

@@ -31,6 +31,8 @@ static class ReplayRecord
         w.Write(h.Random.S0); w.Write(h.Random.S1); w.Write(h.Random.S2); w.Write(h.Random.S3);
         w.Write(h.Clock.Time); w.Write(h.Clock.UnscaledTime); w.Write(h.Clock.FrameCount);
         w.Write(h.Clock.FixedAccumulator); w.Write(h.Clock.TimeScale);
+        w.Write7BitEncodedInt((int)h.HeldBefore);
+        WriteInterface(w, h.InterfaceBefore);
 
         w.Write(file.Frames.Count);
         var last = new ReplayFrame(0f, default, new InterfaceInput(0, Vector2.Zero, Vector2.Zero, true));
@@ -47,6 +49,30 @@ static class ReplayRecord
             w.Write(c.Hash);
             frame = c.Frame;
         }
+        w.Write((byte)file.Result);
+        w.Write7BitEncodedInt(file.Pauses.Count);
+        frame = 0;
+        foreach (var p in file.Pauses)
+        {
+            w.Write7BitEncodedInt(p.From - frame);
+            w.Write7BitEncodedInt(p.To - p.From);
+            frame = p.To;
+        }
+    }
+
+    static void WriteInterface(BinaryWriter w, in InterfaceInput ui)
+    {
+        w.Write7BitEncodedInt((int)(ui.Buttons << 1 | (ui.Focused ? 1u : 0u)));
+        Compact(w, ui.PointerAt.X); Compact(w, ui.PointerAt.Y);
+        Compact(w, ui.Screen.X); Compact(w, ui.Screen.Y);
+    }
+
+    static InterfaceInput ReadInterface(BinaryReader r)
+    {
+        uint packed = (uint)r.Read7BitEncodedInt();
+        Check(packed >> 1 <= InterfaceInput.AllButtons, "it presses a button the game does not record");
+        var pointer = new Vector2(ReadCompact(r), ReadCompact(r));
+        return new InterfaceInput(packed >> 1, pointer, new Vector2(ReadCompact(r), ReadCompact(r)), (packed & 1) != 0);
     }
 
     static void WriteFrame(BinaryWriter w, in ReplayFrame f, in ReplayFrame last)
@@ -68,8 +94,9 @@ static class ReplayRecord
         if ((flags & ScreenChanged) != 0) { Compact(w, f.Interface.Screen.X); Compact(w, f.Interface.Screen.Y); }
     }
 
-    public static ReplayFile Read(BinaryReader r, string version)
+    public static ReplayFile Read(BinaryReader r, string version, string release)
     {
+        bool previous = version == ReplayFile.PreviousVersion;
         int level = r.ReadInt32(), fighter = r.ReadInt32(), difficulty = r.ReadInt32();
         Check(level is >= SavedValues.FirstLevel and <= SavedValues.LastLevel, "its level is out of range");
         Check(fighter is >= 0 and < 64, "its fighter is out of range");
@@ -90,6 +117,15 @@ static class ReplayRecord
         Check((random.S0 | random.S1 | random.S2 | random.S3) != 0, "its random state is empty");
         var clock = new ClockState(Finite(r.ReadDouble()), Finite(r.ReadDouble()), r.ReadInt32(), Finite(r.ReadDouble()), Finite(r.ReadSingle()));
         Check(clock.FixedAccumulator >= 0 && clock.TimeScale >= 0 && clock.FrameCount >= 0, "its clock is out of range");
+        uint heldBefore = 0;
+        var before = new InterfaceInput(0, Vector2.Zero, Vector2.Zero, true);
+        if (!previous)
+        {
+            Check(settingCount == ReplaySettings.Count && settings.Select(s => s.Key).Distinct().Count() == settingCount, "it lacks a setting the fight reads");
+            heldBefore = (uint)r.Read7BitEncodedInt();
+            Check(heldBefore < 1u << FighterActions.Count, "it holds an action the game does not have");
+            before = ReadInterface(r);
+        }
 
         int count = r.ReadInt32();
         Check(count is >= 0 and <= ReplayFile.MaxFrames, "its frame count is out of range");
@@ -114,9 +150,27 @@ static class ReplayRecord
             frame += step;
             list.Add(new ReplayCheckpoint(frame, r.ReadUInt64()));
         }
+        var result = ReplayResult.Left;
+        var pauses = new List<ReplayPause>();
+        if (!previous)
+        {
+            int ending = r.ReadByte();
+            Check(ending <= (int)ReplayResult.Lost, "its ending is out of range");
+            result = (ReplayResult)ending;
+            int pauseCount = r.Read7BitEncodedInt();
+            Check(pauseCount >= 0 && pauseCount <= count, "its pause count is out of range");
+            frame = 0;
+            for (int i = 0; i < pauseCount; i++)
+            {
+                int from = frame + r.Read7BitEncodedInt(), length = r.Read7BitEncodedInt();
+                Check(from >= frame && length > 0 && from <= count - length, "its pauses are out of order");
+                pauses.Add(new ReplayPause(from, from + length));
+                frame = from + length;
+            }
+        }
         Check(r.BaseStream.ReadByte() < 0, "it goes on past its end");
-        var header = new ReplayHeader(version, level, fighter, difficulty, settings, bindings, random, clock);
-        return new ReplayFile { Header = header, Frames = frames, Checkpoints = list };
+        var header = new ReplayHeader(version, release, level, fighter, difficulty, settings, bindings, random, clock, heldBefore, before);
+        return new ReplayFile { Header = header, Frames = frames, Checkpoints = list, Result = result, Pauses = pauses };
     }
 
     static ReplayFrame ReadFrame(BinaryReader r, in ReplayFrame last)

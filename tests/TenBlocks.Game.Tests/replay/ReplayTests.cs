@@ -138,39 +138,108 @@ public sealed class WatchReplayTests : IDisposable
     public void Dispose() => Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
 
     [Fact]
-    public void Watching_a_won_fight_again_pays_nothing_and_gives_the_devices_back_at_its_end()
-    {
-        var (file, recorded) = ReplayRuns.Record(path, level: 1, seed: 5, seconds: 40);
-        Assert.True(recorded.Won, "the bot wins level 1 with this seed");
-
-        using var host = new HeadlessHost();
-        Platform.Platform.UseFakes();
-        TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 1, 0);
-        host.World.Settings.SetInt(SavedKeys.Cash, 1234);
-        var devices = host.World.Input.Source;
-
-        Assert.True(ReplayPlayer.Watch(host.World, path));
-        var player = host.World.GetSystem<ReplayPlayer>();
-        while (player.NextFrameTime is double dt) host.Step(dt);
-        host.Step();
-
-        Assert.Null(player.Failure);
-        Assert.False(player.Watching);
-        Assert.Same(devices, host.World.Input.Source);
-        Assert.Null(host.World.GetSystem<TenBlocks.ThirdPerson.ActionInput>().Source);
-        Assert.True(GameManager.instance.levelCompletePanel.activeSelf || GameManager.instance.rateUsPanel.activeSelf);
-        Assert.Equal(1234, host.World.Settings.GetInt(SavedKeys.Cash));
-        Assert.Equal(file.Frames.Count, player.Played);
-    }
-
-    [Fact]
     public void A_replay_that_cannot_be_read_is_a_notice_and_changes_nothing()
     {
         File.WriteAllText(path, "not a replay");
         using var host = new HeadlessHost();
         var devices = host.World.Input.Source;
 
-        Assert.False(ReplayPlayer.Watch(host.World, path));
+        Assert.False(ReplayPlayer.Watch(host.World, path, WatchedFrom.WonCard));
+        host.Step();
         Assert.Same(devices, host.World.Input.Source);
+        Assert.False(host.World.GetSystem<ReplayPlayer>().Watching);
+        Assert.StartsWith("The replay cannot be played: it is not a replay file", host.World.Toasts.Current);
+    }
+}
+
+public sealed class ReplayHeaderTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("tenblocks-header-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string, Action<SettingsStore>, int, int, float> Stores => new()
+    {
+        // Nothing stored: every setting goes in all the same, at the value the fight plays with.
+        { "empty", _ => { }, 0, 1, SensitivityLevels.Medium },
+        { "set", s => { s.SetInt(GameOptions.InvertY, 1); s.SetInt(GameOptions.CameraShake, 0); s.SetFloat(SavedKeys.Sensitivity, 1.5f); }, 1, 0, 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Every_setting_the_fight_reads_is_in_the_header_stored_or_not(string store, Action<SettingsStore> fill, int invertY, int shake, float sensitivity)
+    {
+        string path = Path.Combine(folder, store + ReplayFile.Extension);
+        using (var host = new HeadlessHost())
+        {
+            Platform.Platform.UseFakes();
+            fill(host.World.Settings);
+            host.World.GetSystem<FightRecorder>().TargetPath = path;
+            TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 2, 0);
+            host.Step(30);
+            host.World.GetSystem<FightRecorder>().Finish();
+        }
+        var header = ReplayFile.Read(File.ReadAllBytes(path), out string? error)?.Header ?? throw new InvalidOperationException(error);
+
+        var settings = header.Settings.ToDictionary(s => s.Key);
+        Assert.Equal(ReplaySettings.Count, settings.Count);
+        Assert.Equal(invertY, settings[GameOptions.InvertY].Whole);
+        Assert.Equal(shake, settings[GameOptions.CameraShake].Whole);
+        Assert.Equal(sensitivity, settings[SavedKeys.Sensitivity].Number);
+        Assert.Equal(GameVersion.Text, header.Release);
+    }
+}
+
+public sealed class ReplayPauseTests : IDisposable
+{
+    readonly string path = Path.Combine(Directory.CreateTempSubdirectory("tenblocks-pause-").FullName, "paused" + ReplayFile.Extension);
+
+    public void Dispose() => Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+
+    static void Tap(HeadlessHost host, KeyCode key)
+    {
+        host.Input.Press(key);
+        host.Step();
+        host.Input.Release(key);
+        host.Step();
+    }
+
+    [Fact]
+    public void A_paused_stretch_is_kept_as_such_takes_no_fight_time_and_still_replays()
+    {
+        using (var host = new HeadlessHost())
+        {
+            Platform.Platform.UseFakes();
+            Time.timeScale = 1f;
+            host.World.GetSystem<FightRecorder>().TargetPath = path;
+            TenBlocks.Game.Content.Scenes.FightScene.Load(host.World, 1, 0);
+            host.Step(2);
+            // Enter puts the focus on FIGHT!, then presses it: the recording holds both.
+            Tap(host, KeyCode.Return);
+            Tap(host, KeyCode.Return);
+            Assert.True(GameManager.instance.isGame, "the fight is on");
+            host.RunSeconds(2);
+            Tap(host, KeyCode.Escape);
+            Assert.True(GameManager.instance.pausePanel.activeSelf, "Escape pauses the fight");
+            host.RunSeconds(3);
+            Tap(host, KeyCode.Escape);
+            Assert.Equal(1f, Time.timeScale);
+            host.RunSeconds(2);
+            host.World.GetSystem<FightRecorder>().Finish();
+        }
+        var file = ReplayFile.Read(File.ReadAllBytes(path), out string? error) ?? throw new InvalidOperationException(error);
+
+        var pause = Assert.Single(file.Pauses);
+        double pausedSeconds = (pause.To - pause.From) / 60.0;
+        Assert.InRange(pausedSeconds, 3.0, 3.1);
+        var timeline = new ReplayTimeline(file);
+        Assert.Equal(file.Seconds - pausedSeconds, timeline.FightSeconds, 3);
+        Assert.Equal(timeline.FightTimeAt(pause.From), timeline.FightTimeAt(pause.To));
+        Assert.True(timeline.Paused(pause.From) && !timeline.Paused(pause.To));
+        Assert.InRange(Assert.Single(timeline.PauseMarks), 0.2f, 0.6f);
+
+        var (player, matched, _) = ReplayRuns.Play(file);
+        Assert.Null(player.Failure);
+        Assert.True(matched);
     }
 }

@@ -27,6 +27,7 @@ public static partial class MenuScene
         play.firstFocus = true;
         m.mainButtons.Add(play.gameObject);
         m.mainButtons.Add(MenuStyle.Button(panel.transform, "Survival", "SURVIVAL", Ui.TopLeft, Vector2.Zero, size, m.OpenSurvival, "buttonDark").gameObject);
+        m.mainButtons.Add(MenuStyle.Button(panel.transform, "Replays", "REPLAYS", Ui.TopLeft, Vector2.Zero, size, m.OpenReplays, "buttonDark").gameObject);
         m.mainButtons.Add(MenuStyle.Button(panel.transform, "Settings", "SETTINGS", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(2), "buttonDark").gameObject);
         m.rateButton = MenuStyle.Button(panel.transform, "Rate", "RATE US", Ui.TopLeft, Vector2.Zero, size, () => m.MianMenu_Panel(3), "buttonDark").gameObject;
         m.mainButtons.Add(m.rateButton);

@@ -44,6 +44,7 @@ public static partial class MenuScene
         BuildLoading(canvas.transform, manager);
         manager.controlsScreen = ControlsPanel.Build(canvas.transform);
         manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);
+        manager.replaysScreen = BuildReplays(canvas.transform, manager);
         BuildUnreadableNotice(canvas.transform, manager);
         BuildPlinth(manager);
     }

@@ -62,6 +62,11 @@ public sealed class ActionInput : WorldSystem
         World.Input.MoveKeys = Bindings.MoveKeyCodes();
         previous = current;
         current = Read(World.Input, unscaledDt);
+        if (holdBackNext)
+        {
+            holdBackNext = false;
+            suppressed |= current.held;
+        }
         // A press the interface or a panel already answered stays unheard until it is let go.
         suppressed &= current.held;
         current.held &= ~suppressed;
@@ -69,6 +74,17 @@ public sealed class ActionInput : WorldSystem
         FrameRead?.Invoke(current);
         TrackDevice(World.Input.Current);
     }
+
+    bool holdBackNext;
+
+    /// <summary>
+    /// The devices come back after something else answered them (a replay watched in the window):
+    /// whatever they hold on the next frame stays unheard until it is let go.
+    /// </summary>
+    public void HoldBackAtNextRead() => holdBackNext = true;
+
+    /// <summary>What the frame before the next one held: a recorded fight starts from where its recording did.</summary>
+    public void Restore(ActionFrame before) => current = before;
 
     public bool Held(FighterAction action) => current.Held(action);
     public bool Down(FighterAction action) => current.Held(action) && !previous.Held(action);
