@@ -49,25 +49,16 @@ public static class ReplayListing
         if (!Directory.Exists(folder)) return list;
         foreach (var path in Directory.EnumerateFiles(folder, "*" + ReplayFile.Extension))
         {
-            try
-            {
-                var info = new FileInfo(path);
-                ReplayFile? file = null;
-                string? problem = "far too large to be a replay";
-                if (info.Length <= ReplayFile.MaxFileBytes)
-                {
-                    byte[] bytes = System.IO.File.ReadAllBytes(path);
-                    file = ReplayFile.Read(bytes, out string? error);
-                    problem = file is null ? Short(error) : null;
-                }
-                list.Add(new ReplayEntry(path, file, problem, info.LastWriteTimeUtc));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                list.Add(new ReplayEntry(path, null, "cannot be read", DateTime.MinValue));
-            }
+            var file = ReplayLoading.Read(path, out string? error);
+            list.Add(new ReplayEntry(path, file, file is null ? Short(error) : null, WrittenUtc(path)));
         }
         return [.. list.OrderByDescending(e => e.WrittenUtc).ThenByDescending(e => e.Name, StringComparer.Ordinal)];
+    }
+
+    static DateTime WrittenUtc(string path)
+    {
+        try { return File.GetLastWriteTimeUtc(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return DateTime.MinValue; }
     }
 
     static string Short(string? error) =>

@@ -70,13 +70,7 @@ public sealed class ReplayPlayer : WorldSystem, IInputSource, IActionSource
     public static bool Watch(World world, string path, WatchedFrom from)
     {
         ArgumentNullException.ThrowIfNull(world);
-        ReplayFile? file = null;
-        string? error = "it is far too large to be a replay";
-        try
-        {
-            if (new FileInfo(path).Length <= ReplayFile.MaxFileBytes) file = ReplayFile.Read(System.IO.File.ReadAllBytes(path), out error);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { (file, error) = (null, ex.Message); }
+        var file = ReplayLoading.Read(path, out string? error);
         if (file is null)
         {
             world.Toasts.Show($"The replay cannot be played: {error}");

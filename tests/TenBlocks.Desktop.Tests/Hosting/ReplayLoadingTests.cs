@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using TenBlocks.Game;
 
 namespace TenBlocks.Desktop.Tests.Hosting;
 
@@ -26,6 +27,25 @@ public sealed class ReplayLoadingTests
             Assert.Equal($"the replay '{path}' cannot be played: it is not a regular file", error);
         }
         finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public async Task The_replays_screen_lists_a_pipe_in_the_replays_folder_without_opening_it()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string data = Directory.CreateTempSubdirectory("tenblocks-replay-list-").FullName;
+        try
+        {
+            string folder = ReplayFolder.PathIn(data);
+            Directory.CreateDirectory(folder);
+            string pipe = Path.Combine(folder, "fight-000001-level-1" + ReplayFile.Extension);
+            Assert.Equal(0, mkfifo(System.Text.Encoding.UTF8.GetBytes(pipe + "\0"), 0x1B6));
+            var listed = await Task.Run(() => ReplayListing.Read(data)).WaitAsync(TimeSpan.FromSeconds(10));
+            var entry = Assert.Single(listed);
+            Assert.False(entry.Playable);
+            Assert.Equal("not a regular file", entry.Problem);
+        }
+        finally { Directory.Delete(data, true); }
     }
 
     [DllImport("libc", SetLastError = true)]
