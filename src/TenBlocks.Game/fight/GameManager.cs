@@ -32,6 +32,8 @@ public sealed partial class GameManager : Behaviour
     public AudioClip? knifeHit;
     public Prefab? bloodEffect;
     public Prefab? dustEffect;
+    /// <summary>The puff of air where a blow that met nobody ends.</summary>
+    public Prefab? missEffect;
     public Prefab? JumpEffect;
     public Prefab? shuriken;
     public GameObject? levelObject;

@@ -14,20 +14,39 @@ public sealed partial class vMeleeCombatInput
         // Drawn on every call, so a miss moves the random sequence on just like a hit.
         int r = Random.Range(0, 4);
         if (hitCode < 1 || hitCode > 7) return;
-        if (enemy is null || !Object.Exists(enemy) || !Object.Exists(enemy.gameObject)) return;
-        var ai = enemy.GetComponent<EnemyAI_2>();
+        var p = LimbPosition(hitCode);
+        var ai = enemy is not null && Object.Exists(enemy) && Object.Exists(enemy.gameObject) ? enemy.GetComponent<EnemyAI_2>() : null;
         // Measured at the impact, not the distance the enemy keeps (a dormant one's stays 0); NaN misses.
-        if (ai is null || !(DistanceTo(enemy) <= HitReach)) return;
+        if (ai is null || !(DistanceTo(enemy!) <= HitReach))
+        {
+            Missed(p);
+            return;
+        }
 
         var gm = GameManager.instance;
-        var p = LimbPosition(hitCode);
         if (hitCode is 4 or 5 or 7) ai.enemyKnockdown = true;
         InstantiateHitParticals(p);
         if (hitCode == 1) punchIndex = 0;
-        if (!ai.CheckNockDownState()) return;
+        if (!ai.CheckNockDownState())
+        {
+            Missed(p); // over a member who is down
+            return;
+        }
         gm.AddAudio(p, HitClip(gm, hitCode));
         gm.AddAudio(p, ClipAt(gm.hurtSounds, r));
     }
+
+    /// <summary>A blow that meets nobody: the swing's whoosh at the fist or foot and a puff of air where it ends.</summary>
+    void Missed(Vector3 limb)
+    {
+        var gm = GameManager.instance;
+        if (gm.missEffect is not null) Instantiate(gm.missEffect, limb, transform.rotation);
+        gm.AddAudio(limb, gm.whooshAudio);
+        misses++;
+    }
+
+    /// <summary>Blows of this fight that met nobody.</summary>
+    public int misses { get; private set; }
 
     /// <summary>Lands a blow on the current target: count, sparks, damage and its reaction.</summary>
     public void InstantiateHitParticals(Vector3 position)

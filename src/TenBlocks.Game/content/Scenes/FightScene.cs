@@ -65,6 +65,7 @@ public static partial class FightScene
     {
         gm.bloodEffect = EffectTemplates.Blood;
         gm.dustEffect = EffectTemplates.Dust;
+        gm.missEffect = EffectTemplates.Miss;
         gm.JumpEffect = EffectTemplates.Jump;
         gm.GroundHitParticals = EffectTemplates.GroundHit;
         gm.hitParticals = EffectTemplates.HitSparks;
