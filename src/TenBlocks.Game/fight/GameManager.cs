@@ -12,6 +12,8 @@ public sealed partial class GameManager : Behaviour
 
     public List<string> PlayerName = new();
     public List<string> enemynames = new();
+    /// <summary>Names already given to a member in this level, so no two members of a level share one.</summary>
+    public readonly HashSet<string> namesGiven = new(StringComparer.Ordinal);
     public GameObject introductionPanel = null!;
     public GameObject gamePlayPanel = null!;
     public GameObject loadingPanel = null!;

@@ -28,7 +28,6 @@ public static partial class FightScene
         AssignEffects(gm);
         gm.players = [.. FighterTemplates.All];
         gm.PlayerName = [.. FighterRoster.DisplayNames];
-        gm.enemynames = [.. GangNames];
 
         BuildLevels(levels);
         BuildCameraRig();
@@ -73,11 +72,4 @@ public static partial class FightScene
         gm.shuriken = Enemies.StarTemplate.Prefab;
         gm.VectoryEffects = [.. EffectTemplates.Victory];
     }
-
-    /// <summary>Names shown over the gang members' heads.</summary>
-    public static readonly IReadOnlyList<string> GangNames =
-    [
-        "Razor", "Knuckles", "Viper", "Tank", "Slick", "Bones", "Mad Dog", "Spike",
-        "Diesel", "Scar", "Ghost", "Brick", "Jinx", "Cobra", "Hammer", "Shadow",
-    ];
 }
