@@ -45,6 +45,25 @@ public sealed partial class vMeleeCombatInput
         misses++;
     }
 
+    /// <summary>A counter's damage against an ordinary blow's.</summary>
+    public const int CounterDamage = 2;
+
+    /// <summary>Counters landed in this fight.</summary>
+    public int counters { get; private set; }
+
+    /// <summary>Blows of this fight that a member's guard stopped.</summary>
+    public int guarded { get; private set; }
+
+    /// <summary>A blow on a member covering up: a dull knock, a spark, no damage.</summary>
+    void GuardMet(EnemyAI_2 ai, Vector3 position)
+    {
+        var gm = GameManager.instance;
+        if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
+        gm.AddAudio(position, gm.punchHit1.Count > 0 ? gm.punchHit1[0] : null);
+        HitFeedback.GangMemberGuarded(ai);
+        guarded++;
+    }
+
     /// <summary>Blows of this fight that met nobody.</summary>
     public int misses { get; private set; }
 
@@ -54,12 +73,27 @@ public sealed partial class vMeleeCombatInput
         if (enemy is null || !Object.Exists(enemy)) return;
         var ai = enemy.GetComponent<EnemyAI_2>();
         if (ai is null || !ai.CheckNockDownState()) return;
-        ai.hitRecived++;
         var gm = GameManager.instance;
+        bool counter = ai.isOpen;
+        if (ai.MeetsGuard(counter))
+        {
+            GuardMet(ai, position);
+            return;
+        }
+        ai.hitRecived++;
         if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
         int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
+        if (counter)
+        {
+            // A counter hits twice as hard and puts him down (unless it finishes him).
+            damage *= CounterDamage;
+            ai.enemyKnockdown = true;
+            ai.hitRecived = Math.Max(ai.hitRecived, 3);
+            counters++;
+        }
         enemy.GetComponent<EnemyHealth>()?.ApplyDemage(damage);
-        HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown);
+        if (counter) HitFeedback.Countered(ai);
+        else HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown);
         StartReaction(ai);
     }
 

@@ -76,6 +76,7 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
             }
         }
         else isBlocking = false;
+        TrackGuard();
 
         if (!isAttacking) base.InputHandle();
         onUpdateInput?.Invoke(this);
