@@ -63,9 +63,10 @@ public sealed record HumanPlayerProfile(
 
     /// <summary>
     /// A player who has learnt the fight: blocks four of five blows it sees winding up, steps back
-    /// more often when three crowd it, and keeps a steady rhythm rather than mashing.
+    /// more often when three crowd it, strikes from where the step into a blow still lands, and keeps
+    /// a steady rhythm rather than mashing.
     /// </summary>
     public static HumanPlayerProfile Skilled { get; } = new(
-        reactionMin: 0.15f, reactionMax: 0.25f, misjudgeChance: 0.1f, misjudgeBy: 0.3f,
+        reactionMin: 0.15f, reactionMax: 0.25f, strikeDistance: 1.6f, misjudgeChance: 0.1f, misjudgeBy: 0.3f,
         blockChance: 0.8f, blockMin: 0.5f, blockMax: 0.8f, crowdCount: 3, crowdChance: 0.6f);
 }

@@ -49,6 +49,8 @@ public sealed partial class GameManager : Behaviour
     public List<Prefab> players = new();
     public Text introductionTxt = null!;
     public AudioClip? HornSound;
+    /// <summary>Heard as a gang member starts winding up a blow.</summary>
+    public AudioClip? tellSound;
     public AudioClip? levelCompleteSound;
     public AudioClip? levelFailedSound;
     public Text nameTxt = null!;

@@ -31,6 +31,8 @@ public static partial class FightScene
 
         BuildLevels(levels);
         BuildCameraRig();
+        // After the camera rig, so the markers are placed where the camera has just moved to.
+        new GameObject("Striker markers").AddComponent<StrikerMarkers>();
         FightPanels.Build(gm);
         hub.AddComponent<FightControls>();
         hub.AddComponent<FocusPause>();
@@ -52,6 +54,7 @@ public static partial class FightScene
         gm.DeathSound = sounds.Death;
         gm.knifeHit = sounds.KnifeHit;
         gm.HornSound = sounds.CarHorn;
+        gm.tellSound = sounds.Tell;
         gm.levelCompleteSound = sounds.LevelComplete;
         gm.levelFailedSound = sounds.LevelFailed;
         gm.playerDeathSoundEffect = sounds.Death;
