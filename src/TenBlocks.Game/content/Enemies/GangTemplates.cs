@@ -64,6 +64,9 @@ public static class GangTemplates
         animator.binding = rig.Binding;
 
         root.AddComponent<HitFlash>();
+        var body = root.AddComponent<LyingBody>();
+        body.hips = rig[HumanBone.Hips];
+        body.head = rig[HumanBone.Head];
         var health = root.AddComponent<EnemyHealth>();
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 
