@@ -64,19 +64,37 @@ public sealed class WorldLabelSystem : WorldSystem
             var rect = l.GetComponent<UIRect>()!;
             var box = BoxOf(rect);
             // A label whose point is off the window (a member at its edge) is left as it is.
-            var free = bounds.Contains(rect.anchoredPosition) ? FreePlace(box, bounds) : box;
+            var free = bounds.Contains(rect.anchoredPosition) ? FreePlace(box, bounds, l.maxDrift) : box;
             rect.anchoredPosition += free.min - box.min;
             taken.Add(free);
+            DrawLeader(l, rect.anchoredPosition - l.home);
         }
     }
+
+    /// <summary>A moved label's line back to its point: up from the point, then across to the label.</summary>
+    static void DrawLeader(WorldLabel l, Vector2 moved)
+    {
+        if (l.leaderUp is not { } up || l.leaderAcross is not { } across) return;
+        bool show = moved.Length() > LeaderFrom;
+        up.anchorMin = up.anchorMax = across.anchorMin = across.anchorMax = new Vector2(0.5f, 0f);
+        up.pivot = across.pivot = new Vector2(0.5f, 0.5f);
+        up.anchoredPosition = new Vector2(-moved.X, -moved.Y * 0.5f);
+        up.sizeDelta = show ? new Vector2(LeaderWidth, MathF.Abs(moved.Y)) : Vector2.Zero;
+        across.anchoredPosition = new Vector2(-moved.X * 0.5f, 0f);
+        across.sizeDelta = show ? new Vector2(MathF.Abs(moved.X) + LeaderWidth, LeaderWidth) : Vector2.Zero;
+    }
+
+    /// <summary>A label moved less than this from its point needs no line.</summary>
+    const float LeaderFrom = 12f;
+    const float LeaderWidth = 2f;
 
     /// <summary>
     /// The free place for <paramref name="box"/> nearest its own: the box itself if it is free, else
     /// the cheapest of the places flush against the edges of what is taken (every pairing of a
-    /// left/right edge with a top/bottom edge), inside the window. With no free place at all the box
-    /// stays where it is, kept inside the window.
+    /// left/right edge with a top/bottom edge), inside the window and within <paramref name="maxDrift"/>
+    /// of its own. With no free place there the box stays where it is, kept inside the window.
     /// </summary>
-    Rect FreePlace(Rect box, Rect bounds)
+    Rect FreePlace(Rect box, Rect bounds, float maxDrift)
     {
         var home = Inside(box, bounds);
         if (IsFree(home)) return home;
@@ -93,7 +111,7 @@ public sealed class WorldLabelSystem : WorldSystem
                 if (y < bounds.y || y + box.height > bounds.yMax) continue;
                 float dy = y - home.y;
                 float cost = MathF.Abs(x - home.x) + (dy >= 0f ? dy : -dy * DownwardCost);
-                if (cost >= bestCost) continue;
+                if (cost >= bestCost || MathF.Abs(x - home.x) + MathF.Abs(dy) > maxDrift) continue;
                 var place = new Rect(x, y, box.width, box.height);
                 if (!IsFree(place)) continue;
                 bestCost = cost;
