@@ -117,7 +117,7 @@ public sealed class StrikerMarkers : Behaviour
         switch (m.sight)
         {
             case StrikerView.Sight.InView:
-                at = point + new Vector2(0f, 95f); // over his head
+                at = point + new Vector2(0f, 150f); // over his head, above his bar
                 break;
             case StrikerView.Sight.HiddenByFighter:
                 StrikerView.Look(camera, screen, fighter, fighter + Vector3.UnitZ * 1e3f, out var self, out _);
