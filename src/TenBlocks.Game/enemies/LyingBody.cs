@@ -55,7 +55,24 @@ public sealed class LyingBody : Behaviour
         push.Y = 0f;
         if (push.LengthSquared() < 1e-8f) return;
         if (push.Length() > MaxNudge) push = Vector3.Normalize(push) * MaxNudge;
+        if (IntoSomething(transform.position + push)) return; // never shoved into a wall or a car to make room
         transform.position += push;
+    }
+
+    readonly List<Collider> near = new();
+
+    /// <summary>Whether the body's root at this point would stand in something solid that is not a character.</summary>
+    bool IntoSomething(Vector3 at)
+    {
+        // Clear of the ground and the kerbs: only walls, props and cars are met at this height.
+        Physics.OverlapSphere(at + Vector3.UnitY * 0.45f, 0.3f, near, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        foreach (var c in near)
+        {
+            var root = c.transform.root;
+            if (root == transform || root.CompareTag("Enemy") || root.CompareTag("Player")) continue;
+            return true;
+        }
+        return false;
     }
 
     protected override void LateUpdate()
