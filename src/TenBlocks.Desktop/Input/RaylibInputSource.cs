@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace TenBlocks.Desktop;
 
 /// <summary>The real devices: keyboard, mouse, fingers and the first gamepad plugged in, read from Raylib once a frame.</summary>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     const float StickDeadZone = 0.15f;
 
@@ -21,6 +21,9 @@ public sealed class RaylibInputSource : IInputSource
         foreach (var k in keys) keyLatches[(int)k] = new TapLatch();
         foreach (var (_, name) in RaylibButtonDevices.PadButtons) padLatches[name] = new TapLatch();
     }
+
+    /// <summary>Lets go of what the real buttons hold (the display connection that counts clicks).</summary>
+    public void Dispose() => (buttons as IDisposable)?.Dispose();
 
     /// <summary>Whether the game has the pointer captured (fighting): then mouse movement turns the camera.</summary>
     public bool PointerCaptured { get; set; }
