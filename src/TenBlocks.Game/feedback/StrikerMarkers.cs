@@ -1,7 +1,7 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// Shows every gang member winding up a blow: a disc with "!" in the tell's colour over his head when
+/// Shows every gang member winding up a blow: a disc with "!" in the tell's colour beside his head when
 /// he is in view, at the screen's edge (with a chevron pointing his way) when he is off screen, and
 /// beside the fighter when the fighter's body hides him. The shape reads without the colour; the tell
 /// is also heard (see <see cref="EnemyAI_2"/>). Runs after the camera has moved.
@@ -117,7 +117,7 @@ public sealed class StrikerMarkers : Behaviour
         switch (m.sight)
         {
             case StrikerView.Sight.InView:
-                at = point + new Vector2(0f, 150f); // over his head, above his bar
+                at = point + new Vector2(-58f, 60f); // beside his head, clear of his bar
                 break;
             case StrikerView.Sight.HiddenByFighter:
                 StrikerView.Look(camera, screen, fighter, fighter + Vector3.UnitZ * 1e3f, out var self, out _);
