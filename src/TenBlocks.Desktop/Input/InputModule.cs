@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace TenBlocks.Desktop;
 
 /// <summary>Puts the real devices behind the world's input and applies the cursor the game asks for (captured while fighting).</summary>
-public sealed class InputModule : IDesktopModule
+public sealed class InputModule : IDesktopModule, IDisposable
 {
     CursorLockMode applied = CursorLockMode.None;
     bool hidden;
@@ -49,5 +49,8 @@ public sealed class InputModule : IDesktopModule
     public void Detach()
     {
         if (applied == CursorLockMode.Locked) Raylib.EnableCursor();
+        Dispose();
     }
+
+    public void Dispose() => source.Dispose();
 }

@@ -3,21 +3,27 @@ using Raylib_cs;
 namespace TenBlocks.Desktop;
 
 /// <summary>The real devices: keyboard, mouse, fingers and the first gamepad plugged in, read from Raylib once a frame.</summary>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
-    const int MaxPads = 4;
     const float StickDeadZone = 0.15f;
 
-    static readonly (GamepadButton button, string name)[] PadButtons =
-    [
-        (GamepadButton.RightFaceDown, GamepadNames.A), (GamepadButton.RightFaceRight, GamepadNames.B),
-        (GamepadButton.RightFaceLeft, GamepadNames.X), (GamepadButton.RightFaceUp, GamepadNames.Y),
-        (GamepadButton.RightTrigger1, GamepadNames.RB), (GamepadButton.LeftTrigger1, GamepadNames.LB),
-        (GamepadButton.MiddleRight, GamepadNames.Start), (GamepadButton.MiddleLeft, GamepadNames.Back),
-        (GamepadButton.LeftThumb, GamepadNames.LeftStickClick), (GamepadButton.RightThumb, GamepadNames.RightStickClick),
-        (GamepadButton.LeftFaceUp, GamepadNames.DPadUp), (GamepadButton.LeftFaceDown, GamepadNames.DPadDown),
-        (GamepadButton.LeftFaceLeft, GamepadNames.DPadLeft), (GamepadButton.LeftFaceRight, GamepadNames.DPadRight),
-    ];
+    readonly IButtonDevices buttons;
+    readonly TapLatch[] keyLatches = new TapLatch[InputSnapshot.KeySlots];
+    readonly Dictionary<string, TapLatch> padLatches = new(StringComparer.Ordinal);
+    readonly KeyCode[] keys = [.. RaylibKeyMap.Keys.Select(k => k.ours), KeyCode.Mouse0, KeyCode.Mouse1, KeyCode.Mouse2];
+
+    public RaylibInputSource() : this(new RaylibButtonDevices()) { }
+
+    /// <summary>A source on other buttons than the real ones (tests feed presses between frames this way).</summary>
+    public RaylibInputSource(IButtonDevices buttons)
+    {
+        this.buttons = buttons;
+        foreach (var k in keys) keyLatches[(int)k] = new TapLatch();
+        foreach (var (_, name) in RaylibButtonDevices.PadButtons) padLatches[name] = new TapLatch();
+    }
+
+    /// <summary>Lets go of what the real buttons hold (the display connection that counts clicks).</summary>
+    public void Dispose() => (buttons as IDisposable)?.Dispose();
 
     /// <summary>Whether the game has the pointer captured (fighting): then mouse movement turns the camera.</summary>
     public bool PointerCaptured { get; set; }
@@ -30,17 +36,18 @@ public sealed class RaylibInputSource : IInputSource
 
     public void Sample(InputSnapshot snapshot)
     {
+        buttons.Poll();
         if (HeldBack)
         {
+            // Presses under the card are dropped, not kept for when it goes.
+            foreach (var k in keys) keyLatches[(int)k].Reset();
+            foreach (var l in padLatches.Values) l.Reset();
             snapshot.MousePosition = Raylib.GetMousePosition();
             snapshot.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return;
         }
-        foreach (var (ours, raylib) in RaylibKeyMap.Keys)
-            if (Raylib.IsKeyDown(raylib)) snapshot.Keys[(int)ours] = true;
-        snapshot.Keys[(int)KeyCode.Mouse0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        snapshot.Keys[(int)KeyCode.Mouse1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        snapshot.Keys[(int)KeyCode.Mouse2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        foreach (var k in keys)
+            if (keyLatches[(int)k].Next(buttons.KeyHeld(k), buttons.KeyPresses(k))) snapshot.Keys[(int)k] = true;
 
         snapshot.MousePosition = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();
@@ -58,25 +65,30 @@ public sealed class RaylibInputSource : IInputSource
         if (touches > 1)
             for (int i = 0; i < touches; i++) snapshot.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
 
+        SamplePadButtons(snapshot);
         SamplePad(snapshot);
         SampleText(snapshot);
     }
 
-    /// <summary>The first pad plugged in, looked up every frame, so a pad can be plugged in or out while the game runs.</summary>
-    static int FindPad()
+    void SamplePadButtons(InputSnapshot s)
     {
-        for (int i = 0; i < MaxPads; i++)
-            if (Raylib.IsGamepadAvailable(i)) return i;
-        return -1;
+        if (!buttons.PadConnected)
+        {
+            foreach (var l in padLatches.Values) l.Reset();
+            return;
+        }
+        s.PadConnected = true;
+        foreach (var (name, latch) in padLatches)
+            if (latch.Next(buttons.PadHeld(name), buttons.PadPresses(name))) s.PadButtons.Add(name);
     }
 
-    static void SamplePad(InputSnapshot s)
+    /// <summary>The pad's sticks and triggers (its buttons come through <see cref="SamplePadButtons"/>).</summary>
+    void SamplePad(InputSnapshot s)
     {
-        int pad = FindPad();
-        if (pad < 0) return;
-        s.PadConnected = true;
-        foreach (var (button, name) in PadButtons)
-            if (Raylib.IsGamepadButtonDown(pad, button)) s.PadButtons.Add(name);
+        if (!buttons.PadConnected) return;
+        int pad = 0;
+        while (pad < 4 && !Raylib.IsGamepadAvailable(pad)) pad++;
+        if (pad == 4) return;
         // Raylib's sticks are y down; ours are up positive.
         s.PadAxes[GamepadNames.LeftAnalogHorizontal] = Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX));
         s.PadAxes[GamepadNames.LeftAnalogVertical] = -Dead(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));

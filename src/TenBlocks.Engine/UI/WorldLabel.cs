@@ -21,6 +21,21 @@ public sealed class WorldLabel : Component
     /// </summary>
     public bool keepApart;
 
+    /// <summary>
+    /// How far (canvas units, across plus up or down) keeping apart may move the label from its point:
+    /// past this it stays by its owner, even over another label.
+    /// </summary>
+    public float maxDrift = float.PositiveInfinity;
+
+    /// <summary>
+    /// Two thin children (upright, then level) that draw a line from the label back to its point when
+    /// keeping apart has moved it; sized by the placement, nothing when the label sits on its point.
+    /// </summary>
+    public UIRect? leaderUp, leaderAcross;
+
+    /// <summary>Where the label's point fell on the canvas at the last placement, before keeping apart.</summary>
+    internal Vector2 home;
+
     /// <summary>Whether the label was on screen at the last placement.</summary>
     public bool visible { get; private set; }
 
@@ -43,6 +58,7 @@ public sealed class WorldLabel : Component
         {
             rect.anchorMin = rect.anchorMax = Vector2.Zero;
             rect.anchoredPosition = point;
+            home = point;
             depth = Vector3.Distance(camera.transform.position, anchor.position);
             show = true;
         }

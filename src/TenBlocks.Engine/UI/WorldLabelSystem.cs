@@ -69,24 +69,43 @@ public sealed class WorldLabelSystem : WorldSystem
             var rect = l.GetComponent<UIRect>()!;
             var box = BoxOf(rect);
             // A label whose point is off the window (a member at its edge) is left as it is.
-            var free = bounds.Contains(rect.anchoredPosition) ? FreePlace(box, bounds) : box;
+            var free = bounds.Contains(rect.anchoredPosition) ? FreePlace(box, bounds, l.maxDrift) : box;
             rect.anchoredPosition += free.min - box.min;
             taken.Add(free);
+            DrawLeader(l, rect.anchoredPosition - l.home);
         }
     }
+
+    /// <summary>A moved label's line back to its point: up from the point, then across to the label.</summary>
+    static void DrawLeader(WorldLabel l, Vector2 moved)
+    {
+        if (l.leaderUp is not { } up || l.leaderAcross is not { } across) return;
+        bool show = moved.Length() > LeaderFrom;
+        up.anchorMin = up.anchorMax = across.anchorMin = across.anchorMax = new Vector2(0.5f, 0f);
+        up.pivot = across.pivot = new Vector2(0.5f, 0.5f);
+        up.anchoredPosition = new Vector2(-moved.X, -moved.Y * 0.5f);
+        up.sizeDelta = show ? new Vector2(LeaderWidth, MathF.Abs(moved.Y)) : Vector2.Zero;
+        across.anchoredPosition = new Vector2(-moved.X * 0.5f, 0f);
+        across.sizeDelta = show ? new Vector2(MathF.Abs(moved.X) + LeaderWidth, LeaderWidth) : Vector2.Zero;
+    }
+
+    /// <summary>A label moved less than this from its point needs no line.</summary>
+    const float LeaderFrom = 12f;
+    const float LeaderWidth = 2f;
 
     /// <summary>
     /// The free place for <paramref name="box"/> nearest its own: the box itself if it is free, else
     /// the cheapest of the places flush against the edges of what is taken (every pairing of a
-    /// left/right edge with a top/bottom edge), inside the window; of places that cost the same, the one
-    /// from the earliest edges. With no free place at all the box stays where it is, kept inside the window.
+    /// left/right edge with a top/bottom edge), inside the window and within <paramref name="maxDrift"/>
+    /// of its own; of places that cost the same, the one from the earliest edges. With no free place
+    /// there the box stays where it is, kept inside the window.
     /// </summary>
     /// <remarks>
     /// The edges are tried cheapest first, across and up or down apart, so the search stops at the first
     /// pairing dearer than the best free place found: in a crowd only the edges of the labels next to the
     /// box are ever tried, not every pairing of every edge.
     /// </remarks>
-    internal Rect FreePlace(Rect box, Rect bounds)
+    internal Rect FreePlace(Rect box, Rect bounds, float maxDrift = float.PositiveInfinity)
     {
         var home = Inside(box, bounds);
         if (IsFree(home)) return home;
@@ -115,12 +134,13 @@ public sealed class WorldLabelSystem : WorldSystem
         var best = home;
         foreach (ref readonly var ex in xs)
         {
-            if (ex.cost > bestCost) break;
+            if (ex.cost > bestCost || ex.cost > maxDrift) break;
             foreach (ref readonly var ey in ys)
             {
                 float cost = ex.cost + ey.cost;
                 if (cost > bestCost) break;
                 if (cost == bestCost && (ex.index > bestX || (ex.index == bestX && ey.index >= bestY))) continue;
+                if (ex.cost + MathF.Abs(ey.at - home.y) > maxDrift) continue;
                 var place = new Rect(ex.at, ey.at, box.width, box.height);
                 if (!IsFree(place)) continue;
                 bestCost = cost;

@@ -76,6 +76,8 @@ public sealed partial class AutoplayInput(IInputSource? inner = null) : IInputSo
             return;
         }
         if (distance > StrikeDistance) Walk(s, to);
+        // A member covering up lets his guard down once the blows stop: hold off, guard up, until he does.
+        else if (target.GetComponent<EnemyAI_2>() is { isGuarding: true }) s.Keys[(int)KeyCode.Mouse1] = true;
         else Strike(s, fighter);
     }
 

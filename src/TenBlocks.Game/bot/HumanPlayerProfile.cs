@@ -52,4 +52,21 @@ public sealed record HumanPlayerProfile(
 {
     /// <summary>A player who has learnt the controls: a quarter of a second to react, about three presses a second.</summary>
     public static HumanPlayerProfile Typical { get; } = new();
+
+    /// <summary>
+    /// A player who mashes: about seven presses a second, attacks only, walks straight in and never
+    /// blocks, steps back or throws.
+    /// </summary>
+    public static HumanPlayerProfile Masher { get; } = new(
+        pressGapMin: 0.12f, pressGapMax: 0.17f, pressHold: 0.05f, misjudgeChance: 0f,
+        kickShare: 0.3f, strongShare: 0.15f, blockChance: 0f, crowdChance: 0f, starChance: 0f);
+
+    /// <summary>
+    /// A player who has learnt the fight: blocks four of five blows it sees winding up, steps back
+    /// more often when three crowd it, strikes from where the step into a blow still lands, and keeps
+    /// a steady rhythm rather than mashing.
+    /// </summary>
+    public static HumanPlayerProfile Skilled { get; } = new(
+        reactionMin: 0.15f, reactionMax: 0.25f, strikeDistance: 1.6f, misjudgeChance: 0.1f, misjudgeBy: 0.3f,
+        blockChance: 0.8f, blockMin: 0.5f, blockMax: 0.8f, crowdCount: 3, crowdChance: 0.6f);
 }

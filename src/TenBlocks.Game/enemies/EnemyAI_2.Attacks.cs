@@ -70,6 +70,7 @@ public sealed partial class EnemyAI_2
         if (player.Guards(transform.position))
         {
             Blocked(player, row);
+            if (player.TimedGuard()) Staggered();
             return;
         }
 

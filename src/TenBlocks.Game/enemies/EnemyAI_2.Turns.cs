@@ -67,6 +67,8 @@ public sealed partial class EnemyAI_2
         strikeTime = 0f;
         blowShown = false;
         windUpLeft = WindUp;
+        // The tell is heard as well as seen: from behind, and without telling its colour apart.
+        if (GameManager.instance is { } gm) gm.AddAudio(transform.position, gm.tellSound);
     }
 
     void ReleaseTurn()

@@ -43,8 +43,11 @@ public sealed partial class EnemyAI_2 : Behaviour
     bool isFree;
     bool stopForce;
 
-    /// <summary>Reach in the fight: an enemy this close (or closer) to the fighter stops and strikes.</summary>
-    public const float Reach = 1.2f;
+    /// <summary>
+    /// Reach in the fight: an enemy this close (or closer) to the fighter stops and strikes. It is the
+    /// fighter's own reach, so the gang never lands a blow from where the fighter's would miss.
+    /// </summary>
+    public const float Reach = vMeleeCombatInput.HitReach;
 
     /// <summary>Walking speed while chasing or backing off.</summary>
     public const float ChaseSpeed = 2f;

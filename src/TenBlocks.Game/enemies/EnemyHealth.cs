@@ -25,28 +25,33 @@ public sealed class EnemyHealth : HealthManager
     }
 
     /// <summary>
-    /// The drawn name, unless another member of the wave already goes by it: then the next free one of
-    /// the nine, then of the whole list. Only a wave larger than the list shares a name.
+    /// The drawn name, unless a member of this level already went by it: then the next free one of the
+    /// nine, then of the whole list. Only a level with more members than its list has names shares one,
+    /// and then never with a member still standing.
     /// </summary>
     string FreeName(List<string> names, int drawn)
     {
         if (names.Count == 0) return "";
+        var given = GameManager.instance.namesGiven;
         GameObject.FindGameObjectsWithTag("Enemy", gang);
-        bool Taken(string n)
+        bool Standing(string n)
         {
             foreach (var e in gang)
                 if (e != gameObject && e.GetComponent<EnemyHealth>() is { } other && other.name == n) return true;
             return false;
         }
         int choices = Math.Min(NameChoices, names.Count);
-        for (int i = 0; i < choices; i++)
+        string? Pick(Func<string, bool> taken)
         {
-            var n = names[(drawn + i) % choices];
-            if (!Taken(n)) return n;
+            for (int i = 0; i < choices; i++)
+                if (names[(drawn + i) % choices] is var n && !taken(n)) return n;
+            for (int i = choices; i < names.Count; i++)
+                if (!taken(names[i])) return names[i];
+            return null;
         }
-        for (int i = choices; i < names.Count; i++)
-            if (!Taken(names[i])) return names[i];
-        return names[drawn % choices];
+        var name = Pick(n => given.Contains(n) || Standing(n)) ?? Pick(Standing) ?? names[drawn % choices];
+        given.Add(name);
+        return name;
     }
 
     public override void ApplyDemage(int amount)

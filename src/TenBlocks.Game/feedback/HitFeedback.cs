@@ -23,4 +23,23 @@ public static class HitFeedback
     }
 
     public static void GangMemberDown() => CameraShake.Kick(CameraShake.KnockDown);
+
+    /// <summary>A blow that met a member covering up against a flurry.</summary>
+    public static void GangMemberGuarded(EnemyAI_2 member) => member.GetComponent<HitFlash>()?.Flash(HitFlash.Guarded);
+
+    /// <summary>A member whose blow met a well-timed guard: he reels, open for the counter.</summary>
+    public static void GangMemberStaggered(EnemyAI_2 member)
+    {
+        member.GetComponent<HitFlash>()?.Flash(HitFlash.Guarded);
+        CounterCall.Show(member.transform, CounterCall.Open);
+    }
+
+    /// <summary>The counter into an open member.</summary>
+    public static void Countered(EnemyAI_2 member, Vector3 blow = default)
+    {
+        member.GetComponent<HitFlash>()?.Flash(HitFlash.Struck);
+        CameraShake.Along(blow);
+        CounterCall.Show(member.transform, CounterCall.Counter);
+        CameraShake.Kick(CameraShake.Heavy);
+    }
 }

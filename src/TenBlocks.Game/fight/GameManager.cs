@@ -12,6 +12,8 @@ public sealed partial class GameManager : Behaviour
 
     public List<string> PlayerName = new();
     public List<string> enemynames = new();
+    /// <summary>Names already given to a member in this level, so no two members of a level share one.</summary>
+    public readonly HashSet<string> namesGiven = new(StringComparer.Ordinal);
     public GameObject introductionPanel = null!;
     public GameObject gamePlayPanel = null!;
     public GameObject loadingPanel = null!;
@@ -32,6 +34,8 @@ public sealed partial class GameManager : Behaviour
     public AudioClip? knifeHit;
     public Prefab? bloodEffect;
     public Prefab? dustEffect;
+    /// <summary>The puff of air where a blow that met nobody ends.</summary>
+    public Prefab? missEffect;
     public Prefab? JumpEffect;
     public Prefab? shuriken;
     public GameObject? levelObject;
@@ -45,6 +49,8 @@ public sealed partial class GameManager : Behaviour
     public List<Prefab> players = new();
     public Text introductionTxt = null!;
     public AudioClip? HornSound;
+    /// <summary>Heard as a gang member starts winding up a blow.</summary>
+    public AudioClip? tellSound;
     public AudioClip? levelCompleteSound;
     public AudioClip? levelFailedSound;
     public Text nameTxt = null!;

@@ -1,4 +1,5 @@
 using System.Collections;
+using TenBlocks.Game.Content.Enemies;
 using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game;
@@ -27,6 +28,8 @@ public sealed class LevelManager : Behaviour
         int level = SavedValues.Level;
         var gm = GameManager.instance;
         var root = levels[level - 1];
+        // Before the gang wakes: its members take their names from their own district's list.
+        gm.enemynames = [.. GangNames.For(level)];
         root.SetActive(true);
         gm.levelObject = root;
 

@@ -80,6 +80,7 @@ public sealed partial class vMeleeCombatInput
         list.Sort(ByDistance);
         enemy = list[0].distance < TargetRange ? list[0].enemy.transform : null;
         if (enemy is not null && Object.Exists(enemy.gameObject)) Face(enemy.position);
+        BeginStepIn();
     }
 
     /// <summary>Straight-line distance from the fighter to a gang member now.</summary>

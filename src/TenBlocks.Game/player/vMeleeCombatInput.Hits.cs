@@ -14,20 +14,58 @@ public sealed partial class vMeleeCombatInput
         // Drawn on every call, so a miss moves the random sequence on just like a hit.
         int r = Random.Range(0, 4);
         if (hitCode < 1 || hitCode > 7) return;
-        if (enemy is null || !Object.Exists(enemy) || !Object.Exists(enemy.gameObject)) return;
-        var ai = enemy.GetComponent<EnemyAI_2>();
+        var p = LimbPosition(hitCode);
+        var ai = enemy is not null && Object.Exists(enemy) && Object.Exists(enemy.gameObject) ? enemy.GetComponent<EnemyAI_2>() : null;
         // Measured at the impact, not the distance the enemy keeps (a dormant one's stays 0); NaN misses.
-        if (ai is null || !(DistanceTo(enemy) <= HitReach)) return;
+        if (ai is null || !(DistanceTo(enemy!) <= HitReach))
+        {
+            Missed(p);
+            return;
+        }
 
         var gm = GameManager.instance;
-        var p = LimbPosition(hitCode);
         if (hitCode is 4 or 5 or 7) ai.enemyKnockdown = true;
         InstantiateHitParticals(p);
         if (hitCode == 1) punchIndex = 0;
-        if (!ai.CheckNockDownState()) return;
+        if (!ai.CheckNockDownState())
+        {
+            Missed(p); // over a member who is down
+            return;
+        }
         gm.AddAudio(p, HitClip(gm, hitCode));
         gm.AddAudio(p, ClipAt(gm.hurtSounds, r));
     }
+
+    /// <summary>A blow that meets nobody: the swing's whoosh at the fist or foot and a puff of air where it ends.</summary>
+    void Missed(Vector3 limb)
+    {
+        var gm = GameManager.instance;
+        if (gm.missEffect is not null) Instantiate(gm.missEffect, limb, transform.rotation);
+        gm.AddAudio(limb, gm.whooshAudio);
+        misses++;
+    }
+
+    /// <summary>A counter's damage against an ordinary blow's.</summary>
+    public const int CounterDamage = 2;
+
+    /// <summary>Counters landed in this fight.</summary>
+    public int counters { get; private set; }
+
+    /// <summary>Blows of this fight that a member's guard stopped.</summary>
+    public int guarded { get; private set; }
+
+    /// <summary>A blow on a member covering up: a dull knock, a spark, no damage.</summary>
+    void GuardMet(EnemyAI_2 ai, Vector3 position)
+    {
+        var gm = GameManager.instance;
+        if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
+        gm.AddAudio(position, gm.punchHit1.Count > 0 ? gm.punchHit1[0] : null);
+        HitFeedback.GangMemberGuarded(ai);
+        guarded++;
+    }
+
+    /// <summary>Blows of this fight that met nobody.</summary>
+    public int misses { get; private set; }
 
     /// <summary>Lands a blow on the current target: count, sparks, damage and its reaction.</summary>
     public void InstantiateHitParticals(Vector3 position)
@@ -35,12 +73,28 @@ public sealed partial class vMeleeCombatInput
         if (enemy is null || !Object.Exists(enemy)) return;
         var ai = enemy.GetComponent<EnemyAI_2>();
         if (ai is null || !ai.CheckNockDownState()) return;
-        ai.hitRecived++;
         var gm = GameManager.instance;
+        bool counter = ai.isOpen;
+        if (ai.MeetsGuard(counter))
+        {
+            GuardMet(ai, position);
+            return;
+        }
+        ai.hitRecived++;
         if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
         int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
+        if (counter)
+        {
+            // A counter hits twice as hard and puts him down (unless it finishes him).
+            damage *= CounterDamage;
+            ai.enemyKnockdown = true;
+            ai.hitRecived = Math.Max(ai.hitRecived, 3);
+            counters++;
+        }
         enemy.GetComponent<EnemyHealth>()?.ApplyDemage(damage);
-        HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown, ai.transform.position - transform.position);
+        var blow = ai.transform.position - transform.position;
+        if (counter) HitFeedback.Countered(ai, blow);
+        else HitFeedback.GangMemberStruck(ai, ai.enemyKnockdown, blow);
         StartReaction(ai);
         HitStop.Land(this, ai);
     }

@@ -49,6 +49,7 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
         UpdateMeleeAnimations();
         UpdateAttackBehaviour();
         base.FixedUpdate();
+        UpdateStepIn();
     }
 
     /// <summary>The frame's input pass; while an attack window is open the fighter reads no movement.</summary>
@@ -75,6 +76,7 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
             }
         }
         else isBlocking = false;
+        TrackGuard();
 
         if (!isAttacking) base.InputHandle();
         onUpdateInput?.Invoke(this);

@@ -53,6 +53,7 @@ public sealed partial class FightReferee : Behaviour
         GameObject.FindGameObjectsWithTag("Enemy", gang);
         WatchBlows(fighter);
         WatchCamera(gm, fighter);
+        WatchTells(gm, fighter);
         ForgetTheGone();
     }
 

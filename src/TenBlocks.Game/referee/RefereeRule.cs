@@ -21,6 +21,8 @@ public enum RefereeRule
     TrafficDead,
     /// <summary>The fight ended neither in a win nor in a loss.</summary>
     Unfinished,
+    /// <summary>A gang member wound up a blow that neither the picture nor a marker at its edge showed.</summary>
+    UnseenWindUp,
 }
 
 public static class RefereeRules
@@ -38,6 +40,7 @@ public static class RefereeRules
         RefereeRule.CameraBlocked => "camera blocked",
         RefereeRule.CarsOverlap => "cars overlap",
         RefereeRule.TrafficDead => "traffic dead",
+        RefereeRule.UnseenWindUp => "unseen wind-up",
         _ => "unfinished",
     };
 }

@@ -95,6 +95,45 @@ public class BarTests
         }
     }
 
+    /// <summary>
+    /// Six heads under the timer box: the bars that must move stay within a short way of their owners'
+    /// heads, and each one moved shows a line back from the bar to the head it belongs to.
+    /// </summary>
+    [Fact]
+    public void A_bar_pushed_off_its_head_stays_near_and_draws_a_line_back()
+    {
+        using var f = new FightFixture(10, frame: FightFixture.PhysicsFrame);
+        f.PressStart();
+        var gang = f.Place(("Gangster", new Vector3(-0.3f, 0, 3.5f)), ("Gangster", new Vector3(0.2f, 0, 4f)),
+            ("Gangster", new Vector3(-0.1f, 0, 4.6f)), ("Gangster", new Vector3(0.4f, 0, 5.2f)),
+            ("Gangster", new Vector3(0f, 0, 5.8f)), ("Gangster", new Vector3(-0.4f, 0, 6.3f)));
+        foreach (var ai in gang) ai.enabled = false;
+        f.Step(3);
+        var bars = gang.Select(ai => ai.GetComponentInChildren<WorldLabel>()!).ToList();
+        AimCameraSoHeadsLandIn(bars, UIRect.Of(f.Gm.timeBg!), new Vector2(1280, 720));
+        var labels = World.Current.GetSystem<WorldLabelSystem>();
+        // Where each bar's point falls: laid out once more with nothing to keep apart from.
+        foreach (var b in bars) b.keepApart = false;
+        labels.LayOut();
+        var points = bars.Select(b => b.GetComponent<UIRect>()!.anchoredPosition).ToList();
+        foreach (var b in bars) b.keepApart = true;
+        labels.LayOut();
+
+        int moved = 0;
+        for (int i = 0; i < bars.Count; i++)
+        {
+            var at = bars[i].GetComponent<UIRect>()!.anchoredPosition;
+            var shift = at - points[i];
+            Assert.True(MathF.Abs(shift.X) + MathF.Abs(shift.Y) <= EnemyBar.MaxDrift + 0.5f, $"bar {i} moved {shift} off its head");
+            if (shift.Length() <= 12f) continue;
+            moved++;
+            var up = bars[i].leaderUp!;
+            Assert.InRange(up.sizeDelta.Y, MathF.Abs(shift.Y) - 0.5f, MathF.Abs(shift.Y) + 0.5f);
+            Assert.Equal(-shift.X, up.anchoredPosition.X, 0.5f); // the line stands on the head's point
+        }
+        Assert.True(moved > 0, "some bars had to move");
+    }
+
     [Fact]
     public void A_felled_members_bar_reads_its_health_and_a_dead_members_bar_goes_at_once()
     {

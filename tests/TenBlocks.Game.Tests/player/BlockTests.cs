@@ -12,11 +12,13 @@ public class BlockTests
     public void A_blow_on_the_guard_takes_a_point_costs_stamina_and_never_fells_one_from_behind_lands_in_full(float ahead, int perBlow, bool canFell)
     {
         using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
-        f.PlaceOne(ahead);
         f.Gm.IntroductionPanel(1);
         var fighter = f.Player;
         var health = fighter.GetComponent<PlayerHealth>()!;
+        // The guard is up before the member comes: held, not raised in answer to his wind-up (that one turns to meet it).
         f.Host.Input.Press(KeyCode.Mouse1);
+        f.RunUntil(() => fighter.isBlocking, 1, "the guard goes up");
+        f.PlaceOne(ahead);
         var losses = new List<int>();
         bool felled = false, guardShown = false;
         float leastStamina = float.MaxValue;
@@ -28,7 +30,7 @@ public class BlockTests
             guardShown |= fighter.stateInfo.IsName("Block");
             leastStamina = MathF.Min(leastStamina, fighter.cc!.currentStamina);
             return losses.Count >= 8;
-        }, 20, "eight blows land");
+        }, 40, "eight blows land"); // the member backs off now and then
 
         Assert.True(guardShown, "the guard pose shows");
         Assert.All(losses, l => Assert.Equal(perBlow, l));

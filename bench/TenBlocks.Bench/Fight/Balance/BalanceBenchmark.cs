@@ -29,7 +29,10 @@ public sealed class BalanceBenchmark : IBenchmark
                 for (int seed = s0; seed <= s1; seed++)
                 {
                     jobs.Add(new BalanceJob(BalanceJob.Human, d, level, seed));
-                    if (d == DifficultyLevels.Normal.setting) jobs.Add(new BalanceJob(BalanceJob.Autoplay, d, level, seed));
+                    if (d != DifficultyLevels.Normal.setting) continue;
+                    jobs.Add(new BalanceJob(BalanceJob.Autoplay, d, level, seed));
+                    jobs.Add(new BalanceJob(BalanceJob.Masher, d, level, seed));
+                    jobs.Add(new BalanceJob(BalanceJob.Skilled, d, level, seed));
                 }
         var wall = Stopwatch.StartNew();
         var outcomes = BalanceRunner.RunAll(jobs, processes, _ => { });
@@ -46,17 +49,31 @@ public sealed class BalanceBenchmark : IBenchmark
             var habits = outcomes.Where(o => o.job.bot == BalanceJob.Human && o.job.difficulty == d).Select(o => o.habits).ToList();
             Print(rules, figures, autoplay, habits);
         }
+        var players = new Dictionary<string, List<LevelFigures>>();
+        int normal = DifficultyLevels.Normal.setting;
+        if (d0 <= normal && normal <= d1)
+            foreach (var bot in new[] { BalanceJob.Masher, BalanceJob.Skilled })
+            {
+                players[bot] = Figures(outcomes, bot, normal, l0, l1);
+                PrintPlayer(bot, players[bot], outcomes.Where(o => o.job.bot == bot).Select(o => o.habits).ToList());
+            }
+        // The other players' fights are refereed too; their breaches are listed, the curve stands on the human-like bot's.
+        var others = outcomes.Where(o => o.job.bot is BalanceJob.Masher or BalanceJob.Skilled)
+            .SelectMany(o => o.breaches.Select(b => $"{o.job.bot} level {o.job.level} seed {o.job.seed}: {b}")).ToList();
         var breaches = outcomes.Where(o => o.job.bot == BalanceJob.Human)
             .OrderBy(o => o.job.difficulty).ThenBy(o => o.job.level).ThenBy(o => o.job.seed)
             .SelectMany(o => o.breaches.Select(b => string.Create(CultureInfo.InvariantCulture,
                 $"{DifficultyLevels.ForSetting(o.job.difficulty).name} level {o.job.level} seed {o.job.seed}: {b}")))
             .ToList();
         Console.WriteLine();
+        foreach (var b in others.Take(10)) Console.WriteLine("Normal " + b);
+        if (others.Count > 0) Console.WriteLine($"the masher and the skilled player: {others.Count} breaches");
         foreach (var b in breaches.Take(40)) Console.WriteLine(b);
         if (breaches.Count > 40) Console.WriteLine($"… and {breaches.Count - 40} more");
         var byRule = breaches.GroupBy(RuleOf).Select(g => $"{g.Key} {g.Count()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"breaches: {breaches.Count}") + (breaches.Count > 0 ? $" ({string.Join(", ", byRule)})" : ""));
         var misses = BalanceTargets.Misses(byDifficulty);
+        misses.AddRange(BalanceTargets.PlayerMisses(players));
         if (breaches.Count > 0) misses.Add(string.Create(CultureInfo.InvariantCulture, $"the referee saw {breaches.Count} breaches in the human-like bot's fights"));
         foreach (var m in misses) Console.WriteLine("off: " + m);
         Console.WriteLine(misses.Count == 0 ? "curve: ok" : "curve: off");
@@ -86,9 +103,25 @@ public sealed class BalanceBenchmark : IBenchmark
         {
             double seconds = habits.Sum(h => h.fighting);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"the bot pressed {habits.Sum(h => h.presses) / seconds:0.0} times a second while fighting, held its guard {habits.Average(h => h.blocks):0} times and threw {habits.Average(h => h.stars):0.0} stars a fight"));
+                $"the bot pressed {habits.Sum(h => h.presses) / seconds:0.0} times a second while fighting, held its guard {habits.Average(h => h.blocks):0} times and threw {habits.Average(h => h.stars):0.0} stars a fight; {Habits(habits)}"));
         }
     }
+
+    /// <summary>One more kind of player on Normal: its win rate per level and how it pressed.</summary>
+    static void PrintPlayer(string bot, List<LevelFigures> figures, List<BotHabits> habits)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"Normal, the {bot}: won per level (health left over the fights won)");
+        Console.WriteLine(string.Join("  ", figures.Select(f => string.Create(CultureInfo.InvariantCulture,
+            $"{f.level}: {f.winRate:0}% ({Mean(f.meanHealthLeft, "")})"))));
+        double seconds = habits.Sum(h => h.fighting);
+        if (seconds > 0)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"the {bot} pressed {habits.Sum(h => h.presses) / seconds:0.0} times a second while fighting and held its guard {habits.Average(h => h.blocks):0} times a fight; {Habits(habits)}"));
+    }
+
+    static string Habits(List<BotHabits> habits) => string.Create(CultureInfo.InvariantCulture,
+        $"{habits.Average(h => h.blockedBlows):0} gang blows on its guard ({habits.Average(h => h.timedGuards):0} timed), {habits.Average(h => h.counters):0.0} counters and {habits.Average(h => h.guarded):0} blows on a member's guard a fight");
 
     /// <summary>The rule a listed breach names: after its time, before the colon.</summary>
     static string RuleOf(string breach)

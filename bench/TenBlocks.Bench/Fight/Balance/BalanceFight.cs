@@ -8,7 +8,18 @@ namespace TenBlocks.Bench.Fight.Balance;
 readonly record struct BalanceJob(string bot, int difficulty, int level, int seed)
 {
     public const string Human = "human";
+    public const string Masher = "masher";
+    public const string Skilled = "skilled";
     public const string Autoplay = "autoplay";
+
+    /// <summary>The human-like bot's manner for each of its players (the autoplay bot has none).</summary>
+    public static HumanPlayerProfile? Profile(string bot) => bot switch
+    {
+        Human => HumanPlayerProfile.Typical,
+        Masher => HumanPlayerProfile.Masher,
+        Skilled => HumanPlayerProfile.Skilled,
+        _ => null,
+    };
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{bot}:{difficulty}:{level}:{seed}");
 
@@ -36,7 +47,7 @@ readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, in
     {
         foreach (var b in breaches) yield return BreachMark + job + " " + b;
         yield return string.Create(CultureInfo.InvariantCulture,
-            $"{Mark}{job} {(won ? 1 : 0)} {timeLeft} {healthLeft} {dealt} {byStars} {seconds:0.00} {habits.fighting:0.00} {habits.presses} {habits.blocks} {habits.stars}");
+            $"{Mark}{job} {(won ? 1 : 0)} {timeLeft} {healthLeft} {dealt} {byStars} {seconds:0.00} {habits.fighting:0.00} {habits.presses} {habits.blocks} {habits.stars} {habits.counters} {habits.guarded} {habits.timedGuards} {habits.blockedBlows}");
     }
 
     /// <summary>Reads a worker's lines back into fights, each with the breaches printed before it.</summary>
@@ -56,15 +67,18 @@ readonly record struct BalanceOutcome(BalanceJob job, bool won, int timeLeft, in
             int I(int i) => int.Parse(f[i], CultureInfo.InvariantCulture);
             fights.Add(new BalanceOutcome(BalanceJob.Parse(f[0]), I(1) == 1, I(2), I(3), I(4), I(5),
                 double.Parse(f[6], CultureInfo.InvariantCulture),
-                new BotHabits(double.Parse(f[7], CultureInfo.InvariantCulture), I(8), I(9), I(10)), breaches));
+                new BotHabits(double.Parse(f[7], CultureInfo.InvariantCulture), I(8), I(9), I(10), I(11), I(12), I(13), I(14)), breaches));
             breaches = new List<string>();
         }
         return fights;
     }
 }
 
-/// <summary>How the human-like bot played one fight: seconds of fighting, attack and star presses, blocks held, stars thrown.</summary>
-readonly record struct BotHabits(double fighting, int presses, int blocks, int stars);
+/// <summary>
+/// How the human-like bot played one fight: seconds of fighting, attack and star presses, blocks held,
+/// stars thrown, counters landed, blows that met a member's guard, gang blows met by a timed guard and by any guard.
+/// </summary>
+readonly record struct BotHabits(double fighting, int presses, int blocks, int stars, int counters, int guarded, int timedGuards, int blockedBlows);
 
 /// <summary>Plays one fight headless from the briefing to its end, keeping count of the damage the gang takes.</summary>
 static class BalanceFight
@@ -74,8 +88,8 @@ static class BalanceFight
     public static BalanceOutcome Play(BalanceJob job)
     {
         HumanlikeInput? human = null;
-        Func<IInputSource, IInputSource> player = job.bot == BalanceJob.Human
-            ? devices => human = new HumanlikeInput(inner: devices)
+        Func<IInputSource, IInputSource> player = BalanceJob.Profile(job.bot) is { } manner
+            ? devices => human = new HumanlikeInput(manner, inner: devices)
             : devices => new AutoplayInput(devices);
         using var host = FightSetup.Load(job.level, job.seed, player, job.difficulty);
         var tally = new Dictionary<EnemyHealth, (int first, int last, int stars)>();
@@ -100,7 +114,8 @@ static class BalanceFight
         int stars = tally.Values.Sum(t => t.stars);
         var breaches = referee.breaches.Select(b => b.ToString().Trim()).ToList();
         var habits = human is null ? default
-            : new BotHabits(fighting * FightSetup.FrameTime, human.Punches + human.Kicks + human.StrongAttacks + human.Stars, human.Blocks, human.Stars);
+            : new BotHabits(fighting * FightSetup.FrameTime, human.Punches + human.Kicks + human.StrongAttacks + human.Stars, human.Blocks, human.Stars,
+                vMeleeCombatInput.instance.counters, vMeleeCombatInput.instance.guarded, vMeleeCombatInput.instance.timedGuards, vMeleeCombatInput.instance.blockedBlows);
         return new BalanceOutcome(job, won, Math.Max(0, gm.time), health, dealt, stars, frames * FightSetup.FrameTime, habits, breaches);
     }
 

@@ -27,6 +27,23 @@ static class BalanceTargets
 {
     public const double NormalFirst = 90, NormalLastMin = 25, NormalLastMax = 60, NoWall = 15;
     public const double EasyEvery = 70, HardFirst = 60, HardLastMax = 30, StarShareMax = 50;
+    /// <summary>Mashing gets a beginner through the first level but not the last; skill wins the last.</summary>
+    public const double MasherFirst = 70, MasherLastMax = 20, SkilledLast = 70;
+
+    /// <summary>The targets of the masher and the skilled player on Normal, each one missed in a sentence.</summary>
+    public static List<string> PlayerMisses(IReadOnlyDictionary<string, List<LevelFigures>> players)
+    {
+        var misses = new List<string>();
+        void Miss(FormattableString s) => misses.Add(s.ToString(CultureInfo.InvariantCulture));
+        if (players.TryGetValue(BalanceJob.Masher, out var masher))
+        {
+            if (masher.Find(f => f.level == 1) is { } first && first.winRate < MasherFirst) Miss($"the masher wins Normal level 1 {first.winRate:0}% (at least {MasherFirst:0}%)");
+            if (masher.Find(f => f.level == 10) is { } last && last.winRate > MasherLastMax) Miss($"the masher wins Normal level 10 {last.winRate:0}% (at most {MasherLastMax:0}%)");
+        }
+        if (players.TryGetValue(BalanceJob.Skilled, out var skilled) && skilled.Find(f => f.level == 10) is { } end && end.winRate < SkilledLast)
+            Miss($"the skilled player wins Normal level 10 {end.winRate:0}% (at least {SkilledLast:0}%)");
+        return misses;
+    }
 
     /// <summary>Each target the figures miss, in a sentence; none when the curve is right.</summary>
     public static List<string> Misses(IReadOnlyDictionary<int, List<LevelFigures>> byDifficulty)

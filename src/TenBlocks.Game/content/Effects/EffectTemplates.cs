@@ -16,6 +16,7 @@ public static class EffectTemplates
         return go;
     });
     public static readonly Prefab Blood = Burst("Blood", ParticleBursts.Blood, 1.5f);
+    public static readonly Prefab Miss = Burst("Miss swish", ParticleBursts.Swish, 0.6f);
     public static readonly Prefab Dust = Burst("Dust", ParticleBursts.Dust, 2.0f);
     public static readonly Prefab GroundHit = Burst("Ground hit", ParticleBursts.Dust, 2.0f);
     public static readonly Prefab Jump = Burst("Jump dust", ParticleBursts.Dust, 1.5f);

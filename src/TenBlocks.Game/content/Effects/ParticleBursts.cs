@@ -30,6 +30,14 @@ public static class ParticleBursts
         size = 0.08f, endSizeFactor = 0.6f, spread = 0.6f,
     };
 
+    /// <summary>A pale streak of air where a blow that met nobody ends.</summary>
+    public static ParticleBurst Swish { get; } = new()
+    {
+        count = 10, colorA = new Color(0.92f, 0.95f, 1f, 0.75f), colorB = new Color(0.75f, 0.82f, 0.95f, 0.6f),
+        speedMin = 1.5f, speedMax = 3f, lifetimeMin = 0.18f, lifetimeMax = 0.32f, gravity = 0f, drag = 4f,
+        size = 0.09f, endSizeFactor = 1.8f, spread = 0.35f,
+    };
+
     public static ParticleBurst Dust { get; } = new()
     {
         count = 16, colorA = new Color(0.62f, 0.58f, 0.5f, 0.7f), colorB = new Color(0.76f, 0.71f, 0.63f, 0.7f),

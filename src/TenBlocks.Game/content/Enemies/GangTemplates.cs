@@ -65,6 +65,9 @@ public static class GangTemplates
 
         root.AddComponent<HitFlash>();
         root.AddComponent<HitStop>();
+        var body = root.AddComponent<LyingBody>();
+        body.hips = rig[HumanBone.Hips];
+        body.head = rig[HumanBone.Head];
         var health = root.AddComponent<EnemyHealth>();
         EnemyBar.Build(root.transform, health, rig[HumanBone.Head]);
 

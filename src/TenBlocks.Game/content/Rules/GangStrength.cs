@@ -27,7 +27,7 @@ public static class GangStrength
         [3, 4, 4],
         [3, 4, 3],
         [3, 4, 4, 3],
-        [5, 4, 4, 3],
+        [5, 4, 4, 4],
     ];
 
     /// <summary>The members group <paramref name="group"/> of a level sends.</summary>

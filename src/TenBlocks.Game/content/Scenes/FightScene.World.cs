@@ -22,12 +22,18 @@ public static partial class FightScene
         }
     }
 
+    public const float FightCameraHeight = 1.8f, FightCameraShoulder = 0.65f, FightCameraPitch = 20f;
+
     /// <summary>The character package's camera rig: the main camera, the fight music, lock-on and the victory camera.</summary>
     static void BuildCameraRig()
     {
         var rig = new GameObject("Camera Rig") { tag = "MainCamera" };
         rig.AddComponent<Camera>().fieldOfView = 60f;
-        rig.AddComponent<ThirdPersonCameraRig>();
+        var orbit = rig.AddComponent<ThirdPersonCameraRig>();
+        // Higher than the chest and further over the shoulder, so the member in front shows past the fighter.
+        orbit.height = FightCameraHeight;
+        orbit.rightOffset = FightCameraShoulder;
+        orbit.mouseY = FightCameraPitch;
         rig.AddComponent<CameraShake>(); // after the rig, so it shakes the place the rig has just set
         var music = rig.AddComponent<AudioSource>();
         music.clip = SoundLibrary.Shared.FightMusic;

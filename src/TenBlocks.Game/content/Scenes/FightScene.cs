@@ -28,10 +28,11 @@ public static partial class FightScene
         AssignEffects(gm);
         gm.players = [.. FighterTemplates.All];
         gm.PlayerName = [.. FighterRoster.DisplayNames];
-        gm.enemynames = [.. GangNames];
 
         BuildLevels(levels);
         BuildCameraRig();
+        // After the camera rig, so the markers are placed where the camera has just moved to.
+        new GameObject("Striker markers").AddComponent<StrikerMarkers>();
         FightPanels.Build(gm);
         FightPanels.BuildSurvival(hub.AddComponent<SurvivalWaves>(), gm);
         hub.AddComponent<FightControls>();
@@ -54,6 +55,7 @@ public static partial class FightScene
         gm.DeathSound = sounds.Death;
         gm.knifeHit = sounds.KnifeHit;
         gm.HornSound = sounds.CarHorn;
+        gm.tellSound = sounds.Tell;
         gm.levelCompleteSound = sounds.LevelComplete;
         gm.levelFailedSound = sounds.LevelFailed;
         gm.playerDeathSoundEffect = sounds.Death;
@@ -66,6 +68,7 @@ public static partial class FightScene
     {
         gm.bloodEffect = EffectTemplates.Blood;
         gm.dustEffect = EffectTemplates.Dust;
+        gm.missEffect = EffectTemplates.Miss;
         gm.JumpEffect = EffectTemplates.Jump;
         gm.GroundHitParticals = EffectTemplates.GroundHit;
         gm.hitParticals = EffectTemplates.HitSparks;
@@ -73,11 +76,4 @@ public static partial class FightScene
         gm.shuriken = Enemies.StarTemplate.Prefab;
         gm.VectoryEffects = [.. EffectTemplates.Victory];
     }
-
-    /// <summary>Names shown over the gang members' heads.</summary>
-    public static readonly IReadOnlyList<string> GangNames =
-    [
-        "Razor", "Knuckles", "Viper", "Tank", "Slick", "Bones", "Mad Dog", "Spike",
-        "Diesel", "Scar", "Ghost", "Brick", "Jinx", "Cobra", "Hammer", "Shadow",
-    ];
 }

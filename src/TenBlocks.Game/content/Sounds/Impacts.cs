@@ -5,6 +5,18 @@ static class Impacts
 {
     const int Rate = SoundLibrary.EffectRate;
 
+    /// <summary>
+    /// The tell of a blow on its way: a short, sharp rising double tick that cuts through the street,
+    /// so a wind-up is heard as well as seen (also from behind, and without telling orange apart).
+    /// </summary>
+    public static AudioClip Tell()
+    {
+        var b = new SoundBuffer(0.22f, Rate);
+        b.Tone(0f, 0.07f, Waveform.Square, 1100f, 1500f, 0.35f, Envelope.Percussive(0.001f, 0.06f));
+        b.Tone(0.09f, 0.08f, Waveform.Square, 1500f, 2000f, 0.4f, Envelope.Percussive(0.001f, 0.07f));
+        return b.FadeEdges(0.002f).Normalise(0.6f).ToClip("Tell");
+    }
+
     public static AudioClip Whoosh()
     {
         var b = new SoundBuffer(0.36f, Rate);

@@ -47,6 +47,7 @@ public sealed partial class SoundLibrary
         new("KnifeHit", 0.5f, Impacts.KnifeHit),
         new("BodyDrop", 0.8f, Impacts.BodyDrop),
         new("CarHorn", 1.0f, Impacts.CarHorn),
+        new("Tell", 0.3f, Impacts.Tell),
         new("TypingTick", 0.1f, Interface.TypingTick),
         new("ButtonClick", 0.15f, Interface.ButtonClick),
         new("Selection", 0.4f, Interface.Selection),
@@ -75,6 +76,7 @@ public sealed partial class SoundLibrary
     public AudioClip KnifeHit => Get("KnifeHit");
     public AudioClip BodyDrop => Get("BodyDrop");
     public AudioClip CarHorn => Get("CarHorn");
+    public AudioClip Tell => Get("Tell");
     /// <summary>One key stroke per 0.1 s when looped: the briefing types a character every 0.1 s.</summary>
     public AudioClip TypingTick => Get("TypingTick");
     public AudioClip ButtonClick => Get("ButtonClick");
