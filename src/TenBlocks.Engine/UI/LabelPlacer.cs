@@ -28,6 +28,12 @@ public sealed class LabelPlacer
     readonly Comparison<int> lowerFirst;
     Rect area;
     int columns, rows, stamp;
+    // A box of this size found no free place at all among the first places taken: every pairing of
+    // their edges covers something, and goes on covering it as more is taken, so later boxes of the
+    // size need not try those pairings again (a full window costs once, not once a label).
+    int coveredBelow;
+    Vector2 coveredSize;
+    Rect coveredBounds;
 
     public LabelPlacer() => lowerFirst = (a, b) => taken[a].y.CompareTo(taken[b].y);
 
@@ -39,6 +45,7 @@ public sealed class LabelPlacer
     {
         taken.Clear();
         stamps.Clear();
+        coveredBelow = 0;
         area = bounds;
         columns = Math.Clamp((int)MathF.Ceiling(bounds.width / Cell), 1, 64);
         rows = Math.Clamp((int)MathF.Ceiling(bounds.height / Cell), 1, 64);
@@ -66,23 +73,25 @@ public sealed class LabelPlacer
     /// <remarks>
     /// The cheapest free place is always flush against something next to it (slid toward the box's own
     /// place, it would touch something or arrive), so only the edges of what lies within the cost of the
-    /// best place found so far need trying: the search looks round the box in a square that doubles until
-    /// the best place lies inside it. Places are as trying every pairing of every edge puts them wherever
+    /// best place found so far need trying: the search looks round the box in a square (eight boxes wide at
+    /// first: in a crowd the free places lie a stack away) that doubles until the best place lies inside it. Places are as trying every pairing of every edge puts them wherever
     /// a box set flush against an edge really touches it (sizes in whole canvas units, as the bars are).
     /// </remarks>
     public Rect FreePlace(Rect box, Rect bounds)
     {
         var home = Inside(box, bounds);
         if (IsFree(home)) return home;
-        float reach = 2f * (box.width + box.height);
+        float reach = 8f * (box.width + box.height);
         // Past this the square holds the whole window; the bound also ends the search for a box of no number.
         float widest = DownwardCost * (bounds.width + bounds.height + box.width + box.height);
         // No place at all costs up to what the last square tried: those pairings are skipped unasked.
         float tried = -1f;
+        int known = box.size == coveredSize && bounds == coveredBounds ? coveredBelow : 0;
         while (true)
         {
             bool everything = Gather(home, reach) || !(reach < widest);
-            var best = BestAmong(home, box, bounds, tried, everything ? float.MaxValue : reach, out bool found);
+            var best = BestAmong(home, box, bounds, tried, everything ? float.MaxValue : reach, known, out bool found);
+            if (!found && everything) (coveredBelow, coveredSize, coveredBounds) = (taken.Count, box.size, bounds);
             if (found || everything) return best;
             tried = reach;
             reach *= 2f;
@@ -112,14 +121,15 @@ public sealed class LabelPlacer
 
     /// <summary>
     /// The cheapest free place flush against the edges in <see cref="near"/> (or home's own lines) that
-    /// costs more than <paramref name="above"/> and no more than <paramref name="upTo"/>.
+    /// costs more than <paramref name="above"/> and no more than <paramref name="upTo"/>; pairings of
+    /// edges of the first <paramref name="known"/> places taken are known to cover something.
     /// </summary>
     /// <remarks>
     /// Across, edges are tried cheapest first; for each, only what lies in the column the box would fill
     /// can block it or give it a line up or down to sit flush against (slid toward home, the cheapest
     /// place in the column touches something in it, or arrives).
     /// </remarks>
-    Rect BestAmong(Rect home, Rect box, Rect bounds, float above, float upTo, out bool found)
+    Rect BestAmong(Rect home, Rect box, Rect bounds, float above, float upTo, int known, out bool found)
     {
         across.Clear();
         AddAcross(home, box, bounds, -1);
@@ -133,9 +143,13 @@ public sealed class LabelPlacer
         CollectionsMarshal.AsSpan(near).Sort(lowerFirst);
         float bestCost = upTo;
         ties.Clear();
-        foreach (ref readonly var ex in xs)
+        for (int e = 0; e < xs.Length; e++)
         {
+            ref readonly var ex = ref xs[e];
             if (ex.cost > bestCost) break;
+            // Stacked labels share their lines: a line tried already (the same cost, so just before) gives the same places.
+            if (SeenAcross(xs, e)) continue;
+            bool knownAcross = ex.index >= 0 && ex.index / 2 < known;
             float right = ex.at + box.width;
             // From the lowest up (near is sorted so), how high the spans so far reach: a place covers
             // something in the column when, of the spans starting under its top, one ends over its bottom.
@@ -147,11 +161,12 @@ public sealed class LabelPlacer
                 if (!(ex.at < t.xMax && t.x < right)) continue;
                 float top = t.yMax;
                 if (top > reach) reach = top;
-                column.Add(new Span(t.y, top, reach));
+                column.Add(new Span(t.y, top, reach, k));
             }
             var spans = CollectionsMarshal.AsSpan(column);
             for (int j = -1; j < 2 * spans.Length; j++)
             {
+                if (knownAcross && j >= 0 && column[j / 2].index < known) continue;
                 float y = j < 0 ? home.y : j % 2 == 0 ? column[j / 2].bottom - box.height : column[j / 2].top;
                 if (y < bounds.y || y + box.height > bounds.yMax) continue;
                 float dy = y - home.y;
@@ -177,6 +192,14 @@ public sealed class LabelPlacer
             if (key.x < first.x || (key.x == first.x && key.y < first.y)) (best, first) = (ties[t], key);
         }
         return best;
+    }
+
+    /// <summary>Whether an edge cheaper than or as cheap as edge <paramref name="e"/> lies on its very line.</summary>
+    static bool SeenAcross(ReadOnlySpan<Edge> xs, int e)
+    {
+        for (int d = e - 1; d >= 0 && xs[d].cost == xs[e].cost; d--)
+            if (xs[d].at == xs[e].at) return true;
+        return false;
     }
 
     /// <summary>Where edge <paramref name="i"/> puts the box across: -1 its own line, even a taken place's left, odd its right.</summary>
@@ -212,8 +235,8 @@ public sealed class LabelPlacer
             a.cost != b.cost ? a.cost.CompareTo(b.cost) : a.index.CompareTo(b.index);
     }
 
-    /// <summary>A place taken in the column being tried, up and down: its bottom, its top, and the highest top of those from the lowest to it.</summary>
-    readonly record struct Span(float bottom, float top, float reach);
+    /// <summary>A place taken in the column being tried, up and down: its bottom, its top, the highest top of those from the lowest to it, and which place it is.</summary>
+    readonly record struct Span(float bottom, float top, float reach, int index);
 
     /// <summary>Whether a place from <paramref name="bottom"/> to <paramref name="top"/> covers any of <paramref name="spans"/> (sorted, reaches filled in).</summary>
     static bool Covers(ReadOnlySpan<Span> spans, float bottom, float top)
