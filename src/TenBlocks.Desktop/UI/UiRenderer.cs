@@ -31,6 +31,7 @@ public sealed partial class UiRenderer : IDesktopModule
         scale = Canvas.ScaleFor(new Vector2(width, height));
         screenHeight = height;
         var list = LayOut(world, ui);
+        fonts.ShapesWithText();
         foreach (var g in list)
         {
             if (!g.IsAlive) continue;
@@ -41,6 +42,7 @@ public sealed partial class UiRenderer : IDesktopModule
             else if (g is Text text) DrawText(text, r, colour);
         }
         DrawFocus(ui);
+        SharedAtlas.ShapesOnTheirOwn();
     }
 
     /// <summary>
