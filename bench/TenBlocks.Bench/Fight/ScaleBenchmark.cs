@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using TenBlocks.Game;
+using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Bench.Fight;
 
@@ -15,9 +16,11 @@ public sealed class ScaleBenchmark : IBenchmark
     public string Name => "scale";
     public string Description => "frame cost against crowd size ([--gang=N] [--cars=N] [--runs=K], best of K runs)";
 
-    const int Level = 10;
+    const int DefaultLevel = 10;
     const int WarmFrames = 120;
     const int MeasuredFrames = 600;
+
+    static int Level = DefaultLevel;
 
     static readonly int[] GangSizes = [4, 16, 64, 256];
     static readonly int[] CarCounts = [8, 32, 64, 108];
@@ -25,6 +28,7 @@ public sealed class ScaleBenchmark : IBenchmark
     public void Run(string[] args)
     {
         int runs = IntOption(args, "--runs=") ?? 3;
+        Level = IntOption(args, "--level=") ?? DefaultLevel;
         int? gang = IntOption(args, "--gang="), cars = IntOption(args, "--cars=");
         Console.WriteLine($"level {Level}, best of {runs} runs of {MeasuredFrames} fighting frames after {WarmFrames}");
         if (gang is not null || cars is not null)
@@ -57,6 +61,9 @@ public sealed class ScaleBenchmark : IBenchmark
 
     static Sample Measure(int gang, int cars)
     {
+        // More cars than the road holds six metres apart: the same district stretched until its road does.
+        float stretch = cars > RoadHolds ? MathF.Ceiling(cars / (float)RoadHolds * 10f) / 10f : 1f;
+        Districts.MeasureOn(stretch > 1f ? Stretched(DistrictPlans.All[Level - 1], stretch) : null);
         using var host = FightSetup.Load(Level);
         host.Step();
         if (gang > 0) FightCrowd.FillFirstWave(gang);
@@ -85,6 +92,17 @@ public sealed class ScaleBenchmark : IBenchmark
         double micros = ticks * 1e6 / Stopwatch.Frequency / frames;
         return new Sample(members / frames, carsSeen / frames, micros, (double)bytes / frames, frames);
     }
+
+    /// <summary>The cars level 10's road holds six metres apart.</summary>
+    const int RoadHolds = 53;
+
+    /// <summary>The district at <paramref name="k"/> times its size: streets as far apart, buildings and road as long.</summary>
+    static LevelLayout Stretched(DistrictPlan plan, float k) => DistrictGenerator.Generate(plan with
+    {
+        size = plan.size * k,
+        streetsX = [.. plan.streetsX.Select(x => x * k)],
+        streetsZ = [.. plan.streetsZ.Select(z => z * k)],
+    });
 
     static int? IntOption(string[] args, string name)
     {

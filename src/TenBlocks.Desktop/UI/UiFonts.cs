@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace TenBlocks.Desktop;
 
-/// <summary>The bundled open-licence fonts, loaded once at a large size and scaled down smoothly.</summary>
+/// <summary>The bundled open-licence fonts, loaded once at a large size and scaled down smoothly, on one texture with the shapes (see <see cref="SharedAtlas"/>).</summary>
 sealed class UiFonts : IDisposable
 {
     const int BaseSize = 64;
@@ -10,6 +10,17 @@ sealed class UiFonts : IDisposable
     public Font Regular { get; private set; }
     public Font Bold { get; private set; }
     bool owned;
+    /// <summary>Where the shared texture is white, when the fonts share one.</summary>
+    Rectangle? white;
+
+    /// <summary>
+    /// Draws shapes from here on with the fonts' texture, so shapes and text batch together (call
+    /// <see cref="SharedAtlas.ShapesOnTheirOwn"/> when done); nothing when the fonts have two textures.
+    /// </summary>
+    public void ShapesWithText()
+    {
+        if (white is { } w) Raylib.SetShapesTexture(Regular.Texture, w);
+    }
 
     public static UiFonts Load()
     {
@@ -20,10 +31,12 @@ sealed class UiFonts : IDisposable
         {
             // Latin letters and the punctuation the game's texts use.
             int[] codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2019, 0x2026, 0x2013]).ToArray();
-            fonts.Regular = ImageFiles.LoadFont(regular, BaseSize, codepoints);
-            fonts.Bold = ImageFiles.LoadFont(bold, BaseSize, codepoints);
-            Raylib.SetTextureFilter(fonts.Regular.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureFilter(fonts.Bold.Texture, TextureFilter.Bilinear);
+            var r = ImageFiles.LoadFont(regular, BaseSize, codepoints);
+            var b = ImageFiles.LoadFont(bold, BaseSize, codepoints);
+            fonts.white = SharedAtlas.Join(ref r, ref b);
+            (fonts.Regular, fonts.Bold) = (r, b);
+            if (fonts.white is null) Raylib.SetTextureFilter(b.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureFilter(r.Texture, TextureFilter.Bilinear);
             fonts.owned = true;
         }
         else
@@ -38,7 +51,8 @@ sealed class UiFonts : IDisposable
     {
         if (!owned) return;
         Raylib.UnloadFont(Regular);
-        Raylib.UnloadFont(Bold);
+        // Sharing one texture, the bold font's glyphs go without it: it went with the regular's.
+        Raylib.UnloadFont(white is null ? Bold : Bold with { Texture = new Texture2D() });
         owned = false;
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class UiRenderer : IDesktopModule
         scale = Canvas.ScaleFor(new Vector2(width, height));
         screenHeight = height;
         var list = LayOut(world, ui);
+        fonts.ShapesWithText();
         foreach (var g in list)
         {
             if (!g.IsAlive) continue;
@@ -44,6 +45,7 @@ public sealed partial class UiRenderer : IDesktopModule
             else if (g is Text text) DrawText(text, r, colour);
         }
         DrawFocus(ui);
+        SharedAtlas.ShapesOnTheirOwn();
     }
 
     /// <summary>

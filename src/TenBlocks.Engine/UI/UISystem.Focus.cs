@@ -10,11 +10,10 @@ public sealed partial class UISystem
     /// <summary>True once focus was moved by keys or the pad, so the renderer shows it; a pointer press hides it.</summary>
     public bool FocusVisible { get; set; }
 
-    void UpdateFocus()
+    /// <summary>Where the keys or the pad move focus this frame, and whether they press the focused control.</summary>
+    (Vector2 dir, bool submit) FocusKeys()
     {
         var input = World.Input;
-        if (input.GetKeyDown(KeyCode.Escape) || input.GetPadButtonDown(GamepadNames.B)) onBack.Invoke();
-
         var dir = Vector2.Zero;
         if (input.GetKeyDown(KeyCode.UpArrow) || input.GetPadButtonDown(GamepadNames.DPadUp)) dir = Vector2.UnitY;
         else if (input.GetKeyDown(KeyCode.DownArrow) || input.GetPadButtonDown(GamepadNames.DPadDown)) dir = -Vector2.UnitY;
@@ -24,6 +23,13 @@ public sealed partial class UISystem
         if (dir == Vector2.Zero && stick != stickBefore) dir = stick;
         stickBefore = stick;
         bool submit = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter) || input.GetPadButtonDown(GamepadNames.A);
+        return (dir, submit);
+    }
+
+    void UpdateFocus(Vector2 dir, bool submit)
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(KeyCode.Escape) || input.GetPadButtonDown(GamepadNames.B)) onBack.Invoke();
         if (dir == Vector2.Zero && !submit) return;
 
         TopmostPanelControls(candidates);

@@ -13,6 +13,9 @@ public sealed partial class UISystem
     readonly Dictionary<int, Pointer> pointers = new();
     readonly List<int> gone = new();
 
+    /// <summary>Whether following the pointers this frame will ask what lies under them.</summary>
+    bool Pointing => World.Input.CursorLockState != CursorLockMode.Locked || World.Input.Current.TouchCount > 0 || pointers.Count > 0;
+
     void UpdatePointers()
     {
         var input = World.Input;

@@ -60,15 +60,19 @@ public sealed partial class UISystem : WorldSystem
 
     protected internal override void FrameStart(float unscaledDt)
     {
-        BuildDrawList();
         if (InputCaptured)
         {
             World.Input.PointerOverUI = true;
             World.Input.MouseOverUI = true;
             return;
         }
+        // The order of the interface is what pointers hit and keys move focus through: it is built
+        // only in a frame that has a pointer to follow or a key for the focus (a fight with the
+        // mouse captured has neither, and walking a crowd's bars every frame is dear).
+        var (dir, submit) = FocusKeys();
+        if (Pointing || dir != Vector2.Zero || submit) BuildDrawList();
         UpdatePointers();
-        UpdateFocus();
+        UpdateFocus(dir, submit);
     }
 
     protected internal override void SceneUnloaded()
