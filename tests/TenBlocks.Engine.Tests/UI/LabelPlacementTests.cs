@@ -7,7 +7,7 @@ namespace TenBlocks.Engine.Tests.UI;
 public class LabelPlacementTests
 {
     /// <summary>Every pairing of a left/right edge with a top/bottom edge, the first of the cheapest free ones.</summary>
-    static Rect EveryPairing(Rect box, Rect bounds, IReadOnlyList<Rect> taken)
+    static Rect EveryPairing(Rect box, Rect bounds, IReadOnlyList<Rect> taken, float drift)
     {
         bool Free(Rect r)
         {
@@ -32,7 +32,7 @@ public class LabelPlacementTests
                 if (y < bounds.y || y + box.height > bounds.yMax) continue;
                 float dy = y - home.y;
                 float cost = MathF.Abs(x - home.x) + (dy >= 0f ? dy : -dy * LabelPlacer.DownwardCost);
-                if (cost >= bestCost) continue;
+                if (cost >= bestCost || MathF.Abs(x - home.x) + MathF.Abs(dy) > drift) continue;
                 var place = new Rect(x, y, box.width, box.height);
                 if (!Free(place)) continue;
                 bestCost = cost;
@@ -45,7 +45,8 @@ public class LabelPlacementTests
     /// <summary>
     /// Bars of one size crowding round a point (snapped to whole tens, so edges line up and many places
     /// cost the same), bars at the game's size at any point, of mixed whole sizes, a crowd filling the
-    /// whole window so that nothing is free, and boxes reaching past the window.
+    /// whole window so that nothing is free, and boxes reaching past the window; and bars that may move
+    /// only so far from their own place (the gang's, which stay near their owners' heads).
     /// </summary>
     [Theory]
     [InlineData(12, 200f, 120, 30, true, 1)]
@@ -55,7 +56,10 @@ public class LabelPlacementTests
     [InlineData(64, 400f, 0, 0, false, 3)]
     [InlineData(160, 1280f, 120, 30, true, 4)]
     [InlineData(40, 2400f, 170, 46, false, 7)]
-    public void A_label_lands_where_trying_every_pairing_of_edges_puts_it(int labels, float spread, int width, int height, bool snapped, int seed)
+    [InlineData(64, 500f, 170, 46, false, 8, 140f)]
+    [InlineData(160, 1280f, 120, 30, true, 9, 140f)]
+    public void A_label_lands_where_trying_every_pairing_of_edges_puts_it(int labels, float spread, int width, int height, bool snapped, int seed,
+        float drift = float.PositiveInfinity)
     {
         var placer = new LabelPlacer();
         var bounds = new Rect(0f, 0f, 1280f, 720f);
@@ -71,8 +75,8 @@ public class LabelPlacementTests
             float x = 640f + (Next() - 0.5f) * spread, y = 360f + (Next() - 0.5f) * spread * 0.5f;
             if (snapped) (x, y) = (MathF.Round(x / 10f) * 10f, MathF.Round(y / 10f) * 10f);
             var box = new Rect(x, y, w, h);
-            var expected = EveryPairing(box, bounds, placer.Taken);
-            var placed = placer.FreePlace(box, bounds);
+            var expected = EveryPairing(box, bounds, placer.Taken, drift);
+            var placed = placer.FreePlace(box, bounds, drift);
             Assert.True(expected == placed, $"label {k}: {placed} instead of {expected}");
             if (placed.min != box.min) moved++;
             placer.Take(placed);
