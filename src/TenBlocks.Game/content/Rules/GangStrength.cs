@@ -15,6 +15,17 @@ public static class GangStrength
     /// <summary>The leader of the last wave of levels 8-10 strikes without waiting his turn: twelve blows.</summary>
     public const int LeaderHealth = 60;
 
+    /// <summary>What one landed blow (or the knock-back of a fall) takes from a gang member of this kind.</summary>
+    public static int BlowDamage(GangKind kind) => kind == GangKind.Masked ? 3 : 5;
+
+    /// <summary>Starting health in the districts by kind.</summary>
+    public static int StartHealth(GangKind kind) => kind switch
+    {
+        GangKind.Leader => LeaderHealth,
+        GangKind.Masked => MaskedHealth,
+        _ => StreetHealth,
+    };
+
     /// <summary>Members per wave group, level by level (one group more than the level has wave changes).</summary>
     static readonly int[][] GroupSizes =
     [
