@@ -31,6 +31,7 @@ public static class ContentCheck
             problems.AddRange(Level(all[i], DistrictBuilder.Build(all[i], null, FightHooks)));
         }
         if (all.Select(d => d.name).Distinct().Count() != all.Count) problems.Add("district names are distinct");
+        problems.AddRange(PerLevelTables());
         problems.AddRange(Roster());
         if (FighterTemplates.All.Count != FighterRoster.Count)
             problems.Add($"one fighter template per roster fighter: {FighterTemplates.All.Count} for {FighterRoster.Count}");
@@ -41,6 +42,21 @@ public static class ContentCheck
             fighter.SetActive(false);
         }
         return problems;
+    }
+
+    /// <summary>
+    /// The tables kept by level beside the level table: each needs a row for every level, or a new
+    /// district would borrow another's light, pieces and names (or have no wave sizes at all).
+    /// </summary>
+    static IEnumerable<string> PerLevelTables()
+    {
+        foreach (var (table, rows) in new (string, int)[]
+        {
+            ("district plans", DistrictPlans.All.Count), ("gang group sizes", Rules.GangStrength.Levels),
+            ("district lights", DistrictLights.Count), ("district grounds", DistrictLights.GroundCount),
+            ("district pieces", DistrictPieces.Count), ("gang names", GangNames.Count),
+        })
+            if (rows != LevelTable.Count) yield return $"a row per level in the {table}: {rows} rows for {LevelTable.Count} levels";
     }
 
     static IEnumerable<string> Roster()

@@ -44,6 +44,9 @@ public static class GangStrength
     /// <summary>The members group <paramref name="group"/> of a level sends.</summary>
     public static int GroupSize(int level, int group) => GroupSizes[level - 1][group];
 
+    /// <summary>Levels the group sizes are given for.</summary>
+    public static int Levels => GroupSizes.Length;
+
     /// <summary>Wave groups a level has.</summary>
     public static int Groups(int level) => GroupSizes[level - 1].Length;
 }
