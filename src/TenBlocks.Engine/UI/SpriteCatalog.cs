@@ -37,18 +37,9 @@ public static class SpriteCatalog
         Add("next", new SpriteLook(SpriteShape.Circle, Accent, 0f, SpriteIcon.ArrowRight, Light));
         Add("previous", new SpriteLook(SpriteShape.Circle, Accent, 0f, SpriteIcon.ArrowLeft, Light));
         Add("back", new SpriteLook(SpriteShape.Circle, Dim, 0f, SpriteIcon.ArrowLeft, Light));
-        Add("star", new SpriteLook(SpriteShape.Circle, new Color(0f, 0f, 0f, 0f), 0f, SpriteIcon.Star, Accent));
         Add("coin", new SpriteLook(SpriteShape.Circle, new Color(1f, 0.8f, 0.2f, 1f), 0f, SpriteIcon.Coin, new Color(0.6f, 0.4f, 0f, 1f)));
         Add("settings", new SpriteLook(SpriteShape.Circle, Dim, 0f, SpriteIcon.Gear, Light));
         Add("exit", new SpriteLook(SpriteShape.Circle, Dim, 0f, SpriteIcon.Exit, Light));
-        Add("joystick", new SpriteLook(SpriteShape.Ring, new Color(1f, 1f, 1f, 0.35f)));
-        Add("knob", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.45f)));
-        Add("punch", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f), 0f, SpriteIcon.Fist, Light));
-        Add("kick", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f), 0f, SpriteIcon.Kick, Light));
-        Add("block", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f), 0f, SpriteIcon.Shield, Light));
-        Add("throw", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f), 0f, SpriteIcon.Shuriken, Light));
-        Add("strong", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f), 0f, SpriteIcon.Bolt, Light));
-        Add("touchButton", new SpriteLook(SpriteShape.Circle, new Color(1f, 1f, 1f, 0.3f)));
     }
 
     /// <summary>Adds a sprite or replaces the look of an existing one.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using TenBlocks.Game.Content.Rules;
 
 namespace TenBlocks.Game;
 
@@ -10,8 +11,6 @@ public sealed partial class EnemyAI_2
     public const float BodyTime = 3f;
 
     EnemyHealth Health => GetComponent<EnemyHealth>()!;
-
-    bool IsEnemyRig => gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal);
 
     /// <summary>The reaction to a landed blow: fall after a series ending in a heavy blow, die at 0, otherwise reel.</summary>
     public IEnumerator CheckForknockdown2()
@@ -68,7 +67,7 @@ public sealed partial class EnemyAI_2
     /// <summary>The knock-back while falling: its own damage, then a push away from the fighter and up for at most 1 s.</summary>
     public IEnumerator ApplyForce2()
     {
-        Health.ApplyDemage(IsEnemyRig ? 3 : 5);
+        Health.ApplyDemage(GangStrength.BlowDamage(kind));
         var d = (transform.position - Player.transform.position).normalized;
         var body = gameObject.AddComponent<Rigidbody>();
         float t = 0f;

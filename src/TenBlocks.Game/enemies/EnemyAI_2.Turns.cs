@@ -57,7 +57,7 @@ public sealed partial class EnemyAI_2
     /// </summary>
     bool TurnIsFree(GangTurns turns) => isStriking || IsLeader || turns.Strikers < StrikersAtOnce;
 
-    bool IsLeader => gameObject.name == "Player2Rig";
+    bool IsLeader => kind == GangKind.Leader;
 
     HitFlash? tint;
 

@@ -21,6 +21,8 @@ public sealed partial class EnemyAI_2 : Behaviour
     bool oneTime;
     bool oneTime1;
     public float force;
+    /// <summary>Which kind of gang member this is; the template sets it.</summary>
+    public GangKind kind;
     /// <summary>Strength of the push that slides a felled or dying member away: its own, so the push it gives the fighter stays as it is.</summary>
     public float knockBackForce;
     int hitCount;

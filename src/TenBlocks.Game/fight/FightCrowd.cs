@@ -20,7 +20,7 @@ public static class FightCrowd
     /// off, as the districts' are until their wave is released. Returns the members made (fewer when
     /// the ground round the centre runs out).
     /// </summary>
-    public static List<GameObject> Place(Transform parent, Vector3 centre, float from, int count, Func<int, (string name, bool masked)> kind)
+    public static List<GameObject> Place(Transform parent, Vector3 centre, float from, int count, Func<int, (string name, GangKind kind)> who)
     {
         var made = new List<GameObject>(count);
         var ground = NavMesh.grid;
@@ -35,9 +35,9 @@ public static class FightCrowd
                 float a = turn + s * MathF.Tau / seats;
                 var at = centre + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * radius;
                 if (ground is not null && !OpenGround(ground, at)) continue;
-                var (name, masked) = kind(made.Count);
+                var (name, kind) = who(made.Count);
                 var yaw = MathF.Atan2(centre.X - at.X, centre.Z - at.Z) * 180f / MathF.PI;
-                var slot = new EnemySlotPlan(name, new Vector2(at.X, at.Z), yaw, masked);
+                var slot = new EnemySlotPlan(name, new Vector2(at.X, at.Z), yaw, kind);
                 var member = FightScene.EnemyFactory(slot, 0);
                 member.transform.SetParent(parent, true);
                 member.transform.position = new Vector3(at.X, ground?.GroundY ?? centre.Y, at.Z);
@@ -74,7 +74,7 @@ public static class FightCrowd
         foreach (var t in have) centre += t.position;
         centre = have.Count > 0 ? centre / have.Count : group.position;
         int start = have.Count;
-        var added = Place(group, centre, 1.5f, members - have.Count, k => ($"Gangster_0_{start + k}", false));
+        var added = Place(group, centre, 1.5f, members - have.Count, k => ($"Gangster_0_{start + k}", GangKind.Street));
         return have.Count + added.Count;
     }
 

@@ -9,9 +9,10 @@ namespace TenBlocks.Game;
 public static class SavedValues
 {
     public const int FirstLevel = 1;
-    public const int LastLevel = 10;
+    /// <summary>The last level of the level table.</summary>
+    public static int LastLevel => Content.Levels.LevelTable.Count;
 
-    /// <summary>The level the fight scene sets up, 1 to 10.</summary>
+    /// <summary>The level the fight scene sets up, 1 to the last.</summary>
     public static int Level => Prefs.GetInt(SavedKeys.Level, FirstLevel, LastLevel, FirstLevel);
 
     /// <summary>The chosen fighter, an index into a roster of <paramref name="rosterCount"/> fighters.</summary>

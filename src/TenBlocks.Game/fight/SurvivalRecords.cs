@@ -47,7 +47,7 @@ public static class SurvivalRecords
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = entry.Split(':');
-            if (parts.Length == 3 && Number(parts[0]) is int level and >= 1 and <= Content.Levels.LevelTable.Count
+            if (parts.Length == 3 && Number(parts[0]) is int level && level >= 1 && level <= Content.Levels.LevelTable.Count
                 && Number(parts[1]) is { } felled && Number(parts[2]) is { } seconds)
                 all[level] = new SurvivalScore(felled, seconds);
         }

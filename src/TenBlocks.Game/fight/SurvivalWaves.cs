@@ -108,7 +108,7 @@ public sealed class SurvivalWaves : Behaviour
             int n = first + k;
             // From level 5 on every other member is one of the masked crew, as in the district's own waves.
             bool masked = level >= 5 && n % 2 == 1;
-            return (masked ? $"EnemyRig_{wave}_{n}" : $"Gangster_{wave}_{n}", masked);
+            return masked ? ($"EnemyRig_{wave}_{n}", GangKind.Masked) : ($"Gangster_{wave}_{n}", GangKind.Street);
         });
         brought += made.Count;
         sent += made.Count;

@@ -17,7 +17,7 @@ public sealed partial class MainMenu_Manager
     /// </summary>
     public void UnlockLevels()
     {
-        for (int k = 0; k <= 8 && k < levelButtons.Count; k++)
+        for (int k = 0; k < levelButtons.Count; k++)
         {
             if (Prefs.GetInt(SavedKeys.LevelUnlock(k)) != 1) continue;
             var button = levelButtons[k];

@@ -16,16 +16,6 @@ public sealed partial class MainMenu_Manager
     /// <summary>Seconds the not-enough-cash message stays up.</summary>
     public const float MessageSeconds = 3f;
 
-    // Bar targets by fighter: damage, health, power.
-    static readonly (float damage, float health, float power)[] Stats =
-    [
-        (0.2f, 0.3f, 0.1f),
-        (0.3f, 0.3f, 0.4f),
-        (0.6f, 0.6f, 0.6f),
-        (0.5f, 0.5f, 0.6f),
-        (0.7f, 0.8f, 0.9f),
-    ];
-
     public void PlayerSelection_Panel(int code)
     {
         switch (code)
@@ -173,8 +163,8 @@ public sealed partial class MainMenu_Manager
 
     public void CarSpecification()
     {
-        if (currentSelectedCar < 0 || currentSelectedCar >= Stats.Length) return;
-        (damage, health, power) = Stats[currentSelectedCar];
+        if (currentSelectedCar < 0 || currentSelectedCar >= stats.Count) return;
+        (damage, health, power) = stats[currentSelectedCar];
     }
 
     public IEnumerator Message()

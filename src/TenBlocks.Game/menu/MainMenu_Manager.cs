@@ -49,6 +49,8 @@ public sealed partial class MainMenu_Manager : Behaviour
     float power;
     AsyncOperation? operation;
     public List<string> names = new();
+    /// <summary>Each fighter's stat bar targets (damage, health, power), from the roster, in showroom order.</summary>
+    public List<(float damage, float health, float power)> stats = new();
     public Text nameTxt = null!;
     public Image lowSensitivity = null!;
     public Image mediumSensitivity = null!;

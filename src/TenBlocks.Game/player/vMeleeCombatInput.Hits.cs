@@ -1,3 +1,5 @@
+using TenBlocks.Game.Content.Rules;
+
 namespace TenBlocks.Game;
 
 public sealed partial class vMeleeCombatInput
@@ -82,7 +84,7 @@ public sealed partial class vMeleeCombatInput
         }
         ai.hitRecived++;
         if (gm.hitParticals is not null) Instantiate(gm.hitParticals, position, Quaternion.Identity);
-        int damage = enemy.gameObject.name.StartsWith("EnemyRig", StringComparison.Ordinal) ? 3 : 5;
+        int damage = GangStrength.BlowDamage(ai.kind);
         if (counter)
         {
             // A counter hits twice as hard and puts him down (unless it finishes him).

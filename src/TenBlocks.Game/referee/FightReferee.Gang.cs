@@ -83,7 +83,7 @@ public sealed partial class FightReferee
             w.health = health;
 
             bool inBlow = InBlow(ai);
-            if (inBlow && !w.inBlow && e.name != "Player2Rig") starters.Add(e.name);
+            if (inBlow && !w.inBlow && ai.kind != GangKind.Leader) starters.Add(e.name);
             w.inBlow = inBlow;
         }
         if (starters.Count > StrikersAllowed)

@@ -98,7 +98,7 @@ static class ReplayRecord
     {
         bool previous = version == ReplayFile.PreviousVersion;
         int level = r.ReadInt32(), fighter = r.ReadInt32(), difficulty = r.ReadInt32();
-        Check(level is >= SavedValues.FirstLevel and <= SavedValues.LastLevel, "its level is out of range");
+        Check(level >= SavedValues.FirstLevel && level <= SavedValues.LastLevel, "its level is out of range");
         Check(fighter is >= 0 and < 64, "its fighter is out of range");
         Check(difficulty is >= 0 and <= 2, "its difficulty is out of range");
         int settingCount = r.ReadByte();

@@ -86,8 +86,13 @@ sealed class FightFixture : IDisposable
         return placed;
     }
 
-    /// <summary>One gang member straight ahead of the fighter.</summary>
-    public EnemyAI_2 PlaceOne(float ahead, string name = "Gangster") => Place((name, new Vector3(0, 0, ahead)))[0];
+    /// <summary>One gang member of the given kind straight ahead of the fighter.</summary>
+    public EnemyAI_2 PlaceOne(float ahead, string name = "Gangster", GangKind kind = GangKind.Street)
+    {
+        var ai = Place((name, new Vector3(0, 0, ahead)))[0];
+        ai.kind = kind;
+        return ai;
+    }
 
     /// <summary>Puts an enemy at exactly this straight-line distance from the fighter, ahead of it.</summary>
     public void PutAt(EnemyAI_2 ai, float distance)

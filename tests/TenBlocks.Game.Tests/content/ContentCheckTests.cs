@@ -1,6 +1,8 @@
 using TenBlocks.Game.Content.Checks;
 using TenBlocks.Game.Content.Enemies;
+using TenBlocks.Game.Content.Fighters;
 using TenBlocks.Game.Content.Levels;
+using TenBlocks.ThirdPerson;
 
 namespace TenBlocks.Game.Tests.Content;
 
@@ -55,6 +57,29 @@ public class ContentCheckTests
         var problems = ContentCheck.GangMember(go).ToList();
         string[] faults = ["tagged Enemy", "a NavMeshAgent on the root", "one leftFoot marker (0 found)", "one rightHand marker (2 found)", "no rigid body until pushed"];
         foreach (var f in faults) Assert.Contains(problems, p => p.EndsWith(f, StringComparison.Ordinal));
+        Assert.Equal(faults.Length, problems.Count);
+    }
+
+    [Fact]
+    public void A_broken_fighter_names_each_missing_piece()
+    {
+        using var host = new HeadlessHost();
+        var go = Object.Instantiate(FighterTemplates.All[0], Vector3.Zero, Quaternion.Identity);
+        Assert.Empty(ContentCheck.Fighter(go));
+        go.transform.GetChild(2).name = "Spot";
+        go.transform.GetChild(3).localPosition = new Vector3(0f, 1.2f, -0.5f);
+        go.transform.GetChild(0).gameObject.AddComponent<BoxCollider>();
+        Object.Destroy(go.GetComponent<MeleeManager>()!);
+        Object.Destroy(go.GetComponentInChildren<rightFoot>()!);
+        host.Step(); // the removals take effect at the end of the frame
+        go.GetComponent<Rigidbody>()!.freezeRotation = false; // after the step: the motor keeps its body upright
+        var problems = ContentCheck.Fighter(go).ToList();
+        string[] faults =
+        [
+            "child 2 is the VictoryCameraSpot", "star launch point in front at hand height", "the LookPoint is a bare point",
+            "rigid body with rotation frozen", "a MeleeManager on the root", "one rightFoot marker (0 found)",
+        ];
+        foreach (var f in faults) Assert.True(problems.Any(p => p.EndsWith(f, StringComparison.Ordinal)), $"{f} in: {string.Join(" | ", problems)}");
         Assert.Equal(faults.Length, problems.Count);
     }
 }

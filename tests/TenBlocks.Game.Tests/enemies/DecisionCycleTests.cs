@@ -73,6 +73,7 @@ public class DecisionCycleTests
     {
         using var f = new FightFixture(frame: PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.7f, 0, 0.9f)), ("Player2Rig", new Vector3(0, 0, 1.1f)), ("Gangster", new Vector3(0.7f, 0, 0.9f)));
+        gang[1].kind = GangKind.Leader;
         foreach (var ai in gang) ai.enabled = false;
         gang[0].GetComponent<Animator>()!.Play("Punch1", 0);
         f.Step();

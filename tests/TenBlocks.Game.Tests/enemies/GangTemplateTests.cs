@@ -6,28 +6,30 @@ namespace TenBlocks.Game.Tests.Enemies;
 /// <summary>What the game expects of every gang member and of the gang's animation controller.</summary>
 public class GangTemplateTests
 {
-    public static TheoryData<string, bool, int> Slots => new()
+    public static TheoryData<string, GangKind, int, int> Slots => new()
     {
-        { "Gangster_0_0", false, 0 }, { "Gangster_1_3", false, 1 }, { "EnemyRig_0_1", true, 0 }, { "EnemyRig_2_3", true, 2 }, { "Player2Rig", false, 2 },
+        { "Gangster_0_0", GangKind.Street, 0, 25 }, { "Gangster_1_3", GangKind.Street, 1, 25 }, { "EnemyRig_0_1", GangKind.Masked, 0, 20 },
+        { "EnemyRig_2_3", GangKind.Masked, 2, 20 }, { "Player2Rig", GangKind.Leader, 2, 60 },
     };
 
     [Theory]
     [MemberData(nameof(Slots))]
-    public void Every_gang_member_carries_what_the_fight_needs(string name, bool masked, int group)
+    public void Every_gang_member_carries_what_the_fight_needs(string name, GangKind kind, int group, int startHealth)
     {
         using var host = new HeadlessHost();
         var position = Vector2.Zero;
-        var go = GangTemplates.Create(new EnemySlotPlan(name, position, 0f, masked), group);
+        var go = GangTemplates.Create(new EnemySlotPlan(name, position, 0f, kind), group);
 
         Assert.Equal("Enemy", go.tag);
         Assert.Equal(name, go.name);
         var ai = go.GetComponent<EnemyAI_2>()!;
         Assert.False(ai.enabled);
+        Assert.Equal(kind, ai.kind);
         Assert.Equal(group > 0, go.GetComponent<WaveMember>() is not null);
         Assert.True(ai.force > 0f);
         Assert.NotNull(ai.hitParticals);
         var health = go.GetComponent<EnemyHealth>()!;
-        Assert.Equal(name.StartsWith("Gangster", StringComparison.Ordinal) ? 25 : masked ? 20 : 60, health.health);
+        Assert.Equal(startHealth, health.health);
         Assert.NotNull(health.healthbar);
         Assert.NotNull(health.healthPercentageTxt);
         Assert.NotNull(health.nameTxt);
@@ -47,8 +49,8 @@ public class GangTemplateTests
         Assert.Equal(4, GangLooks.Street.Distinct().Count());
         Assert.All(GangLooks.Masked, l => Assert.NotNull(l.mask));
         Assert.All(GangLooks.Street, l => Assert.Null(l.mask));
-        Assert.Same(GangLooks.Leader, GangLooks.For("Player2Rig", false, 3));
-        Assert.NotEqual(GangLooks.For("Gangster_0_0", false, 0), GangLooks.For("Gangster_0_1", false, 1));
+        Assert.Same(GangLooks.Leader, GangLooks.For(GangKind.Leader, 3));
+        Assert.NotEqual(GangLooks.For(GangKind.Street, 0), GangLooks.For(GangKind.Street, 1));
     }
 
     [Fact]

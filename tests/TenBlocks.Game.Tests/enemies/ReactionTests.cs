@@ -9,18 +9,18 @@ public class ReactionTests
     public enum Outcome { Reels, Falls, Dies }
 
     [Theory]
-    [InlineData("Gangster", 2, 100, 4, Outcome.Falls, 90)]   // the third heavy blow fells; the knock-back takes 5 more
-    [InlineData("Gangster", 1, 100, 4, Outcome.Reels, 95)]   // a heavy second blow only makes it reel
-    [InlineData("Gangster", 2, 100, 1, Outcome.Reels, 95)]   // a light third blow reels
-    [InlineData("Gangster", 2, 10, 7, Outcome.Reels, 5)]     // leaves exactly 5: reels
-    [InlineData("Gangster", 2, 11, 5, Outcome.Falls, 1)]     // falls at 6, gets up with 1
-    [InlineData("EnemyRig_0_1", 2, 9, 4, Outcome.Falls, 3)]  // the masked crews take 3 a blow and 3 from the knock-back
-    [InlineData("EnemyRig_0_1", 0, 100, 2, Outcome.Reels, 97)]
-    [InlineData("Gangster", 0, 5, 3, Outcome.Dies, 0)]
-    public void A_landed_blow_makes_the_enemy_reel_fall_or_die(string name, int earlier, int health, int code, Outcome outcome, int healthAfter)
+    [InlineData(GangKind.Street, 2, 100, 4, Outcome.Falls, 90)]   // the third heavy blow fells; the knock-back takes 5 more
+    [InlineData(GangKind.Street, 1, 100, 4, Outcome.Reels, 95)]   // a heavy second blow only makes it reel
+    [InlineData(GangKind.Street, 2, 100, 1, Outcome.Reels, 95)]   // a light third blow reels
+    [InlineData(GangKind.Street, 2, 10, 7, Outcome.Reels, 5)]     // leaves exactly 5: reels
+    [InlineData(GangKind.Street, 2, 11, 5, Outcome.Falls, 1)]     // falls at 6, gets up with 1
+    [InlineData(GangKind.Masked, 2, 9, 4, Outcome.Falls, 3)]  // the masked crews take 3 a blow and 3 from the knock-back
+    [InlineData(GangKind.Masked, 0, 100, 2, Outcome.Reels, 97)]
+    [InlineData(GangKind.Street, 0, 5, 3, Outcome.Dies, 0)]
+    public void A_landed_blow_makes_the_enemy_reel_fall_or_die(GangKind kind, int earlier, int health, int code, Outcome outcome, int healthAfter)
     {
         using var f = new FightFixture(frame: PhysicsFrame);
-        var ai = f.PlaceOne(1.0f, name);
+        var ai = f.PlaceOne(1.0f, kind: kind);
         f.Step(2);
         var hp = ai.GetComponent<EnemyHealth>()!;
         hp.health = health;

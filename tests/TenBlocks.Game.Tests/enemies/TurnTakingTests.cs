@@ -74,6 +74,7 @@ public class TurnTakingTests
     {
         using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
         var gang = f.Place(("Gangster", new Vector3(-0.7f, 0, 0.8f)), ("Player2Rig", new Vector3(0.7f, 0, 0.8f)));
+        gang[1].kind = GangKind.Leader;
         f.Gm.IntroductionPanel(1);
         f.RunUntil(() => gang[0].isStriking && gang[1].isStriking, 10,
             "the leader strikes while the other holds the turn");

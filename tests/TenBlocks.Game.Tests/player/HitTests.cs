@@ -4,19 +4,19 @@ public class HitTests
 {
     /// <summary>Each case is the enemy's third counted blow: a heavy one fells it (the count starts again), a light one makes it reel.</summary>
     [Theory]
-    [InlineData(1, 1.2f, "Gang member", 3, 95)]
-    [InlineData(1, 1.21f, "Gang member", 2, 100)]
-    [InlineData(7, 1.0f, "EnemyRig (2)", 0, 94)]
-    [InlineData(4, 0.5f, "Gang member", 0, 90)]
-    [InlineData(5, 0.5f, "Gang member", 0, 90)]
-    [InlineData(3, 0.5f, "EnemyRig", 3, 97)]
-    [InlineData(6, 0.5f, "Gang member", 3, 95)]
-    [InlineData(0, 0.5f, "Gang member", 2, 100)]
-    [InlineData(8, 0.5f, "Gang member", 2, 100)]
-    public void A_blow_lands_by_reach_at_impact(int code, float distance, string name, int countAfter, int health)
+    [InlineData(1, 1.2f, GangKind.Street, 3, 95)]
+    [InlineData(1, 1.21f, GangKind.Street, 2, 100)]
+    [InlineData(7, 1.0f, GangKind.Masked, 0, 94)]
+    [InlineData(4, 0.5f, GangKind.Street, 0, 90)]
+    [InlineData(5, 0.5f, GangKind.Street, 0, 90)]
+    [InlineData(3, 0.5f, GangKind.Masked, 3, 97)]
+    [InlineData(6, 0.5f, GangKind.Street, 3, 95)]
+    [InlineData(0, 0.5f, GangKind.Street, 2, 100)]
+    [InlineData(8, 0.5f, GangKind.Street, 2, 100)]
+    public void A_blow_lands_by_reach_at_impact(int code, float distance, GangKind kind, int countAfter, int health)
     {
         using var f = new OpenGroundFixture();
-        var ai = f.AddEnemy(new Vector3(0, 0, 1), distance, name);
+        var ai = f.AddEnemy(new Vector3(0, 0, 1), distance, kind: kind);
         ai.hitRecived = 2;
         f.Host.Step();
         f.Input.enemy = ai.transform;

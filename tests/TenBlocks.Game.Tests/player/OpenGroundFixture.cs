@@ -59,9 +59,9 @@ sealed class OpenGroundFixture : IDisposable
     /// origin) in the direction of <paramref name="towards"/>. Reach and targeting measure the real
     /// distance, and the member reports the same one.
     /// </summary>
-    public EnemyAI_2 AddEnemy(Vector3 towards, float distance, string name = "Gang member")
+    public EnemyAI_2 AddEnemy(Vector3 towards, float distance, string name = "Gang member", GangKind kind = GangKind.Street)
     {
-        var go = GangTemplates.Template(name, HumanoidLook.Default).Instantiate(Vector3.Normalize(towards) * distance, Quaternion.Identity);
+        var go = GangTemplates.Template(name, HumanoidLook.Default, kind).Instantiate(Vector3.Normalize(towards) * distance, Quaternion.Identity);
         var ai = go.GetComponent<EnemyAI_2>()!;
         ai.distance = distance;
         ai.anim = go.GetComponent<Animator>()!; // what its brain takes when the fight starts

@@ -24,14 +24,17 @@ public static class ContentCheck
     {
         var problems = new List<string>();
         var all = Districts.All;
-        if (all.Count != LevelTable.Count) problems.Add($"ten districts: {all.Count}");
+        if (all.Count != LevelTable.Count) problems.Add($"one district per level: {all.Count} districts for {LevelTable.Count} levels");
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i].level != i + 1) problems.Add($"district {i} is for level {all[i].level}");
             problems.AddRange(Level(all[i], DistrictBuilder.Build(all[i], null, FightHooks)));
         }
         if (all.Select(d => d.name).Distinct().Count() != all.Count) problems.Add("district names are distinct");
+        problems.AddRange(PerLevelTables());
         problems.AddRange(Roster());
+        if (FighterTemplates.All.Count != FighterRoster.Count)
+            problems.Add($"one fighter template per roster fighter: {FighterTemplates.All.Count} for {FighterRoster.Count}");
         foreach (var template in FighterTemplates.All)
         {
             var fighter = Object.Instantiate(template, Vector3.Zero, Quaternion.Identity);
@@ -39,6 +42,21 @@ public static class ContentCheck
             fighter.SetActive(false);
         }
         return problems;
+    }
+
+    /// <summary>
+    /// The tables kept by level beside the level table: each needs a row for every level, or a new
+    /// district would borrow another's light, pieces and names (or have no wave sizes at all).
+    /// </summary>
+    static IEnumerable<string> PerLevelTables()
+    {
+        foreach (var (table, rows) in new (string, int)[]
+        {
+            ("district plans", DistrictPlans.All.Count), ("gang group sizes", Rules.GangStrength.Levels),
+            ("district lights", DistrictLights.Count), ("district grounds", DistrictLights.GroundCount),
+            ("district pieces", DistrictPieces.Count), ("gang names", GangNames.Count),
+        })
+            if (rows != LevelTable.Count) yield return $"a row per level in the {table}: {rows} rows for {LevelTable.Count} levels";
     }
 
     static IEnumerable<string> Roster()
@@ -124,9 +142,48 @@ public static class ContentCheck
         return problems;
     }
 
-    /// <summary>What the fight reaches for on the player's fighter: its tag, limbs, input, health, body and controller.</summary>
-    public static IEnumerable<string> Fighter(GameObject go) =>
-        Character(go, "Player", typeof(vMeleeCombatInput), typeof(PlayerHealth), typeof(Rigidbody), typeof(CapsuleCollider));
+    /// <summary>The fighter's first children, in order: bare points the camera, the victory shot and the throw use.</summary>
+    static readonly string[] FighterPoints = ["LookPoint", "VictoryLookAt", "VictoryCameraSpot", "StarLaunchPoint"];
+
+    /// <summary>Animator parameters the fighter's input and reactions set by name.</summary>
+    static readonly string[] FighterParameters =
+    [
+        "AttackID", "WeakAttack", "StrongAttack", "DefenseID", "IsBlocking", "MoveSet_ID",
+        "RecoilID", "TriggerRecoil", "ResetState", "InputMagnitude", "standingUp",
+    ];
+
+    /// <summary>States of the reaction layer the fight plays by name.</summary>
+    static readonly string[] FighterReactions = ["Throw", "KnockDown", "StandingUp", "Death", "Hit1", "Hit2", "A", "B", "C"];
+
+    /// <summary>
+    /// What the fight reaches for on the player's fighter: its tag, the role points before the rig,
+    /// limbs, locomotion, melee, input, health, a body that does not tip over and the controller's
+    /// parameters and states.
+    /// </summary>
+    public static IEnumerable<string> Fighter(GameObject go)
+    {
+        foreach (var p in Character(go, "Player", typeof(vMeleeCombatInput), typeof(PlayerHealth), typeof(Rigidbody), typeof(CapsuleCollider),
+                     typeof(ThirdPersonMotor), typeof(MeleeManager)))
+            yield return p;
+        var t = go.transform;
+        for (int c = 0; c < FighterPoints.Length; c++)
+        {
+            var child = c < t.childCount ? t.GetChild(c) : null;
+            if (child is null || child.name != FighterPoints[c]) yield return $"{go.name}: child {c} is the {FighterPoints[c]}";
+            else if (child.childCount != 0 || child.GetComponents<Component>().Length > 1) yield return $"{go.name}: the {FighterPoints[c]} is a bare point";
+        }
+        if (t.childCount > 3 && t.GetChild(3).localPosition is var launch && (launch.Z < 0.3f || launch.Y < 1f))
+            yield return $"{go.name}: star launch point in front at hand height";
+        if (t.childCount < 5 || t.GetChild(4).GetComponentInChildren<rightHand>() is null) yield return $"{go.name}: the rig follows the four role points";
+        if (go.GetComponent<Rigidbody>() is { freezeRotation: false }) yield return $"{go.name}: rigid body with rotation frozen";
+        if (go.GetComponent<Animator>() is not { runtimeAnimatorController: not null } anim) yield break;
+        foreach (var p in FighterParameters)
+            if (!anim.HasParameter(p)) yield return $"{go.name}: controller parameter {p}";
+        if (!anim.HasState(0, Animator.StringToHash("Free Locomotion"))) yield return $"{go.name}: Free Locomotion on the base layer";
+        if (!anim.HasState(0, Animator.StringToHash("Victory"))) yield return $"{go.name}: a Victory state on the base layer";
+        foreach (var s in FighterReactions)
+            if (!anim.HasState(PlayerController.ReactionLayer, Animator.StringToHash(s))) yield return $"{go.name}: {s} on the reaction layer";
+    }
 
     /// <summary>What the fight reaches for on a gang member; the pushes add a rigid body only while they last.</summary>
     public static IEnumerable<string> GangMember(GameObject go)

@@ -26,7 +26,10 @@ public static class DistrictPieces
         new(Headwear.Hood, [Hex("212121"), Hex("E65100")], [Hex("E65100"), Hex("263238")]),               // Rail Yard
     ];
 
-    /// <summary>The pieces of level 1 to 10.</summary>
+    /// <summary>Levels the pieces are given for.</summary>
+    public static int Count => byLevel.Length;
+
+    /// <summary>The pieces of a level, 1 first.</summary>
     public static Pieces Of(int level) => byLevel[Math.Clamp(level, 1, byLevel.Length) - 1];
 
     /// <summary>The look with its district's pieces; every fourth member of a group goes without the headwear.</summary>

@@ -42,10 +42,10 @@ public static class GangLooks
     /// The look of a slot: the leader, a masked look or a street look, varied along the group, in the
     /// pieces of its district's gang (level 1 to 10; 0 wears none).
     /// </summary>
-    public static HumanoidLook For(string name, bool masked, int index, int level = 0)
+    public static HumanoidLook For(GangKind kind, int index, int level = 0)
     {
-        if (name == "Player2Rig") return Leader;
-        var set = masked ? Masked : Street;
+        if (kind == GangKind.Leader) return Leader;
+        var set = kind == GangKind.Masked ? Masked : Street;
         int i = ((index % set.Count) + set.Count) % set.Count;
         return DistrictPieces.Dress(set[i], level, i);
     }

@@ -17,28 +17,22 @@ public static class GangTemplates
     public const float KnockBack = 7f;
     public const float AgentRadius = 0.35f;
 
-    /// <summary>Starting health in the districts, by the kind of member the name tells (see <see cref="GangStrength"/>).</summary>
-    public static int StartHealth(string name) =>
-        name == "Player2Rig" ? GangStrength.LeaderHealth
-        : name.StartsWith("EnemyRig", StringComparison.Ordinal) ? GangStrength.MaskedHealth
-        : GangStrength.StreetHealth;
-
     /// <summary>
     /// The districts' enemy slots filled with real gang members. The first group's brains wait for the
     /// start button; a later group's members switch their brains on when their wave is released.
     /// </summary>
     public static GameObject Create(EnemySlotPlan slot, int group)
     {
-        var go = Build(slot.name, GangLooks.For(slot.name, slot.masked, SlotIndex(slot.name, slot.position), slot.level));
-        go.GetComponent<EnemyHealth>()!.health = StartHealth(slot.name);
+        var go = Build(slot.name, GangLooks.For(slot.kind, SlotIndex(slot.name, slot.position), slot.level), slot.kind);
+        go.GetComponent<EnemyHealth>()!.health = GangStrength.StartHealth(slot.kind);
         if (group > 0) go.AddComponent<WaveMember>();
         return go;
     }
 
-    /// <summary>A template by name and look (full health), for tests and scenes that place gang members themselves.</summary>
-    public static Prefab Template(string name, HumanoidLook look) => new(name, () => Build(name, look));
+    /// <summary>A template by name, look and kind (full health), for tests and scenes that place gang members themselves.</summary>
+    public static Prefab Template(string name, HumanoidLook look, GangKind kind = GangKind.Street) => new(name, () => Build(name, look, kind));
 
-    public static GameObject Build(string name, HumanoidLook look)
+    public static GameObject Build(string name, HumanoidLook look, GangKind kind = GangKind.Street)
     {
         var root = new GameObject(name) { tag = "Enemy" };
         var rig = HumanoidBody.Build(root.transform, look);
@@ -73,6 +67,7 @@ public static class GangTemplates
 
         var ai = root.AddComponent<EnemyAI_2>();
         ai.force = Force;
+        ai.kind = kind;
         ai.knockBackForce = KnockBack;
         ai.hitParticals = Effects.EffectTemplates.HitSparks;
         ai.enabled = false; // waits for the start button (or its wave)

@@ -63,11 +63,11 @@ public static partial class DistrictGenerator
             var at = from + along * (distance + j * RankSpacing) + side * lateral;
             for (int k = 1; k < 12 && blocked.Any(b => b.DistanceTo(at) < SlotClearance); k++)
                 at += side * (k % 2 == 1 ? k : -k) * 0.5f;
-            // The masked crews (EnemyRig) appear from level 5; a second fighter leads the last wave of the late levels.
+            // The masked crews appear from level 5; a second fighter leads the last wave of the late levels.
             bool leader = last && level >= 8 && j == n / 2;
             bool masked = !leader && level >= 5 && j % 2 == 1;
             string name = leader ? "Player2Rig" : masked ? $"EnemyRig_{g}_{j}" : $"Gangster_{g}_{j}";
-            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, masked: masked, level: level));
+            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, kind: leader ? GangKind.Leader : masked ? GangKind.Masked : GangKind.Street, level: level));
         }
         return new EnemyGroupPlan(slots);
     }

@@ -56,4 +56,7 @@ public static class DistrictLights
     public static DistrictLight For(int level) => all[Math.Clamp(level, 1, all.Length) - 1];
 
     public static int Count => all.Length;
+
+    /// <summary>Levels the ground patterns are given for.</summary>
+    public static int GroundCount => grounds.Length;
 }

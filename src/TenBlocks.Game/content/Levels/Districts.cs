@@ -1,6 +1,6 @@
 namespace TenBlocks.Game.Content.Levels;
 
-/// <summary>The ten level layouts, in level order, generated once from their plans.</summary>
+/// <summary>The level layouts, one per plan, in level order, generated once from their plans.</summary>
 public static class Districts
 {
     static IReadOnlyList<LevelLayout>? all;
@@ -11,7 +11,7 @@ public static class Districts
     /// <summary>Every level's layout, in level order (with the stand-in a benchmark measures on in its level's place).</summary>
     public static IReadOnlyList<LevelLayout> All => standIn is { } s ? [.. Planned.Select(l => l.level == s.level ? s : l)] : Planned;
 
-    /// <summary>The layout of level 1 to 10.</summary>
+    /// <summary>The layout of a level, 1 first.</summary>
     public static LevelLayout Get(int level) => All[level - 1];
 
     /// <summary>

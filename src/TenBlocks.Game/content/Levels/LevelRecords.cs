@@ -58,9 +58,11 @@ public sealed record SpawnPointPlan(Vector2 position, float yaw);
 /// <summary>Where the fighter is put when the next wave group is released.</summary>
 public sealed record WavePointPlan(Vector2 position, float yaw);
 
-/// <summary>One gang member's place in a wave group. Its name carries meaning ("EnemyRig…", "Player2Rig").</summary>
-/// <summary>An enemy slot: who stands there, facing where, and the district (level) whose gang dresses him; 0 for none.</summary>
-public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, bool masked, int level = 0);
+/// <summary>An enemy slot: who stands there (name and kind), facing where, and the district (level) whose gang dresses him; 0 for none.</summary>
+public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, GangKind kind, int level = 0)
+{
+    public bool masked => kind == GangKind.Masked;
+}
 
 /// <summary>A wave group: the gang members released together. The last group also carries the final-move marker.</summary>
 public sealed record EnemyGroupPlan(IReadOnlyList<EnemySlotPlan> slots);

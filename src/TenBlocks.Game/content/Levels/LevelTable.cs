@@ -33,8 +33,9 @@ public static class LevelTable
             mainString: FightEverywhere),
     ];
 
-    public const int Count = 10;
+    /// <summary>Levels the game has: one per row, so a district added to the table is a level more.</summary>
+    public static int Count => Rows.Count;
 
-    /// <summary>The row of level 1 to 10, or null for a level the table does not know.</summary>
-    public static LevelRow? Find(int level) => level is >= 1 and <= Count ? Rows[level - 1] : null;
+    /// <summary>The row of a level (1 to <see cref="Count"/>), or null for a level the table does not know.</summary>
+    public static LevelRow? Find(int level) => level >= 1 && level <= Count ? Rows[level - 1] : null;
 }

@@ -2,7 +2,7 @@ namespace TenBlocks.Game.Content.Levels;
 
 /// <summary>
 /// An idle figure that holds an enemy slot until the real gang members are built: a few shapes in
-/// the gang's colours, masked for the "EnemyRig" crews, tagged "Enemy" like the real thing.
+/// the gang's colours, masked for the masked crews, tagged "Enemy" like the real thing.
 /// </summary>
 public static class StandInEnemy
 {
@@ -15,7 +15,7 @@ public static class StandInEnemy
     public static GameObject Create(EnemySlotPlan slot, int group)
     {
         var go = new GameObject(slot.name) { tag = "Enemy" };
-        var top = slot.name == "Player2Rig" ? LeaderJacket : Jacket;
+        var top = slot.kind == GangKind.Leader ? LeaderJacket : Jacket;
         DistrictBuilder.Draw(go, PrimitiveShape.Capsule, new(0.22f, 0.9f, 0.22f), new(-0.13f, 0.45f, 0), Jeans);
         DistrictBuilder.Draw(go, PrimitiveShape.Capsule, new(0.22f, 0.9f, 0.22f), new(0.13f, 0.45f, 0), Jeans);
         DistrictBuilder.Draw(go, PrimitiveShape.Capsule, new(0.5f, 0.75f, 0.3f), new(0, 1.25f, 0), top).castsShadow = true;

@@ -15,6 +15,17 @@ public static class GangStrength
     /// <summary>The leader of the last wave of levels 8-10 strikes without waiting his turn: twelve blows.</summary>
     public const int LeaderHealth = 60;
 
+    /// <summary>What one landed blow (or the knock-back of a fall) takes from a gang member of this kind.</summary>
+    public static int BlowDamage(GangKind kind) => kind == GangKind.Masked ? 3 : 5;
+
+    /// <summary>Starting health in the districts by kind.</summary>
+    public static int StartHealth(GangKind kind) => kind switch
+    {
+        GangKind.Leader => LeaderHealth,
+        GangKind.Masked => MaskedHealth,
+        _ => StreetHealth,
+    };
+
     /// <summary>Members per wave group, level by level (one group more than the level has wave changes).</summary>
     static readonly int[][] GroupSizes =
     [
@@ -32,6 +43,9 @@ public static class GangStrength
 
     /// <summary>The members group <paramref name="group"/> of a level sends.</summary>
     public static int GroupSize(int level, int group) => GroupSizes[level - 1][group];
+
+    /// <summary>Levels the group sizes are given for.</summary>
+    public static int Levels => GroupSizes.Length;
 
     /// <summary>Wave groups a level has.</summary>
     public static int Groups(int level) => GroupSizes[level - 1].Length;

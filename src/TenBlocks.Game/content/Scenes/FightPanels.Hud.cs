@@ -19,7 +19,7 @@ public static partial class FightPanels
         hurt.AddComponent<ScreenFlash>();
         // The controls go in first: the camera's touch area covers half the screen and would
         // otherwise lie over the pause button and swallow its clicks.
-        OnScreenControls.CreateDefault(hud.transform);
+        FightTouchControls.Create(hud.transform);
 
         var card = Ui.Image(hud.transform, "Fighter card", "panel", Ui.TopLeft, new Vector2(20f, -20f), new Vector2(380f, 96f));
         card.rectTransform.pivot = Ui.TopLeft;

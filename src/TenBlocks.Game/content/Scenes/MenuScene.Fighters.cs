@@ -32,6 +32,7 @@ public static partial class MenuScene
             m.cars.Add(root);
             m.carPrice.Add(fighter.price);
             m.names.Add(fighter.displayName);
+            m.stats.Add((fighter.damage, fighter.health, fighter.power));
         }
     }
 

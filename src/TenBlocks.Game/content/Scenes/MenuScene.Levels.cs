@@ -6,7 +6,7 @@ namespace TenBlocks.Game.Content.Scenes;
 /// <summary>The level buttons, one per row of the level table in rows of five, and the loading screen.</summary>
 public static partial class MenuScene
 {
-    public const int LevelCount = LevelTable.Count;
+    public static int LevelCount => LevelTable.Count;
 
     static void BuildLevels(Transform canvas, MainMenu_Manager m)
     {

@@ -1,8 +1,10 @@
-namespace TenBlocks.Engine.Tests.Input;
+using TenBlocks.Game.Content.Scenes;
+
+namespace TenBlocks.Game.Tests.Content.Scenes;
 
 using Input = TenBlocks.Engine.Input;
 
-public class OnScreenControlsTests
+public class FightTouchControlsTests
 {
     static (HeadlessHost host, OnScreenControls controls) Layer(bool shown)
     {
@@ -10,7 +12,7 @@ public class OnScreenControlsTests
         Prefs.SetInt(OnScreenControls.SettingKey, shown ? 1 : 0);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        return (host, OnScreenControls.CreateDefault(canvas.transform));
+        return (host, FightTouchControls.Create(canvas.transform));
     }
 
     // The punch button sits 150 units in from the lower-right corner; window pixels are y down.
