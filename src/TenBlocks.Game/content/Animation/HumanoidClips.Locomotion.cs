@@ -4,9 +4,6 @@ using static HumanBone;
 
 public static partial class HumanoidClips
 {
-    /// <summary>The fighting stance, breathing: the chest rises, the knees give a little.</summary>
-    public static AnimationClip Idle { get; } = BuildIdle();
-
     /// <summary>A relaxed walk, about 1.3 m a second; the right heel strikes at the start of the cycle.</summary>
     public static AnimationClip Walk { get; } = BuildWalk();
 
@@ -21,18 +18,6 @@ public static partial class HumanoidClips
 
     /// <summary>Side steps to the right: the left strafe in a mirror, with the same guard.</summary>
     public static AnimationClip StrafeRight { get; } = BuildStrafeRight();
-
-    static AnimationClip BuildIdle()
-    {
-        var c = Make("Idle", 2f, loop: true);
-        c.Pose(0f, Stances.Guard).Pose(2f, Stances.Guard);
-        c.Pose(1f, Stances.Guard
-            .With(Chest, 8, 5, 0).With(Head, -7, -25, 0)
-            .With(LeftUpperArm, -42, 0, 10).With(RightUpperArm, -27, 0, -10)
-            .With(LeftLowerLeg, 24, 0, 0).With(RightLowerLeg, 19, 0, 0)
-            .WithRoot(0, -0.055f, 0));
-        return c.Freeze();
-    }
 
     static AnimationClip BuildWalk()
     {

@@ -74,6 +74,41 @@ public class HumanoidClipsTests
         Assert.True(p.Rig[HumanBone.Head].GetComponents<ShapeRenderer>().Length >= 3);
     }
 
+    [Fact]
+    public void The_idle_breathes_on_bent_knees_with_its_feet_planted_and_the_head_following_late()
+    {
+        using var p = new Poser();
+        const int Samples = 24;
+        var clip = HumanoidClips.Idle;
+        var hips = new float[Samples];
+        var head = new float[Samples];
+        var feet = new List<Vector3>[] { new(), new() };
+        float straightest = 0f;
+        for (int i = 0; i < Samples; i++)
+        {
+            float t = clip.length * i / Samples;
+            hips[i] = p.At(clip, t, HumanBone.Hips).Y;
+            head[i] = p.Rig[HumanBone.Head].position.Y - hips[i]; // the head's sway on the body, not the body's own
+            foreach (var (side, upper, lower, foot) in new[] { (0, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot), (1, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot) })
+            {
+                Vector3 a = p.Rig[upper].position, k = p.Rig[lower].position, f = p.Rig[foot].position;
+                feet[side].Add(f);
+                straightest = MathF.Max(straightest, Vector3.Distance(a, f) / (Vector3.Distance(a, k) + Vector3.Distance(k, f)));
+            }
+        }
+        Assert.True(hips.Max() - hips.Min() > 0.015f, $"the hips bob only {hips.Max() - hips.Min():0.000} m");
+        Assert.True(straightest < 0.985f, $"a knee straightens to {straightest:0.000} of the leg's length");
+        foreach (var f in feet)
+        {
+            Assert.True(f.Max(v => v.Y) - f.Min(v => v.Y) < 0.02f, "a foot lifts or sinks");
+            Assert.True(f.Max(v => v.Z) - f.Min(v => v.Z) < 0.03f, "a foot slides");
+        }
+        // The head dips later than the hips do.
+        int hipsLow = Array.IndexOf(hips, hips.Min()), headLow = Array.IndexOf(head, head.Min());
+        int late = (headLow - hipsLow + Samples) % Samples;
+        Assert.InRange(late, 1, Samples / 2 - 1);
+    }
+
     [Theory]
     [InlineData("Jab", HumanBone.LeftHand)]
     [InlineData("Cross", HumanBone.RightHand)]
