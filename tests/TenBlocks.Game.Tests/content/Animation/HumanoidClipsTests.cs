@@ -110,6 +110,24 @@ public class HumanoidClipsTests
     }
 
     [Theory]
+    [InlineData("FallBack")]
+    [InlineData("FallForward")]
+    [InlineData("FallSpin")]
+    [InlineData("Death")]
+    public void A_fall_ends_lying_with_both_feet_on_the_ground_neither_raised_nor_sunk(string name)
+    {
+        using var p = new Poser();
+        var clip = HumanoidClips.All.Single(c => c.name == name);
+        float end = clip.length - 0.01f;
+        float hips = p.At(clip, end, HumanBone.Hips).Y;
+        float left = p.Rig[HumanBone.LeftFoot].position.Y, right = p.Rig[HumanBone.RightFoot].position.Y;
+        Assert.True(hips < 0.4f, $"{name}: the hips rest {hips:0.00} m up");
+        // An ankle lying on the ground stands a few centimetres up: higher holds a leg in the air, lower sinks a foot in.
+        foreach (float foot in (ReadOnlySpan<float>)[left, right])
+            Assert.True(foot is > 0.02f and < 0.22f, $"{name}: feet {left:0.00} and {right:0.00} m above the ground");
+    }
+
+    [Theory]
     [InlineData("Jab", HumanBone.LeftHand)]
     [InlineData("Cross", HumanBone.RightHand)]
     [InlineData("Hook", HumanBone.LeftHand)]
