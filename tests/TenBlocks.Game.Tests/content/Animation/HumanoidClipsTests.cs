@@ -110,6 +110,30 @@ public class HumanoidClipsTests
     }
 
     [Theory]
+    [InlineData("Jab", HumanBone.LeftHand)]
+    [InlineData("Cross", HumanBone.RightHand)]
+    public void A_straight_punch_draws_back_before_the_blow_and_the_chest_turns_on_after_it(string name, HumanBone fist)
+    {
+        using var p = new Poser();
+        var a = HumanoidClips.Attacks.Single(x => x.clip.name == name);
+        float guard = p.At(a.clip, 0f, fist).Z;
+        float guardYaw = ChestYaw(p);
+        float drawnBack = Enumerable.Range(1, 9).Min(i => p.At(a.clip, a.impactTime * i / 10f, fist).Z);
+        Assert.True(drawnBack < guard - 0.01f, $"{name}: the fist never draws back ({guard - drawnBack:0.000} m)");
+        p.At(a.clip, a.impactTime, fist);
+        float atImpact = MathF.Abs(ChestYaw(p) - guardYaw);
+        float after = Enumerable.Range(1, 6).Max(i => { p.At(a.clip, a.impactTime + 0.02f * i, fist); return MathF.Abs(ChestYaw(p) - guardYaw); });
+        Assert.True(after > atImpact + 2f, $"{name}: the chest stops dead at the blow ({atImpact:0.0} then {after:0.0} degrees)");
+    }
+
+    /// <summary>Which way the chest faces, in degrees about the vertical.</summary>
+    static float ChestYaw(Poser p)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, p.Rig[HumanBone.Chest].rotation);
+        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+    }
+
+    [Theory]
     [InlineData("FallBack")]
     [InlineData("FallForward")]
     [InlineData("FallSpin")]
