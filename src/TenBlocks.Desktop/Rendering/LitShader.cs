@@ -15,13 +15,13 @@ public sealed class LitShaderProgram
 {
     public Shader Shader { get; }
     public Material Material { get; }
-    readonly int mode, capsule, boxes, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
+    readonly int mode, capsule, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
     readonly int lightVP, shadows, shadowTexel, shadowStrength, contactShade, clip;
 
     LitShaderProgram(Shader shader)
     {
         Shader = shader;
-        mode = Loc("mode"); capsule = Loc("capsule"); boxes = Loc("boxes"); camRight = Loc("camRight"); camUp = Loc("camUp"); sunDir = Loc("sunDir");
+        mode = Loc("mode"); capsule = Loc("capsule"); camRight = Loc("camRight"); camUp = Loc("camUp"); sunDir = Loc("sunDir");
         sunColor = Loc("sunColor"); ambientSky = Loc("ambientSky"); ambientGround = Loc("ambientGround");
         fogColor = Loc("fogColor"); fogRange = Loc("fogRange"); camPos = Loc("camPos");
         lightVP = Loc("lightVP"); shadows = Loc("shadows"); shadowTexel = Loc("shadowTexel"); shadowStrength = Loc("shadowStrength");
@@ -53,9 +53,6 @@ public sealed class LitShaderProgram
 
     /// <summary>Whether the batch about to be drawn is of capsules, whose round ends the shader keeps round.</summary>
     public void SetCapsule(bool value) => Raylib.SetShaderValue(Shader, capsule, value ? 1 : 0, ShaderUniformDataType.Int);
-
-    /// <summary>Whether the batch about to be drawn is of boxes, the only shapes whose surfaces carry patterns.</summary>
-    public void SetBoxes(bool value) => Raylib.SetShaderValue(Shader, boxes, value ? 1 : 0, ShaderUniformDataType.Int);
 
     /// <summary>Uploads the scene's light, fog and camera, already in Raylib's space.</summary>
     public void SetFrame(SceneLighting l, Vector3 cameraPosition, Vector3 right, Vector3 up)

@@ -50,6 +50,9 @@ public sealed partial class SceneRenderer : IDisposable
             : shadow is not null ? (look.Surfaces ? shadowedSurfaces ?? shadowed : shadowed)
             : look.Surfaces ? surfaces ?? simple : simple;
         if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
+        // Painted surfaces lie on boxes alone: the round meshes, most of a fighter's vertices, are drawn
+        // without the pattern's values handed on, which the vertex stage would pay for each of them.
+        var round = shader == shadowedSurfaces ? shadowed ?? shader : shader == surfaces ? simple ?? shader : shader;
         LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
         batches.Halos = look.Halos;
@@ -65,7 +68,7 @@ public sealed partial class SceneRenderer : IDisposable
         SkyPainter.Clear(light);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        if (shader is not null) DrawLit(shader, view, light, shadow, width, height);
+        if (shader is not null) DrawLit(shader, round!, view, light, shadow, width, height);
         else DrawPlain(view, light, width, height);
         Raylib.EndMode3D();
         if (smooth) multisample!.End();
@@ -85,22 +88,28 @@ public sealed partial class SceneRenderer : IDisposable
         return multisample;
     }
 
-    void DrawLit(LitShaderProgram shader, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
+    void DrawLit(LitShaderProgram shader, LitShaderProgram round, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
     {
-        shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-        shader.SetClip(view.Near, view.Far);
-        shader.SetShadows(shadow, light.shadowStrength);
-        shader.SetMode(0);
+        foreach (var s in round == shader ? [shader] : new[] { shader, round })
+        {
+            s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+            s.SetClip(view.Near, view.Far);
+            s.SetShadows(shadow, light.shadowStrength);
+            s.SetMode(0);
+        }
         foreach (var kind in MeshKinds.All)
         {
             var list = batches.Visible(kind);
             if (list.Count == 0) continue;
-            shader.SetCapsule(MeshKinds.IsCapsule(kind));
-            shader.SetBoxes(kind is MeshKind.Cube or MeshKind.RoundedBox);
-            Instanced(meshes.For(kind), shader.Material, list);
+            bool boxes = kind is MeshKind.Cube or MeshKind.RoundedBox;
+            var s = boxes ? shader : round;
+            s.SetCapsule(MeshKinds.IsCapsule(kind));
+            Instanced(meshes.For(kind), s.Material, list);
         }
         shader.SetCapsule(false);
+        round.SetCapsule(false);
         shader.SetShadows(null, 0f);
+        round.SetShadows(null, 0f);
         DrawSky(view, light, width, height);
         DrawRims(view, light);
 

@@ -14,7 +14,6 @@ public static partial class ShaderSource
     /// </summary>
     public static string PlainVertex(bool shadows, bool patterns = false) => "#version 330\n" + Defines(shadows, patterns) + InstanceInputs + """
         uniform int capsule;
-        uniform int boxes;
         uniform mat4 mvp;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -58,9 +57,7 @@ public static partial class ShaderSource
             ambient = mix(ambient * (1.0 - foot), vec3(1.0), glow);
             diffuse *= (1.0 - glow) * (1.0 - 0.6 * foot);
             #ifdef PATTERNS
-            // Only boxes carry patterns; the round meshes (most of a fighter's vertices) skip the sums.
-            fragSurface = vec4(0.0);
-            if (boxes == 1) {
+            // Only boxes are drawn with patterns; the round meshes take the look without them.
             vec3 size = sqrt(squared);
             vec3 lp = vertexPosition * size;
             float wall = step(abs(vertexNormal.y), 0.5) * patterned;
@@ -68,7 +65,6 @@ public static partial class ShaderSource
             vec2 top = mix(lp.zx, lp.xz, step(size.z, size.x));
             fragSurface = mix(vec4(top, min(size.x, size.z) * 0.5, extra.w),
                 vec4(side, lp.y + size.y * 0.5, world.y, extra.w + 16.0), wall);
-            }
             #endif
             // Fog is laid on per pixel, from the depth: the ground's corners lie far off in the fog,
             // and fog worked out there would cover the whole square.

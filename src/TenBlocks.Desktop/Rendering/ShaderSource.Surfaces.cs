@@ -63,7 +63,10 @@ public static partial class ShaderSource
 
         vec3 topSurface(vec2 p, float halfWidth, float code, float scroll) {
             // Broad stains and wear under every top, so no ground is one flat colour.
-            float wear = 0.86 + 0.24 * noise(p * 0.23);
+            float broad = noise(p * 0.23);
+            float wear = 0.86 + 0.24 * broad;
+            // One finer noise serves every ground's oil stains: a software rasteriser pays for each branch's sums on every pixel.
+            float fine = noise(p * 0.5 + 2.0);
             if (code > 1.5 && code < 2.5) {              // a road with its lines painted on
                 if (abs(p.y) < 0.08 && fract(p.x / 6.0 + scroll) < 0.5) return vec3(3.2, 2.9, 1.7);
                 if (abs(abs(p.y) - (halfWidth - 0.35)) < 0.07) return vec3(3.2);
@@ -89,7 +92,7 @@ public static partial class ShaderSource
                 vec2 slab = p / 3.0;
                 vec2 f = fract(slab);
                 float joint = step(0.975, max(f.x, f.y));
-                float oil = smoothstep(0.62, 0.8, noise(p * 0.45 + 11.0));
+                float oil = smoothstep(0.62, 0.8, fine);
                 vec2 d = abs(fract(p / 9.0) - 0.5) * 9.0;
                 float drain = step(d.x, 0.35) * step(d.y, 0.25);
                 float grate = step(0.5, fract(p.x * 6.0));
@@ -98,8 +101,8 @@ public static partial class ShaderSource
             }
             if (code > 8.5 && code < 9.5) {              // worn tarmac, patched and stained
                 float grain = 0.9 + 0.16 * hash(floor(p * 9.0));
-                float patch = step(0.72, noise(p * 0.18 + 5.0));
-                float oil = smoothstep(0.66, 0.85, noise(p * 0.5 + 2.0));
+                float patch = step(0.72, 1.0 - broad);
+                float oil = smoothstep(0.66, 0.85, fine);
                 return vec3(wear * grain * (1.0 - 0.14 * patch) * (1.0 - 0.3 * oil));
             }
             return vec3(wear);

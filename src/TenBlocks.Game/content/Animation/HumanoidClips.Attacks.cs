@@ -98,8 +98,30 @@ public static partial class HumanoidClips
         var c = Make(name, length);
         c.Pose(0f, Stances.Guard).Pose(otherTime, other).Pose(impact, strike);
         if (otherTime < impact) c.Pose(impact + (length - impact) * 0.45f, Stances.Guard.Over(strike).Over(other));
+        // A straight punch with no wind-up of its own draws back a little first (the anticipation).
+        else Lean(c, impact * 0.45f, strike, -0.25f, UpperBody);
+        // After the blow the trunk and the upper arms carry on past it (the follow-through) before they come back.
+        Lean(c, impact + (length - impact) * 0.2f, strike, 1.2f, FollowThrough);
         c.Pose(length, Stances.Guard);
         return c.Event(impact, ImpactEvent).Freeze();
+    }
+
+    // Properties, not fields: the clips above are built while the class is first set up, before its fields would be.
+    static HumanBone[] FollowThrough => [Hips, Spine, Chest, Head, LeftUpperArm, RightUpperArm];
+    static HumanBone[] UpperBody => [Hips, Spine, Chest, Head, LeftUpperArm, LeftLowerArm, RightUpperArm, RightLowerArm];
+
+    /// <summary>
+    /// Keys the bones at a share of the way from the guard to a pose: below 0 the other way (drawn
+    /// back), above 1 beyond it. Only bone angles: the hips' travel, which moves an attacker, keeps its keys.
+    /// </summary>
+    static void Lean(AnimationClip c, float time, KeyPose pose, float share, HumanBone[] bones)
+    {
+        foreach (var bone in bones)
+        {
+            if (Stances.Guard[bone] is not { } from || pose[bone] is not { } to || from == to) continue;
+            var a = from + (to - from) * share;
+            c.Key(time, bone, a.X, a.Y, a.Z);
+        }
     }
 
     /// <summary>

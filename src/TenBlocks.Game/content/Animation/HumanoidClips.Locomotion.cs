@@ -4,9 +4,6 @@ using static HumanBone;
 
 public static partial class HumanoidClips
 {
-    /// <summary>The fighting stance, breathing: the chest rises, the knees give a little.</summary>
-    public static AnimationClip Idle { get; } = BuildIdle();
-
     /// <summary>A relaxed walk, about 1.3 m a second; the right heel strikes at the start of the cycle.</summary>
     public static AnimationClip Walk { get; } = BuildWalk();
 
@@ -21,27 +18,6 @@ public static partial class HumanoidClips
 
     /// <summary>Side steps to the right: the left strafe in a mirror, with the same guard.</summary>
     public static AnimationClip StrafeRight { get; } = BuildStrafeRight();
-
-    static AnimationClip BuildIdle()
-    {
-        var c = Make("Idle", 2f, loop: true);
-        c.Pose(0f, IdleGuard).Pose(2f, IdleGuard);
-        c.Pose(1f, IdleGuard
-            .With(Chest, 8, 0, 0).With(Head, -7, -13, 0)
-            .With(LeftUpperArm, -57, 0, 28).With(RightUpperArm, -59, 0, -40)
-            .With(LeftLowerLeg, 24, 0, 0).With(RightLowerLeg, 19, 0, 0)
-            .WithRoot(0, -0.055f, 0));
-        return c.Freeze();
-    }
-
-    /// <summary>
-    /// The guard held while standing: both elbows forward and in, so the fists sit in front of the
-    /// chin and the rear hand never stands up beside the head like a wave.
-    /// </summary>
-    static KeyPose IdleGuard => Stances.Guard
-        .With(Hips, 0, 8, 0).With(Chest, 5, 0, 0).With(Head, -5, -13, 0)
-        .With(LeftUpperArm, -60, 0, 30).With(LeftLowerArm, -100, 0, 0)
-        .With(RightUpperArm, -62, 0, -42).With(RightLowerArm, -105, 0, 0);
 
     static AnimationClip BuildWalk()
     {

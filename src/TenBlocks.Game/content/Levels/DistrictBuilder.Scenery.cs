@@ -47,7 +47,8 @@ public static partial class DistrictBuilder
         float centre = road.runsAlongZ ? road.from.X : road.from.Y;
         float half = road.width * 0.5f;
 
-        for (float a = Math.Min(along0, along1) + 1; a < Math.Max(along0, along1) - 1; a += 4f)
+        if (HasSidings(layout)) BuildTrack(road, t, centre, Math.Min(along0, along1), Math.Max(along0, along1));
+        else for (float a = Math.Min(along0, along1) + 1; a < Math.Max(along0, along1) - 1; a += 4f)
         {
             if (crossings.Any(c => MathF.Abs(a - c) < half + 1)) continue;
             Draw(t.gameObject, PrimitiveShape.Box, Flat(road, new Vector2(0.15f, 2f)), Local(road, centre, a, t, 0.045f), Marking);

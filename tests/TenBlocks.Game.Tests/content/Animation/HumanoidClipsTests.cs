@@ -74,6 +74,83 @@ public class HumanoidClipsTests
         Assert.True(p.Rig[HumanBone.Head].GetComponents<ShapeRenderer>().Length >= 3);
     }
 
+    [Fact]
+    public void The_idle_breathes_on_bent_knees_with_its_feet_planted_and_the_head_following_late()
+    {
+        using var p = new Poser();
+        const int Samples = 24;
+        var clip = HumanoidClips.Idle;
+        var hips = new float[Samples];
+        var head = new float[Samples];
+        var feet = new List<Vector3>[] { new(), new() };
+        float straightest = 0f;
+        for (int i = 0; i < Samples; i++)
+        {
+            float t = clip.length * i / Samples;
+            hips[i] = p.At(clip, t, HumanBone.Hips).Y;
+            head[i] = p.Rig[HumanBone.Head].position.Y - hips[i]; // the head's sway on the body, not the body's own
+            foreach (var (side, upper, lower, foot) in new[] { (0, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot), (1, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot) })
+            {
+                Vector3 a = p.Rig[upper].position, k = p.Rig[lower].position, f = p.Rig[foot].position;
+                feet[side].Add(f);
+                straightest = MathF.Max(straightest, Vector3.Distance(a, f) / (Vector3.Distance(a, k) + Vector3.Distance(k, f)));
+            }
+        }
+        Assert.True(hips.Max() - hips.Min() > 0.015f, $"the hips bob only {hips.Max() - hips.Min():0.000} m");
+        Assert.True(straightest < 0.985f, $"a knee straightens to {straightest:0.000} of the leg's length");
+        foreach (var f in feet)
+        {
+            Assert.True(f.Max(v => v.Y) - f.Min(v => v.Y) < 0.02f, "a foot lifts or sinks");
+            Assert.True(f.Max(v => v.Z) - f.Min(v => v.Z) < 0.03f, "a foot slides");
+        }
+        // The head dips later than the hips do.
+        int hipsLow = Array.IndexOf(hips, hips.Min()), headLow = Array.IndexOf(head, head.Min());
+        int late = (headLow - hipsLow + Samples) % Samples;
+        Assert.InRange(late, 1, Samples / 2 - 1);
+    }
+
+    [Theory]
+    [InlineData("Jab", HumanBone.LeftHand)]
+    [InlineData("Cross", HumanBone.RightHand)]
+    public void A_straight_punch_draws_back_before_the_blow_and_the_chest_turns_on_after_it(string name, HumanBone fist)
+    {
+        using var p = new Poser();
+        var a = HumanoidClips.Attacks.Single(x => x.clip.name == name);
+        float guard = p.At(a.clip, 0f, fist).Z;
+        float guardYaw = ChestYaw(p);
+        float drawnBack = Enumerable.Range(1, 9).Min(i => p.At(a.clip, a.impactTime * i / 10f, fist).Z);
+        Assert.True(drawnBack < guard - 0.01f, $"{name}: the fist never draws back ({guard - drawnBack:0.000} m)");
+        p.At(a.clip, a.impactTime, fist);
+        float atImpact = MathF.Abs(ChestYaw(p) - guardYaw);
+        float after = Enumerable.Range(1, 6).Max(i => { p.At(a.clip, a.impactTime + 0.02f * i, fist); return MathF.Abs(ChestYaw(p) - guardYaw); });
+        Assert.True(after > atImpact + 2f, $"{name}: the chest stops dead at the blow ({atImpact:0.0} then {after:0.0} degrees)");
+    }
+
+    /// <summary>Which way the chest faces, in degrees about the vertical.</summary>
+    static float ChestYaw(Poser p)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, p.Rig[HumanBone.Chest].rotation);
+        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+    }
+
+    [Theory]
+    [InlineData("FallBack")]
+    [InlineData("FallForward")]
+    [InlineData("FallSpin")]
+    [InlineData("Death")]
+    public void A_fall_ends_lying_with_both_feet_on_the_ground_neither_raised_nor_sunk(string name)
+    {
+        using var p = new Poser();
+        var clip = HumanoidClips.All.Single(c => c.name == name);
+        float end = clip.length - 0.01f;
+        float hips = p.At(clip, end, HumanBone.Hips).Y;
+        float left = p.Rig[HumanBone.LeftFoot].position.Y, right = p.Rig[HumanBone.RightFoot].position.Y;
+        Assert.True(hips < 0.4f, $"{name}: the hips rest {hips:0.00} m up");
+        // An ankle lying on the ground stands a few centimetres up: higher holds a leg in the air, lower sinks a foot in.
+        foreach (float foot in (ReadOnlySpan<float>)[left, right])
+            Assert.True(foot is > 0.02f and < 0.22f, $"{name}: feet {left:0.00} and {right:0.00} m above the ground");
+    }
+
     [Theory]
     [InlineData("Jab", HumanBone.LeftHand)]
     [InlineData("Cross", HumanBone.RightHand)]
