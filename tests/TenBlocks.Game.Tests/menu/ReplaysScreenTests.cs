@@ -5,6 +5,22 @@ namespace TenBlocks.Game.Tests.Menu;
 
 public sealed class ReplaysScreenTests
 {
+    [Theory]
+    [InlineData(false, "LEVEL 1  HARBOUR DOCKS   JAKE   ")]
+    [InlineData(true, "SURVIVAL 1  HARBOUR DOCKS   JAKE   ")]
+    public void A_survival_runs_row_says_survival_not_a_level(bool survival, string start)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tb-row-{Guid.NewGuid():N}.replay");
+        try
+        {
+            var (file, _) = ReplayRuns.Record(path, level: 1, seed: 3, seconds: 2, survival: survival);
+            var row = new ReplayEntry(path, file, null, new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc)).Describe();
+            Assert.StartsWith(start, row);
+            Assert.DoesNotContain(survival ? "LEVEL" : "SURVIVAL", row);
+        }
+        finally { File.Delete(path); }
+    }
+
     static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     [Theory]
