@@ -17,6 +17,11 @@ public static partial class MenuScene
         {
             int row = i;
             var button = MenuStyle.Button(card, "Replay Row " + (i + 1), " ", Ui.Top, new Vector2(0, -110 - 56 * i), new Vector2(1120, 48), () => screen.Pick(row), "buttonDark", 20f);
+            // A row from another release names it too, and still reads on one line inside the row's edges.
+            var caption = button.GetComponentInChildren<Text>()!;
+            caption.shrinkToFit = true;
+            caption.wrap = false;
+            caption.GetComponent<UIRect>()!.sizeDelta = new Vector2(-40f, 0f); // stretched over the row, a margin in from each end
             screen.rows.Add(button);
         }
         screen.emptyText = Ui.Label(card, "No Replays", "No replays yet: every fight you play is recorded here.", 26f, Ui.Top, new Vector2(0, -250), new Vector2(1000, 60), color: MenuStyle.Muted);
