@@ -1,3 +1,5 @@
+using TenBlocks.Game.Content.Enemies;
+
 namespace TenBlocks.Game;
 
 /// <summary>
@@ -117,7 +119,7 @@ public sealed class StrikerMarkers : Behaviour
         switch (m.sight)
         {
             case StrikerView.Sight.InView:
-                at = point + new Vector2(-58f, 60f); // beside his head, clear of his bar
+                at = BesideBar(m.member, w) ?? point + new Vector2(-58f, 60f); // beside his head
                 break;
             case StrikerView.Sight.HiddenByFighter:
                 StrikerView.Look(camera, screen, fighter, fighter + Vector3.UnitZ * 1e3f, out var self, out _);
@@ -135,6 +137,24 @@ public sealed class StrikerMarkers : Behaviour
         {
             "<" => new Vector2(-40f, 0f), ">" => new Vector2(40f, 0f), "^" => new Vector2(0f, 40f), "v" => new Vector2(0f, -40f), _ => Vector2.Zero,
         };
+    }
+
+    /// <summary>Room between the disc and the bar it sits beside, in canvas units.</summary>
+    const float BarGap = 6f;
+
+    /// <summary>
+    /// The disc's corner level with the member's own bar, at its left (at its right near the screen's
+    /// left edge), so it names him without covering his name or his health; null while his bar is not shown.
+    /// The bar is where it was last drawn, after it was kept clear of the others.
+    /// </summary>
+    static Vector2? BesideBar(EnemyAI_2 member, float w)
+    {
+        if (member.transform.Find(EnemyBar.Name) is not { } bar || !bar.gameObject.activeInHierarchy
+            || bar.GetComponent<WorldLabel>() is not { visible: true } || bar.GetComponent<UIRect>() is not { } rect) return null;
+        var r = rect.rect;
+        float y = r.yMin + (r.height - Size.Y) * 0.5f;
+        float left = r.xMin - BarGap - Size.X;
+        return new Vector2(left >= 0f || r.xMax + BarGap + Size.X > w ? left : r.xMax + BarGap, y);
     }
 
     /// <summary>Where the line from the screen's centre towards the member leaves the screen, kept a margin inside.</summary>

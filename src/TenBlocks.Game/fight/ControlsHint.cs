@@ -18,7 +18,8 @@ public sealed class ControlsHint : Behaviour
     protected override void Update()
     {
         var gm = GameManager.instance;
-        bool want = gm.isGame && gm.gamePlayPanel.activeInHierarchy && Prefs.GetInt(GameOptions.ControlsHintDone) != 1;
+        // A watched replay has its own bar of keys along the bottom, and nobody there to learn the moves.
+        bool want = gm.isGame && gm.gamePlayPanel.activeInHierarchy && Prefs.GetInt(GameOptions.ControlsHintDone) != 1 && !ReplayPlayer.PlayingNow;
         if (want && AnyMove())
         {
             Prefs.SetInt(GameOptions.ControlsHintDone, 1);

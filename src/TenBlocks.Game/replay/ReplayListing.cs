@@ -21,10 +21,12 @@ public sealed record ReplayEntry(string Path, ReplayFile? File, string? Problem,
         string district = h.Level >= 1 && h.Level <= DistrictPlans.All.Count ? DistrictPlans.All[h.Level - 1].name : "?";
         string fighter = h.Fighter < Content.Fighters.FighterRoster.DisplayNames.Count ? Content.Fighters.FighterRoster.DisplayNames[h.Fighter] : "?";
         string difficulty = h.Difficulty < GameOptions.DifficultyNames.Length ? GameOptions.DifficultyNames[h.Difficulty] : "?";
-        string result = f.Result switch { ReplayResult.Won => "WON", ReplayResult.Lost => "LOST", _ => "LEFT" };
+        // A survival run always ends in a fall: it is over, not lost, and not a level's fight.
+        bool survival = h.Settings.Any(x => x.Key == SavedKeys.Survival && !x.IsFloat && x.Whole == 1);
+        string result = f.Result switch { ReplayResult.Won => "WON", ReplayResult.Lost => survival ? "OVER" : "LOST", _ => "LEFT" };
         int s = (int)Math.Round(f.FightSeconds);
         string text = string.Create(CultureInfo.InvariantCulture,
-            $"LEVEL {h.Level}  {district.ToUpperInvariant()}   {fighter.ToUpperInvariant()}   {difficulty}   {result}   {s / 60}:{s % 60:00}   {date}");
+            $"{(survival ? "SURVIVAL" : "LEVEL")} {h.Level}  {district.ToUpperInvariant()}   {fighter.ToUpperInvariant()}   {difficulty}   {result}   {s / 60}:{s % 60:00}   {date}");
         if (Kept) text += "   KEPT";
         return f.OtherRelease ? $"{text}   RELEASE {ShortRelease(f.ReleaseText)}" : text;
     }

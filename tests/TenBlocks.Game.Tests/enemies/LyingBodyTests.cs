@@ -58,4 +58,27 @@ public class LyingBodyTests
         f.Host.RunSeconds(0.2);
         Assert.False(Object.Exists(ai));
     }
+
+    [Fact]
+    public void The_counters_word_goes_down_with_the_body_it_felled()
+    {
+        using var f = new FightFixture(frame: PhysicsFrame);
+        f.PressStart();
+        f.Step(30); // the camera settles behind the fighter
+        var ai = f.PlaceOne(1.2f);
+        ai.enabled = false;
+        HitFeedback.Countered(ai);
+        ai.anim.SetTrigger("died");
+        f.Host.RunSeconds(CounterCall.ShowTime * 0.75);
+        Assert.True(ai.GetComponent<LyingBody>()!.lying, "down");
+
+        World.Current.GetSystem<WorldLabelSystem>().LayOut(); // as a drawn frame does
+        var word = ai.transform.Find("Counter call")!;
+        var label = word.GetComponent<WorldLabel>()!;
+        Assert.True(label.Project(Camera.main!, ai.GetComponent<LyingBody>()!.head!.position, World.Current.Input.ScreenSize, out var head));
+        var at = word.GetComponent<UIRect>()!.rect;
+        Assert.Equal(CounterCall.Counter, word.GetComponentInChildren<Text>()!.text);
+        Assert.InRange(at.center.X - head.X, -40f, 40f);
+        Assert.InRange(at.yMin - head.Y, 0f, 120f); // just over the head on the ground, not where he stood
+    }
 }

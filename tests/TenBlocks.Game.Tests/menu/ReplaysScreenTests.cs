@@ -5,6 +5,45 @@ namespace TenBlocks.Game.Tests.Menu;
 
 public sealed class ReplaysScreenTests
 {
+    [Theory]
+    [InlineData(false, "LEVEL 1  HARBOUR DOCKS   JAKE   ")]
+    [InlineData(true, "SURVIVAL 1  HARBOUR DOCKS   JAKE   ")]
+    public void A_survival_runs_row_says_survival_not_a_level(bool survival, string start)
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tb-row-{Guid.NewGuid():N}.replay");
+        try
+        {
+            var (file, _) = ReplayRuns.Record(path, level: 1, seed: 3, seconds: 2, survival: survival);
+            var row = new ReplayEntry(path, file, null, new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc)).Describe();
+            Assert.StartsWith(start, row);
+            Assert.DoesNotContain(survival ? "LEVEL" : "SURVIVAL", row);
+        }
+        finally { File.Delete(path); }
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    public void A_full_page_of_rows_keeps_clear_of_the_page_buttons_and_the_actions(int interfaceSize)
+    {
+        using var f = new GameLoopFixture(bot: false);
+        Prefs.SetInt(GameOptions.InterfaceScale, interfaceSize);
+        f.Click(f.Menu.mainMenuPanel, "Replays");
+        f.Host.Step(2);
+        var screen = f.Menu.replaysScreen!;
+        var rows = screen.rows.Select(r => UIRect.Of(r.gameObject)).ToList();
+        string[] foot = ["Page", "Previous Page", "Next Page", "Watch", "Keep", "Delete", "Replays Back"];
+        var card = screen.panel.transform.Find("Replays Card")!;
+        foreach (var name in foot)
+        {
+            var piece = UIRect.Of(card.Find(name)!.gameObject);
+            Assert.All(rows, (row, i) => Assert.False(Overlap(row, piece), $"row {i + 1} {row} lies on {name} {piece}"));
+        }
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.False(Overlap(pair.First, pair.Second)));
+    }
+
     [Fact]
     public void The_screen_lists_the_folder_newest_first_plays_a_replay_comes_back_and_still_takes_clicks()
     {

@@ -96,6 +96,25 @@ public sealed class WatchFromTheCardTests
         Assert.Equal(store, StoreHash(f));
     }
 
+    [Fact]
+    public void A_first_fight_watched_again_keeps_its_controls_hint_out_of_the_replay_bar()
+    {
+        // Lost standing still: the fight never dismissed the hint, so its replay starts with it wanted.
+        using var f = EndedFight(win: false);
+        PressWatch(f, f.Gm.levelFailedPanel, Press.Mouse);
+        var player = f.Host.World.GetSystem<ReplayPlayer>();
+        bool fought = false;
+        for (int guard = 0; player.Watching && guard < ReplayFile.MaxFrames; guard++)
+        {
+            f.Host.Step(player.NextFrameTime ?? f.Host.FrameTime);
+            if (!player.Watching) break;
+            var gm = GameManager.instance;
+            fought |= gm.isGame && gm.gamePlayPanel.activeInHierarchy;
+            Assert.False(gm.gamePlayPanel.GetComponent<ControlsHint>()!.card.activeSelf, "the replay's own bar holds the keys along the bottom");
+        }
+        Assert.True(fought, "the replay reached the fight itself");
+    }
+
     /// <summary>Level 1 from the menu, won by the bot or lost standing still, up to its end card and its replay saved.</summary>
     static GameLoopFixture EndedFight(bool win)
     {

@@ -63,6 +63,37 @@ public class FightFramingTests
     }
 
     [Theory]
+    [InlineData(1.2f, 0f)]
+    [InlineData(2.5f, 0.6f)]
+    [InlineData(4f, -0.8f)]
+    [InlineData(7f, 1.5f)]
+    public void A_striker_in_view_is_marked_beside_his_bar_never_on_his_name(float ahead, float right)
+    {
+        using var f = new FightFixture(frame: PhysicsFrame);
+        f.PressStart();
+        f.Step(30); // the camera settles behind the fighter
+        var ai = f.Place(("Gangster", new Vector3(right, 0, ahead)))[0];
+        f.RunUntil(() => ai.isStriking && ai.windUpLeft > 0f, 6, "the member winds up");
+        var labels = World.Current.GetSystem<WorldLabelSystem>();
+        labels.LayOut(); // as a drawn frame does
+        f.Step();
+        labels.LayOut();
+        Assert.Equal(StrikerView.Sight.InView, SightOf(ai));
+
+        var disc = Object.FindObjectsOfType<UIRect>().Single(r => r.gameObject.name == "Striker marker" && r.gameObject.activeInHierarchy).rect;
+        var bar = ai.transform.Find(TenBlocks.Game.Content.Enemies.EnemyBar.Name)!;
+        var name = bar.Find("Name")!.GetComponent<UIRect>()!.rect;
+        var whole = bar.GetComponent<UIRect>()!.rect;
+        Assert.False(Overlap(disc, whole), $"the disc {disc} covers his bar {whole}");
+        Assert.False(Overlap(disc, name));
+        float gap = MathF.Max(whole.xMin - disc.xMax, disc.xMin - whole.xMax);
+        Assert.InRange(gap, 0f, 20f); // beside it, so it plainly names him
+        Assert.True(disc.yMax > whole.yMin && disc.yMin < whole.yMax, "level with the bar");
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
     public void The_referee_calls_a_wind_up_out_of_sight_without_a_marker_a_breach(bool markers, int breaches)

@@ -12,10 +12,16 @@ public static partial class MenuScene
         screen.panel = panel;
         screen.mainMenuPanel = m.mainMenuPanel;
         var card = MenuStyle.Card(panel.transform, "Replays Card", new Vector2(1180, 660), "REPLAYS").transform;
+        // The rows end above the page buttons, which stand over the actions at the card's foot.
         for (int i = 0; i < ReplaysScreen.RowsPerPage; i++)
         {
             int row = i;
-            var button = MenuStyle.Button(card, "Replay Row " + (i + 1), " ", Ui.Top, new Vector2(0, -120 - 62 * i), new Vector2(1120, 54), () => screen.Pick(row), "buttonDark", 20f);
+            var button = MenuStyle.Button(card, "Replay Row " + (i + 1), " ", Ui.Top, new Vector2(0, -110 - 56 * i), new Vector2(1120, 48), () => screen.Pick(row), "buttonDark", 20f);
+            // A row from another release names it too, and still reads on one line inside the row's edges.
+            var caption = button.GetComponentInChildren<Text>()!;
+            caption.shrinkToFit = true;
+            caption.wrap = false;
+            caption.GetComponent<UIRect>()!.sizeDelta = new Vector2(-40f, 0f); // stretched over the row, a margin in from each end
             screen.rows.Add(button);
         }
         screen.emptyText = Ui.Label(card, "No Replays", "No replays yet: every fight you play is recorded here.", 26f, Ui.Top, new Vector2(0, -250), new Vector2(1000, 60), color: MenuStyle.Muted);
