@@ -109,10 +109,11 @@ public sealed partial class InstanceBatches
             case PrimitiveShape.Cylinder:
                 Add(MeshKind.Cylinder, Matrix4x4.CreateScale(r.size.X, r.size.Y, Or(r.size.Z, r.size.X)) * placed, r.color, code, view, sun, r.rim);
                 break;
-            case PrimitiveShape.Capsule:
+            case PrimitiveShape.Capsule or PrimitiveShape.TaperedCapsule:
                 // The mesh's middle stretches to the straight part; the shader keeps the ends round at the diameter.
                 float d = r.size.X, body = MathF.Max(CapsuleMinimumBody, r.size.Y - d);
-                Add(MeshKind.Capsule, Matrix4x4.CreateScale(d, body, d) * placed, r.color, code, view, sun, r.rim);
+                var kind = r.shape == PrimitiveShape.Capsule ? MeshKind.Capsule : MeshKind.TaperedCapsule;
+                Add(kind, Matrix4x4.CreateScale(d, body, d) * placed, r.color, code, view, sun, r.rim);
                 break;
         }
         if (r.castsShadow && BlobShadows) AddBody(r, placed);

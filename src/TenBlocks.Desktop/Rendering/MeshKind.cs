@@ -1,22 +1,27 @@
 namespace TenBlocks.Desktop.Rendering;
 
-/// <summary>The unit meshes a frame's shapes are drawn with, one instanced batch each; small or far spheres and capsules, and shadow casters, take coarse ones.</summary>
-public enum MeshKind { Cube, Sphere, Cylinder, Capsule, RoundedBox, Plane, CoarseSphere, CoarseCapsule }
+/// <summary>The unit meshes a frame's shapes are drawn with, one instanced batch each; small or far spheres and capsules, and shadow casters, take coarse ones. Tapered capsules are the limbs.</summary>
+public enum MeshKind { Cube, Sphere, Cylinder, Capsule, RoundedBox, Plane, CoarseSphere, CoarseCapsule, TaperedCapsule, CoarseTaperedCapsule }
 
 public static class MeshKinds
 {
-    public const int Count = 8;
+    public const int Count = 10;
 
-    public static readonly MeshKind[] All = [MeshKind.Cube, MeshKind.Sphere, MeshKind.Cylinder, MeshKind.Capsule, MeshKind.RoundedBox, MeshKind.Plane, MeshKind.CoarseSphere, MeshKind.CoarseCapsule];
+    public static readonly MeshKind[] All =
+    [
+        MeshKind.Cube, MeshKind.Sphere, MeshKind.Cylinder, MeshKind.Capsule, MeshKind.RoundedBox, MeshKind.Plane,
+        MeshKind.CoarseSphere, MeshKind.CoarseCapsule, MeshKind.TaperedCapsule, MeshKind.CoarseTaperedCapsule,
+    ];
 
     /// <summary>Whether the kind's batch is of capsules, whose round ends the shaders keep round.</summary>
-    public static bool IsCapsule(MeshKind kind) => kind is MeshKind.Capsule or MeshKind.CoarseCapsule;
+    public static bool IsCapsule(MeshKind kind) => kind is MeshKind.Capsule or MeshKind.CoarseCapsule or MeshKind.TaperedCapsule or MeshKind.CoarseTaperedCapsule;
 
     /// <summary>The coarse mesh standing in for a rounded kind when it is small on screen or only casts a shadow (a rounded box's is a plain box).</summary>
     public static MeshKind Coarse(MeshKind kind) => kind switch
     {
         MeshKind.Sphere => MeshKind.CoarseSphere,
         MeshKind.Capsule => MeshKind.CoarseCapsule,
+        MeshKind.TaperedCapsule => MeshKind.CoarseTaperedCapsule,
         MeshKind.RoundedBox => MeshKind.Cube,
         _ => kind,
     };

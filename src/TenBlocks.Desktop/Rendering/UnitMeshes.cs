@@ -18,6 +18,9 @@ public sealed class UnitMeshes
     /// <summary>Eyes, noses, far-off heads and shadow casters: a few pixels across, where 35 vertices look as round as 187.</summary>
     public Mesh CoarseSphere { get; } = Upload(UnitShapes.Sphere(rings: 4, segments: 6));
     public Mesh CoarseCapsule { get; } = Upload(UnitShapes.Capsule(capRings: 1, segments: 6));
+    /// <summary>Upper and lower arms and legs, narrowing to the wrist or ankle; as many vertices as the plain capsules.</summary>
+    public Mesh TaperedCapsule { get; } = Upload(UnitShapes.TaperedCapsule());
+    public Mesh CoarseTaperedCapsule { get; } = Upload(UnitShapes.TaperedCapsule(capRings: 1, segments: 6));
 
     /// <summary>The mesh a batch of the given kind is drawn with.</summary>
     public Mesh For(MeshKind kind) => kind switch
@@ -29,6 +32,8 @@ public sealed class UnitMeshes
         MeshKind.RoundedBox => RoundedBox,
         MeshKind.CoarseSphere => CoarseSphere,
         MeshKind.CoarseCapsule => CoarseCapsule,
+        MeshKind.TaperedCapsule => TaperedCapsule,
+        MeshKind.CoarseTaperedCapsule => CoarseTaperedCapsule,
         _ => Plane,
     };
 
@@ -63,5 +68,7 @@ public sealed class UnitMeshes
         Raylib.UnloadMesh(Plane);
         Raylib.UnloadMesh(CoarseSphere);
         Raylib.UnloadMesh(CoarseCapsule);
+        Raylib.UnloadMesh(TaperedCapsule);
+        Raylib.UnloadMesh(CoarseTaperedCapsule);
     }
 }

@@ -1,6 +1,6 @@
 namespace TenBlocks.Engine;
 
-public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane, RoundedBox }
+public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane, RoundedBox, TaperedCapsule }
 
 /// <summary>
 /// Draws a lit primitive at its object's pose: boxes for buildings and cars, capsules and spheres for
@@ -10,7 +10,7 @@ public enum PrimitiveShape { Box, Sphere, Capsule, Cylinder, Plane, RoundedBox }
 public sealed class ShapeRenderer : Component
 {
     public PrimitiveShape shape = PrimitiveShape.Box;
-    /// <summary>Box and rounded box: full extents. Sphere: x is the diameter (y and z, when set, stretch it). Capsule: x diameter, y height. Cylinder: x diameter, y height (z, when set, the depth). Plane: x by z.</summary>
+    /// <summary>Box and rounded box: full extents. Sphere: x is the diameter (y and z, when set, stretch it). Capsule: x diameter, y height. Tapered capsule: the same, x the diameter of its top, its bottom end narrower (a limb). Cylinder: x diameter, y height (z, when set, the depth). Plane: x by z.</summary>
     public Vector3 size = Vector3.One;
     public Vector3 offset;
     public Quaternion localRotation = Quaternion.Identity;

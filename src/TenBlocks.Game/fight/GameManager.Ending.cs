@@ -135,7 +135,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The loss: the gang stops walking, loses its paths and stands down (no more blows behind the card).</summary>
+    /// <summary>The loss: the gang stops walking, loses its paths and stands down to taunt the beaten fighter (no more blows behind the card).</summary>
     public void LevelFailed()
     {
         isGame = false;
@@ -145,7 +145,7 @@ public sealed partial class GameManager
         failedFigures?.Show(Figures(0));
         survival?.Over();
         levelFailedPanel.SetActive(true);
-        StandDownGang();
+        StandDownGang(taunt: true);
     }
 
     /// <summary>Three victory effects behind the fighter, drifting sideways one after the other.</summary>

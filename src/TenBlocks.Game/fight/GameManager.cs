@@ -152,8 +152,11 @@ public sealed partial class GameManager : Behaviour
     public static bool HoldsFighter =>
         instance is { } gm && Object.Exists(gm) && gm.gameObject.scene == SceneManager.GetActiveScene() && !gm.isGame;
 
-    /// <summary>The gang of the running fight stands down: brains off, standing where they are.</summary>
-    void StandDownGang()
+    /// <summary>
+    /// The gang of the running fight stands down: brains off, standing where they are; over a beaten
+    /// fighter they drop their guard and taunt him.
+    /// </summary>
+    void StandDownGang(bool taunt = false)
     {
         GameObject.FindGameObjectsWithTag("Enemy", enemies);
         foreach (var enemy in enemies)
@@ -162,6 +165,7 @@ public sealed partial class GameManager : Behaviour
             {
                 anim.SetBool("walk", false);
                 anim.SetBool("walkBack", false);
+                if (taunt) anim.SetBool("standDown", true);
             }
             if (enemy.GetComponent<NavMeshAgent>() is { } agent)
             {

@@ -63,14 +63,23 @@ public class InstanceBatchesTests
         Shape(new GameObject("floor"), PrimitiveShape.Plane, new Vector3(10, 0, 10));
         Shape(new GameObject("torso"), PrimitiveShape.RoundedBox, new Vector3(0.4f, 0.5f, 0.2f));
         Shape(new GameObject("hidden"), PrimitiveShape.Box, Vector3.One).visible = false;
+        var arm = new GameObject("arm");
+        arm.transform.position = new Vector3(1, 1, 5);
+        Shape(arm, PrimitiveShape.TaperedCapsule, new Vector3(0.2f, 1f, 0));
 
         var b = Gather(host);
         Assert.Equal((0, 1, 1, 1, 1, 1), (b.Cubes.Count, b.Spheres.Count, b.Cylinders.Count, b.Capsules.Count, b.RoundedBoxes.Count, b.Planes.Count));
-        // The capsule's matrix is its diameter across and its straight middle (height − diameter) along.
-        var c = b.Capsules.Items[0];
-        Assert.Equal(0.2f, new Vector3(c.M11, c.M21, c.M31).Length(), 4);
-        Assert.Equal(0.8f, new Vector3(c.M12, c.M22, c.M32).Length(), 4);
-        Near(new Vector3(0, 1, -5), Translation(c));
+        // A capsule's matrix is its diameter across and its straight middle (height − diameter) along;
+        // a tapered one is placed the same way in its own batch, which the shaders draw as capsules.
+        var tapered = b.Visible(MeshKind.TaperedCapsule);
+        Assert.Equal(1, tapered.Count);
+        Assert.True(MeshKinds.IsCapsule(MeshKind.TaperedCapsule) && MeshKinds.IsCapsule(MeshKinds.Coarse(MeshKind.TaperedCapsule)));
+        foreach (var (c, at) in new[] { (b.Capsules.Items[0], new Vector3(0, 1, -5)), (tapered.Items[0], new Vector3(1, 1, -5)) })
+        {
+            Assert.Equal(0.2f, new Vector3(c.M11, c.M21, c.M31).Length(), 4);
+            Assert.Equal(0.8f, new Vector3(c.M12, c.M22, c.M32).Length(), 4);
+            Near(at, Translation(c));
+        }
         // The post's cylinder is centred on its object, as the unit mesh is.
         var post = b.Cylinders.Items[0];
         Near(Vector3.Zero, Translation(post));

@@ -57,7 +57,7 @@ public class GangTemplateTests
     public void The_controller_has_the_parameters_and_states_the_brain_names()
     {
         var c = EnemyController.Controller;
-        foreach (var p in new[] { "walk", "walkBack", "punch1", "punch2", "kick1", "died", "standingUp", "Death" })
+        foreach (var p in new[] { "walk", "walkBack", "standDown", "punch1", "punch2", "kick1", "died", "standingUp", "Death" })
             Assert.True(c.IndexOfParameter(Animator.StringToHash(p)) >= 0, p);
         var states = c.layers[0].states.ToDictionary(s => s.name);
         foreach (var s in new[] { "Idle", "Punch1", "Punch2", "Kick1", "Hit1", "Hit2", "Died1", "Died2", "Died3", "StandingUp", "Death" })
@@ -73,6 +73,39 @@ public class GangTemplateTests
         }
         Assert.Contains("Hit1andHit2", Events("Hit1"));
         Assert.Contains("Hit1andHit2", Events("Hit2"));
+    }
+
+    [Fact]
+    public void Standing_down_lets_a_blow_finish_then_drops_the_guard_into_the_taunt_while_a_fallen_member_stays_down()
+    {
+        using var host = new HeadlessHost();
+        GameObject Member(string name, float x) => GangTemplates.Create(new EnemySlotPlan(name, new Vector2(x, 0f), 0f, GangKind.Street), 0);
+        var striker = Member("Gangster_0_0", 0f);
+        var fallen = Member("Gangster_0_1", 3f);
+        var (anim, down) = (striker.GetComponent<Animator>()!, fallen.GetComponent<Animator>()!);
+        host.RunSeconds(0.5);
+        float guardHand = striker.GetComponentInChildren<rightHand>()!.transform.position.Y;
+
+        anim.SetTrigger("punch1");
+        down.SetTrigger("died");
+        host.RunSeconds(0.15);
+        anim.SetBool("standDown", true);
+        down.SetBool("standDown", true);
+        host.Step();
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("Punch1"), "the blow under way plays out");
+
+        host.RunSeconds(2);
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("Taunt"));
+        Assert.True(down.GetCurrentAnimatorStateInfo(0).IsName("Died1"), "a fallen member does not get up to taunt");
+        // Over the loop the guard is dropped: the rear fist hangs well below where the guard holds it,
+        // except while it beckons.
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 30; i++)
+        {
+            host.RunSeconds(0.1);
+            lowest = MathF.Min(lowest, striker.GetComponentInChildren<rightHand>()!.transform.position.Y);
+        }
+        Assert.True(lowest < guardHand - 0.4f, $"rear fist at {lowest:0.00} m against {guardHand:0.00} m in guard");
     }
 
     [Fact]

@@ -35,7 +35,23 @@ public static class UnitShapes
     /// in v which end (−0.5 bottom, +0.5 top) it belongs to. The lit shader moves each half to its end of
     /// the instance's length and keeps the halves round at the instance's diameter.
     /// </summary>
-    public static MeshData Capsule(int capRings = 5, int segments = 16)
+    public static MeshData Capsule(int capRings = 5, int segments = 16) => Capsule(capRings, segments, 1f);
+
+    /// <summary>How wide a limb's lower end is against its upper one: an arm narrows to the wrist, a leg to the ankle.</summary>
+    public const float LimbTaper = 0.68f;
+
+    /// <summary>
+    /// A capsule whose bottom half is <paramref name="taper"/> times as wide as its top, so its straight
+    /// side narrows downwards like a stylised limb; it has a plain capsule's vertices, and the shader
+    /// places and rounds its halves in the same way.
+    /// </summary>
+    public static MeshData TaperedCapsule(float taper = LimbTaper, int capRings = 5, int segments = 16)
+    {
+        if (taper is <= 0f or > 1f) throw new ArgumentOutOfRangeException(nameof(taper), taper, "A limb's lower end is narrower than its upper one, but not gone");
+        return Capsule(capRings, segments, taper);
+    }
+
+    static MeshData Capsule(int capRings, int segments, float bottomScale)
     {
         var m = new MeshData();
         // Bottom half: from the south pole up to the equator; top half: from the equator up.
@@ -50,7 +66,7 @@ public static class UnitShapes
                 for (int s = 0; s <= segments; s++)
                 {
                     var n = Around((float)s / segments, ring, y);
-                    m.Vertex(n * 0.5f, n, new Vector2((float)s / segments, end));
+                    m.Vertex(n * (half == 0 ? 0.5f * bottomScale : 0.5f), n, new Vector2((float)s / segments, end));
                 }
                 rows++;
             }

@@ -5,7 +5,8 @@ namespace TenBlocks.Game;
 /// "walk" and "walkBack"; the triggers "punch1", "punch2" and "kick1" start the three blows, whose
 /// impact calls <c>Check4Hit</c>; "died" fells the enemy (the fall's landing calls <c>Drop</c> and
 /// <c>ForceBolean</c>), "standingUp" lets it up, "Death" ends it. The reels are entered by cross-fade
-/// and call <c>Hit1andHit2</c> as they start.
+/// and call <c>Hit1andHit2</c> as they start. Once the fighter is beaten the bool "standDown" drops
+/// the guard of every member on its feet into a looping taunt.
 /// </summary>
 public static class EnemyController
 {
@@ -21,7 +22,7 @@ public static class EnemyController
     public static AnimatorController Build()
     {
         var b = AnimatorController.Create("Enemy")
-            .Bool("walk").Bool("walkBack")
+            .Bool("walk").Bool("walkBack").Bool("standDown")
             .Trigger("punch1").Trigger("punch2").Trigger("kick1")
             .Trigger("died").Trigger("standingUp").Trigger("Death");
         var layer = b.Layer("Base Layer");
@@ -60,6 +61,11 @@ public static class EnemyController
         foreach (var reel in new[] { hit1, hit2 }) reel.To(idle).ExitTime(0.95f).Duration(0.1f);
         foreach (var fall in new[] { fallBack, fallForward, fallSpin }) fall.To(standUp).If("standingUp").Duration(0.15f);
         standUp.To(idle).ExitTime(0.95f).Duration(0.15f);
+
+        // Standing down waits for a blow, a reel or a stand-up to end in the guard; a fallen member stays down.
+        var taunt = layer.State("Taunt", HumanoidClips.Taunt);
+        foreach (var from in new[] { idle, walk, back })
+            from.To(taunt).If("standDown").Duration(0.35f);
 
         var death = layer.State("Death", HumanoidClips.Death.Copy("EnemyDeath").RenameEvent(HumanoidClips.LandEvent, "Drop").Freeze());
         layer.FromAny(death).If("Death").Duration(0.05f);

@@ -27,7 +27,7 @@ public static partial class HumanoidClips
     [
         Idle, Walk, Run, Sprint, WalkBack, StrafeLeft, StrafeRight, CrouchIdle, CrouchWalk,
         Jab, Cross, Hook, Uppercut, FrontKick, SideKick, Roundhouse, StrongAttack, Block, Throw,
-        HitHead, HitBody, FallBack, FallForward, FallSpin, StandUp, StandUpFront, Death, Victory, Jump, Roll,
+        HitHead, HitBody, FallBack, FallForward, FallSpin, StandUp, StandUpFront, Death, Victory, Taunt, Jump, Roll,
     ];
 
     static AttackClip[] AttackClips() =>

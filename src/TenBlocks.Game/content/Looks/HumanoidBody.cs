@@ -2,9 +2,10 @@ namespace TenBlocks.Game;
 
 /// <summary>
 /// A dressed fighter's body: the engine's humanoid skeleton with the shapes of a look hung on its
-/// bones — limbs as capsules down from each joint, a rounded trunk, fists and trainers, and a head
+/// bones — limbs as tapered capsules down from each joint, a rounded trunk, fists and trainers, and a head
 /// with a face (eyes, brows, nose, mouth, ears) under its hair. The proportions are drawn a little
-/// larger than life where a brawler reads from afar: the head, the fists and the feet.
+/// larger than life where a brawler reads from afar: the head, the fists and the feet, and limbs that
+/// narrow from shoulder and hip to wrist and ankle.
 /// </summary>
 public static class HumanoidBody
 {
@@ -194,9 +195,18 @@ public static class HumanoidBody
         }
     }
 
-    /// <summary>A capsule hanging from the joint down to the next one.</summary>
-    static void Limb(HumanoidRig rig, HumanBone bone, float length, float thickness, Color color) =>
-        Shape(rig, bone, PrimitiveShape.Capsule, new Vector3(thickness, length + thickness * 0.5f, thickness), new Vector3(0, -length * 0.5f, 0), color);
+    /// <summary>
+    /// A tapered capsule hanging from the joint down to the next one, thicker at the top than at the
+    /// wrist or ankle; its top is drawn a little over the limb's girth so the limb keeps its bulk.
+    /// </summary>
+    static void Limb(HumanoidRig rig, HumanBone bone, float length, float thickness, Color color)
+    {
+        float top = thickness * LimbTop;
+        Shape(rig, bone, PrimitiveShape.TaperedCapsule, new Vector3(top, length + top * 0.5f, top), new Vector3(0, -length * 0.5f, 0), color);
+    }
+
+    /// <summary>How much wider than its girth a limb's upper end is drawn.</summary>
+    const float LimbTop = 1.15f;
 
     static ShapeRenderer Shape(HumanoidRig rig, HumanBone bone, PrimitiveShape shape, Vector3 size, Vector3 offset, Color color, bool shadow = false)
         => ShapeRenderer.AddTo(rig[bone].gameObject, shape, size, offset, color, shadow);

@@ -36,7 +36,7 @@ public class HumanoidClipsTests
     public void Every_clip_is_keyed_and_named_once_and_shared_clips_are_frozen()
     {
         var clips = HumanoidClips.All;
-        Assert.Equal(30, clips.Count);
+        Assert.Equal(31, clips.Count);
         Assert.Equal(clips.Count, clips.Select(c => c.name).Distinct().Count());
         foreach (var clip in clips)
         {
