@@ -11,7 +11,7 @@ namespace TenBlocks.Bench.Fight;
 public sealed class FightBenchmark : IBenchmark
 {
     public string Name => "fight";
-    public string Description => "level 10 (or --level=N) played by the bot: speed, frame p99, bytes per frame";
+    public string Description => "level 10 (or --level=N) played by the bot: speed, frame p99, bytes per frame (--warm compiles the game's code first)";
 
     const double FrameTime = FightSetup.FrameTime;
     const double MaxSeconds = 900;
@@ -20,6 +20,7 @@ public sealed class FightBenchmark : IBenchmark
     public void Run(string[] args)
     {
         int level = FightSetup.LevelOption(args);
+        if (args.Contains("--warm")) FightSetup.Warm();
         var load = Stopwatch.StartNew();
         using var host = FightSetup.Load(level);
         host.Step();

@@ -30,6 +30,15 @@ static class FightSetup
         return host;
     }
 
+    /// <summary>Compiles the engine's and the game's code before the fight (--warm), and says how long that took.</summary>
+    public static void Warm()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var warmer = CodeWarmer.Start(typeof(World).Assembly, typeof(TenBlocks.ThirdPerson.ThirdPersonCameraRig).Assembly, typeof(GameManager).Assembly);
+        warmer.Wait(TimeSpan.FromSeconds(30));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"compiled {warmer.Prepared} methods ahead in {clock.Elapsed.TotalMilliseconds:0} ms"));
+    }
+
     /// <summary>True once the level has ended after its fight began.</summary>
     public static bool Ended(ref bool started)
     {
