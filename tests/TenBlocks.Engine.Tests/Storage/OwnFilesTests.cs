@@ -33,12 +33,12 @@ public class OwnFilesTests
         };
         if (stranger == Stranger.LinkToAStore) { var o = SettingsStore.Open(outside.Path); o.SetInt("coins", 7); o.Flush(); }
         if (stranger == Stranger.LinkToAnotherFile) File.WriteAllText(target, "export PATH=$HOME/bin:$PATH\n");
-        if (stranger == Stranger.LinkToAPipe) SpecialFiles.MakePipe(target);
-        if (stranger == Stranger.Pipe) SpecialFiles.MakePipe(dir.Main);
+        if (stranger == Stranger.LinkToAPipe) PipesAndDevices.MakePipe(target);
+        if (stranger == Stranger.Pipe) PipesAndDevices.MakePipe(dir.Main);
         else File.CreateSymbolicLink(dir.Main, target);
         var outsideBefore = Snapshot(outside.Path);
 
-        var store = SpecialFiles.WithinSeconds(() => SettingsStore.Open(dir.Path));
+        var store = PipesAndDevices.WithinSeconds(() => SettingsStore.Open(dir.Path));
         Assert.Equal(coinsLoaded, store.GetInt("coins"));
         store.SetInt("coins", 9);
         store.Flush();
@@ -47,7 +47,7 @@ public class OwnFilesTests
 
         Assert.Equal(outsideBefore, Snapshot(outside.Path));
         string aside = dir.Main + (stranger == Stranger.Pipe ? ".special" : ".link");
-        if (stranger == Stranger.Pipe) Assert.True(SpecialFiles.IsPipe(aside));
+        if (stranger == Stranger.Pipe) Assert.True(PipesAndDevices.IsPipe(aside));
         else Assert.Equal(target, new FileInfo(aside).LinkTarget);
         Assert.Equal(StoreFiles.Entry.File, StoreFiles.Disk.Probe(dir.Main));
         Assert.Equal(10, SettingsStore.Open(dir.Path).GetInt("coins"));
@@ -67,18 +67,18 @@ public class OwnFilesTests
         string path = dir.Main + suffix, target = outside.File("notes.txt");
         File.WriteAllText(target, "the player's own notes\n");
         if (File.Exists(path)) File.Delete(path);
-        if (pipe) SpecialFiles.MakePipe(path);
+        if (pipe) PipesAndDevices.MakePipe(path);
         else File.CreateSymbolicLink(path, target);
         var outsideBefore = Snapshot(outside.Path);
 
-        var store = SpecialFiles.WithinSeconds(() => SettingsStore.Open(dir.Path));
+        var store = PipesAndDevices.WithinSeconds(() => SettingsStore.Open(dir.Path));
         Assert.Equal(2, store.GetInt("coins"));
         for (int coins = 3; coins <= 4; coins++) { store.SetInt("coins", coins); store.Flush(); }
 
         Assert.Equal(outsideBefore, Snapshot(outside.Path));
         Assert.Equal(4, SettingsStore.Open(dir.Path).GetInt("coins"));
         string aside = path + (pipe ? ".special" : ".link");
-        Assert.True(pipe ? SpecialFiles.IsPipe(aside) : new FileInfo(aside).LinkTarget == target);
+        Assert.True(pipe ? PipesAndDevices.IsPipe(aside) : new FileInfo(aside).LinkTarget == target);
     }
 
     [Fact]

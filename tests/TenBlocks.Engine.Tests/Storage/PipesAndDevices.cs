@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace TenBlocks.Engine.Tests.Storage;
 
 /// <summary>Named pipes for the tests: what a hostile or odd machine can leave where the store looks.</summary>
-internal static class SpecialFiles
+internal static class PipesAndDevices
 {
     public static void MakePipe(string path)
     {
