@@ -16,7 +16,7 @@ public sealed class LitShaderProgram
     public Shader Shader { get; }
     public Material Material { get; }
     readonly int mode, capsule, camRight, camUp, sunDir, sunColor, ambientSky, ambientGround, fogColor, fogRange, camPos;
-    readonly int lightVP, shadows, shadowTexel, shadowStrength, contactShade, clip;
+    readonly int lightVP, shadows, shadowTexel, shadowStrength, contactShade;
 
     LitShaderProgram(Shader shader)
     {
@@ -25,7 +25,7 @@ public sealed class LitShaderProgram
         sunColor = Loc("sunColor"); ambientSky = Loc("ambientSky"); ambientGround = Loc("ambientGround");
         fogColor = Loc("fogColor"); fogRange = Loc("fogRange"); camPos = Loc("camPos");
         lightVP = Loc("lightVP"); shadows = Loc("shadows"); shadowTexel = Loc("shadowTexel"); shadowStrength = Loc("shadowStrength");
-        contactShade = Loc("contactShade"); clip = Loc("clip");
+        contactShade = Loc("contactShade");
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         Material = material;
@@ -69,9 +69,6 @@ public sealed class LitShaderProgram
         Vec3(camUp, up);
         Raylib.SetShaderValue(Shader, contactShade, Math.Clamp(l.contactShade, 0f, 1f), ShaderUniformDataType.Float);
     }
-
-    /// <summary>The near and far planes, for the looks that lay the fog on from the depth.</summary>
-    public void SetClip(float near, float far) => Raylib.SetShaderValue(Shader, clip, new Vector2(near, far), ShaderUniformDataType.Vec2);
 
     /// <summary>Points the full look at this frame's shadow map, or switches its shadows off (null).</summary>
     public void SetShadows(ShadowMap? map, float strength)

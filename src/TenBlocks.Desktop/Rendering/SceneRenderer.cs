@@ -19,7 +19,9 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? surfaces = LitShaderProgram.TryLoad(ShaderLook.PlainSurfaces);
     readonly LitShaderProgram? shadowedSurfaces = LitShaderProgram.TryLoad(ShaderLook.PlainShadowedSurfaces);
     readonly LitShaderProgram? rims = LitShaderProgram.TryLoad(ShaderLook.Rim);
-    readonly SkyPainter sky = SkyPainter.Load();
+    readonly SkyPainter layeredSky = SkyPainter.Load(layeredClouds: true);
+    readonly SkyPainter simpleSky = SkyPainter.Load(layeredClouds: false);
+    bool layeredClouds;
     readonly EdgeSmoothing edges = new();
     readonly Material plain = Raylib.LoadMaterialDefault();
     readonly InstanceBatches batches = new();
@@ -41,6 +43,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         var look = QualityLook.Of(preset);
+        layeredClouds = look.LayeredClouds;
         var registry = world.GetSystem<RenderRegistry>();
         var light = registry.Lighting;
         var view = ViewOverride ?? ViewCamera.From(TenBlocks.Engine.Camera.main);
@@ -93,7 +96,6 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var s in round == shader ? [shader] : new[] { shader, round })
         {
             s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-            s.SetClip(view.Near, view.Far);
             s.SetShadows(shadow, light.shadowStrength);
             s.SetMode(0);
         }
@@ -111,7 +113,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader.SetShadows(null, 0f);
         round.SetShadows(null, 0f);
         DrawSky(view, light, width, height);
-        DrawRims(view, light);
+        if (Environment.GetEnvironmentVariable("XR") != "1") DrawRims(view, light);
 
         // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
         // looks keep them in a shader of their own, so theirs stays lean.
@@ -122,7 +124,7 @@ public sealed partial class SceneRenderer : IDisposable
             shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
         }
         Rlgl.DisableDepthMask();
-        if (batches.Pools.Count > 0 && decals is not null)
+        if (batches.Pools.Count > 0 && decals is not null && Environment.GetEnvironmentVariable("XP") != "1")
         {
             // Pools of light lie on the ground in every look; the decal shader alone knows them.
             if (shader != decals) decals.SetFrame(light, view.Camera.Position, view.Right, view.Up);
@@ -173,7 +175,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     void DrawSky(in ViewCamera view, SceneLighting light, int width, int height)
     {
-        sky.DrawBehind(view, light, width, height);
+        (layeredClouds ? layeredSky : simpleSky).DrawBehind(view, light, width, height);
         DrawCalls++;
     }
 
@@ -193,7 +195,8 @@ public sealed partial class SceneRenderer : IDisposable
         surfaces?.Unload();
         rims?.Unload();
         shadowedSurfaces?.Unload();
-        sky.Unload();
+        layeredSky.Unload();
+        simpleSky.Unload();
         edges.Dispose();
         foreach (var map in shadowMaps.Values) map?.Dispose();
         multisample?.Dispose();

@@ -21,6 +21,7 @@ public static partial class ShaderSource
         uniform vec3 ambientGround;
         uniform mat4 lightVP;
         uniform float contactShade;
+        uniform vec2 fogRange;
         out vec4 fragColor;
         #ifdef SHADOWS
         out vec4 fragSun;
@@ -66,9 +67,10 @@ public static partial class ShaderSource
             fragSurface = mix(vec4(top, min(size.x, size.z) * 0.5, extra.w),
                 vec4(side, lp.y + size.y * 0.5, world.y, extra.w + 16.0), wall);
             #endif
-            // Fog is laid on per pixel, from the depth: the ground's corners lie far off in the fog,
-            // and fog worked out there would cover the whole square.
-            fragColor = vec4(extra.rgb * ambient, 1.0);
+            // The fog is laid on per pixel from how far into its range the vertex stands, handed on in
+            // the colour's spare alpha: the ground's corners lie far off in the fog, and a fog worked out
+            // there would cover the whole square, while the distance itself blends true across a face.
+            fragColor = vec4(extra.rgb * ambient, (gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001));
             #ifdef SHADOWS
             // The sunlight apart, dimmed per pixel in a caster's shadow.
             fragSun = vec4(extra.rgb * sunColor * diffuse, diffuse);
@@ -85,13 +87,9 @@ public static partial class ShaderSource
         in vec4 fragColor;
         out vec4 finalColor;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec2 clip;
-        // How deep into the fog a pixel stands, from its depth between the near and far planes.
+        // How deep into the fog a pixel stands, from how far into the fog's range it lies.
         float pixelFog() {
-            float z = gl_FragCoord.z * 2.0 - 1.0;
-            float d = 2.0 * clip.x * clip.y / (clip.y + clip.x - z * (clip.y - clip.x));
-            float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            float f = clamp(fragColor.a, 0.0, 1.0);
             return f * f * (3.0 - 2.0 * f);
         }
         #ifdef SHADOWS

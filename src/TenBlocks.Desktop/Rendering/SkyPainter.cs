@@ -29,10 +29,10 @@ public sealed class SkyPainter
 
     SkyPainter() { }
 
-    /// <summary>The painter with its shader, or the plain gradient (and one log line) when it does not compile here.</summary>
-    public static SkyPainter Load()
+    /// <summary>The painter with its shader (with layered clouds or one layer), or the plain gradient (and one log line) when it does not compile here.</summary>
+    public static SkyPainter Load(bool layeredClouds)
     {
-        var s = Raylib.LoadShaderFromMemory(ShaderSource.SkyVertex, ShaderSource.SkyFragment);
+        var s = Raylib.LoadShaderFromMemory(ShaderSource.SkyVertex, ShaderSource.SkyFragment(layeredClouds));
         if (Raylib.IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault()) return new SkyPainter(s);
         Console.Error.WriteLine("Ten Blocks: the sky shader did not compile on this driver; the sky is a plain gradient.");
         return new SkyPainter();

@@ -9,6 +9,9 @@ public readonly record struct QualityLook(bool FullShader, int ShadowMapSize, bo
     /// <summary>Soft halos round lamps and neon (blended over the picture); Low keeps the glowing shapes without them.</summary>
     public bool Halos => ShadowMapSize > 0;
 
+    /// <summary>Clouds of three layered sizes of noise; Low's sky keeps one, for less pixel work.</summary>
+    public bool LayeredClouds => ShadowMapSize > 0;
+
     /// <summary>
     /// Low: the plain look with round blob shadows. Medium: the plain look under the sun's shadow map,
     /// with the surfaces painted per pixel and edges smoothed by a pass over the finished picture.
