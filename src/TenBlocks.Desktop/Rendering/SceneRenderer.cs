@@ -113,7 +113,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader.SetShadows(null, 0f);
         round.SetShadows(null, 0f);
         DrawSky(view, light, width, height);
-        if (Environment.GetEnvironmentVariable("XR") != "1") DrawRims(view, light);
+        DrawRims(view, light);
 
         // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
         // looks keep them in a shader of their own, so theirs stays lean.
@@ -124,7 +124,7 @@ public sealed partial class SceneRenderer : IDisposable
             shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
         }
         Rlgl.DisableDepthMask();
-        if (batches.Pools.Count > 0 && decals is not null && Environment.GetEnvironmentVariable("XP") != "1")
+        if (batches.Pools.Count > 0 && decals is not null)
         {
             // Pools of light lie on the ground in every look; the decal shader alone knows them.
             if (shader != decals) decals.SetFrame(light, view.Camera.Position, view.Right, view.Up);
