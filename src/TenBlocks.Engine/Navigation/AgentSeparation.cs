@@ -105,7 +105,8 @@ internal sealed class AgentSeparation
         return both;
     }
 
-    static bool Push(NavMeshAgent agent, NavigationGrid grid, Vector2 delta)
+    /// <summary>Moves an agent by a push, sliding along a wall when the whole push would leave the ground.</summary>
+    internal static bool Push(NavMeshAgent agent, NavigationGrid grid, Vector2 delta)
     {
         if (delta.LengthSquared() < 1e-12f) return false;
         var p = agent.Planned + new Vector3(delta.X, 0f, delta.Y);

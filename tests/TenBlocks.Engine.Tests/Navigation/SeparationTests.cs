@@ -32,27 +32,11 @@ public class SeparationTests
                     float overlap = minDist - d + 0.002f;
                     float shareA = a.Pinned ? 0f : b.Pinned ? 1f : 0.5f;
                     float shareB = b.Pinned ? 0f : 1f - shareA;
-                    moved |= Push(a, grid, dir * (overlap * shareA));
-                    moved |= Push(b, grid, -dir * (overlap * shareB));
+                    moved |= AgentSeparation.Push(a, grid, dir * (overlap * shareA));
+                    moved |= AgentSeparation.Push(b, grid, -dir * (overlap * shareB));
                 }
             if (!moved) break;
         }
-    }
-
-    static bool Push(NavMeshAgent agent, NavigationGrid grid, Vector2 delta)
-    {
-        if (delta.LengthSquared() < 1e-12f) return false;
-        var p = agent.Planned + new Vector3(delta.X, 0f, delta.Y);
-        if (!grid.IsWalkable(p))
-        {
-            var px = agent.Planned + new Vector3(delta.X, 0f, 0f);
-            var pz = agent.Planned + new Vector3(0f, 0f, delta.Y);
-            if (grid.IsWalkable(px)) p = px;
-            else if (grid.IsWalkable(pz)) p = pz;
-            else return false;
-        }
-        agent.Planned = p;
-        return true;
     }
 
     /// <summary>
