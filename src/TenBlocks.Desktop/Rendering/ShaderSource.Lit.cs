@@ -50,6 +50,19 @@ public static partial class ShaderSource
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             return m;
         }
+        // Where a unit shape's vertex lands in the world, without a branch: a capsule's halves
+        // (round = 1) sit at the ends of its stretched middle and stay as round as it is wide. The
+        // normal is the inverse-transpose of rotation times scale, without an inverse: divided by the
+        // scale twice (once for a capsule, whose round ends are scaled evenly by its width).
+        vec4 placeVertex(mat4 model, float round, out vec3 squared, out vec3 n) {
+            squared = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
+            vec2 across = sqrt(squared.xy);
+            vec3 local = vertexPosition;
+            local.y = mix(vertexPosition.y, vertexTexCoord.y + vertexPosition.y * across.x / max(across.y, 1e-4), round);
+            vec3 div = mix(squared, vec3(across, sqrt(squared.z)), round);
+            n = normalize(mat3(model) * (vertexNormal / max(div, vec3(1e-8))));
+            return model * vec4(local, 1.0);
+        }
         """;
 
     /// <summary>How deep into the fog a point stands: straight from its start to its end, and eased for colour.</summary>

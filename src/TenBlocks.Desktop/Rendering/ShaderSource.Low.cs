@@ -34,19 +34,10 @@ public static partial class ShaderSource
         void main() {
             vec4 extra;
             mat4 model = instanceModel(extra);
-            vec3 squared = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
-            // A capsule's halves sit at the ends of its stretched middle and stay as round as it is wide.
-            float round = float(capsule);
-            vec2 across = sqrt(squared.xy);
-            vec3 local = vertexPosition;
-            local.y = mix(vertexPosition.y, vertexTexCoord.y + vertexPosition.y * across.x / max(across.y, 1e-4), round);
-            vec4 world = model * vec4(local, 1.0);
+            vec3 squared, n;
+            vec4 world = placeVertex(model, float(capsule), squared, n);
             gl_Position = mvp * world;
 
-            // Inverse-transpose of rotation times scale, without an inverse: divide by the scale twice
-            // (once for a capsule, whose round ends are scaled evenly by its width).
-            vec3 div = mix(squared, vec3(across, sqrt(squared.z)), round);
-            vec3 n = normalize(mat3(model) * (vertexNormal / max(div, vec3(1e-8))));
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             float diffuse = max(dot(n, -sunDir), 0.0);
             // Glowing shapes (code 6) give light and take none.

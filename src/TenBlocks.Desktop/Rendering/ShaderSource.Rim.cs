@@ -16,16 +16,10 @@ public static partial class ShaderSource
         void main() {
             vec4 extra;
             mat4 model = instanceModel(extra);
-            vec3 squared = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
-            float round = float(capsule);
-            vec2 across = sqrt(squared.xy);
-            vec3 local = vertexPosition;
-            local.y = mix(vertexPosition.y, vertexTexCoord.y + vertexPosition.y * across.x / max(across.y, 1e-4), round);
-            vec4 world = model * vec4(local, 1.0);
+            vec3 squared, n;
+            vec4 world = placeVertex(model, float(capsule), squared, n);
             gl_Position = mvp * world;
             gl_Position.z -= 4e-4 * gl_Position.w;
-            vec3 div = mix(squared, vec3(across, sqrt(squared.z)), round);
-            vec3 n = normalize(mat3(model) * (vertexNormal / max(div, vec3(1e-8))));
             float edge = 1.0 - max(dot(n, normalize(camPos - world.xyz)), 0.0);
             fragColor = vec4(extra.rgb * extra.w * (0.06 + 1.5 * edge * edge * edge), 1.0);
         }
