@@ -176,6 +176,9 @@ public sealed partial class GameManager : Behaviour
         }
     }
 
+    /// <summary>The fighter has fallen: the gang stands over him and taunts while the loss card waits.</summary>
+    public void TauntBeatenFighter() => StandDownGang(taunt: true);
+
     static Vector3 CameraRigPosition() =>
         ThirdPersonCameraRig.instance is { } rig && Object.Exists(rig) ? rig.transform.position : Vector3.Zero;
 

@@ -23,6 +23,7 @@ public sealed class PlayerHealth : HealthManager
         vMeleeCombatInput.instance.anim?.CrossFade("Death", 0f);
         var rig = ThirdPersonCameraRig.instance;
         gm.AddAudio(rig is not null && Object.Exists(rig) ? rig.transform.position : transform.position, gm.playerDeathSoundEffect);
+        gm.TauntBeatenFighter(); // the two seconds before the card show the gang standing over him
         Invoke(nameof(levelFaield), 2f);
     }
 

@@ -22,7 +22,7 @@ public class GangEndToEndTests
     }
 
     [Fact]
-    public void A_fighter_that_stands_still_is_beaten_and_the_level_fails_two_seconds_after_its_death()
+    public void A_fighter_that_stands_still_is_beaten_the_gang_taunts_him_and_the_level_fails_two_seconds_after_its_death()
     {
         using var f = new FightFixture(frame: PhysicsFrame);
         f.Gm.IntroductionPanel(1);
@@ -31,6 +31,10 @@ public class GangEndToEndTests
         Assert.False(f.Gm.isGame);
         f.Step(95);
         Assert.False(f.Gm.levelFailedPanel.activeSelf);
+        // The taunt plays in the two seconds before the card, where the player can see it.
+        var gang = GameObject.FindGameObjectsWithTag("Enemy").Select(e => e.GetComponent<Animator>()!).ToList();
+        Assert.NotEmpty(gang);
+        Assert.All(gang, a => Assert.True(a.GetCurrentAnimatorStateInfo(0).IsName("Taunt"), "a standing member taunts before the card"));
         f.RunUntil(() => f.Gm.levelFailedPanel.activeSelf, 0.2, "the failed panel");
     }
 
