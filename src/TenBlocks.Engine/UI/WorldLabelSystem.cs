@@ -27,12 +27,15 @@ public sealed class WorldLabelSystem : WorldSystem
 
     public int Count => labels.Count;
 
+    /// <summary>While set, every label is hidden (a card covers the world it points into).</summary>
+    public bool Hidden { get; set; }
+
     public void LayOut()
     {
         if (labels.Count == 0) return;
         var camera = Camera.main;
         var screen = World.Input.ScreenSize;
-        for (int i = 0; i < labels.Count; i++) labels[i].Place(camera, screen);
+        for (int i = 0; i < labels.Count; i++) labels[i].Place(Hidden ? null : camera, screen);
         KeepApart(screen);
     }
 

@@ -40,6 +40,7 @@ public class BarTests
         var gang = f.Place(("Gangster", new Vector3(-0.3f, 0, 3.5f)), ("Gangster", new Vector3(0.2f, 0, 4f)),
             ("Gangster", new Vector3(-0.1f, 0, 4.6f)), ("Gangster", new Vector3(0.4f, 0, 5.2f)));
         foreach (var ai in gang) ai.enabled = false; // they stand in their huddle
+        f.Gm.IntroductionPanel(1); // the bars show once the briefing is gone
         f.Step(3);
         World.Current.GetSystem<WorldLabelSystem>().LayOut(); // as a drawn frame does
         var bars = gang.Select(ai => ai.GetComponentInChildren<WorldLabel>()!).ToList();
@@ -50,6 +51,26 @@ public class BarTests
                 Assert.False(boxes[i].x < boxes[j].xMax && boxes[j].x < boxes[i].xMax && boxes[i].y < boxes[j].yMax && boxes[j].y < boxes[i].yMax,
                     $"bars {i} and {j} overlap: {boxes[i]} {boxes[j]}");
         Assert.Equal(EnemyBar.Name, bars[0].gameObject.name);
+    }
+
+    [Fact]
+    public void The_bars_hide_while_a_card_covers_the_fight_and_show_in_it()
+    {
+        using var f = new FightFixture(frame: FightFixture.PhysicsFrame);
+        var labels = World.Current.GetSystem<WorldLabelSystem>();
+        var bars = f.LevelGang().Where(e => e.activeInHierarchy).Select(e => e.GetComponentInChildren<WorldLabel>()!).ToList();
+        Assert.NotEmpty(bars);
+        bool AnyShown() { labels.LayOut(); return bars.Any(b => b.visible); }
+
+        f.Step(3);
+        Assert.False(AnyShown(), "under the briefing");
+        f.Gm.IntroductionPanel(1);
+        f.Step(3);
+        Assert.True(AnyShown(), "in the fight");
+        f.Gm.GamePlayPanel(1); // pause
+        f.Step(3);
+        Assert.True(f.Gm.pausePanel.activeSelf);
+        Assert.False(AnyShown(), "under the pause");
     }
 
     /// <summary>

@@ -37,6 +37,7 @@ public static partial class FightScene
         FightPanels.BuildSurvival(hub.AddComponent<SurvivalWaves>(), gm);
         hub.AddComponent<FightControls>();
         hub.AddComponent<FocusPause>();
+        hub.AddComponent<CardsHideLabels>();
     }
 
     static void AssignSounds(GameManager gm, SoundLibrary sounds)
