@@ -102,6 +102,9 @@ public class AddedDistrictTests
         open.M.ShowSurvivalTiles();
         Assert.True(open.M.survivalTiles[9].button.interactable); // surviving a district needs its level won
         Assert.False(open.M.survivalTiles[10].button.interactable);
+        // Survival's tiles page the same way.
+        open.M.survivalPages!.Show(1);
+        Assert.Equal((false, true), (open.M.survivalTiles[0].button.gameObject.activeSelf, open.M.survivalTiles[10].button.gameObject.activeSelf));
         open.Click("Play");
         open.Click("Select");
         // The level select opens on the page of the level to play next, with focus on it.
