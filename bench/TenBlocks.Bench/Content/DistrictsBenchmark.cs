@@ -12,7 +12,7 @@ public sealed class DistrictsBenchmark : IBenchmark
     public void Run(string[] args)
     {
         var clock = Stopwatch.StartNew();
-        var layouts = DistrictPlans.All.Select(DistrictGenerator.Generate).ToList();
+        var layouts = City.Districts.All.Select((d, i) => DistrictGenerator.Generate(i + 1, d)).ToList();
         Console.WriteLine($"generate all ten layouts: {clock.Elapsed.TotalMilliseconds:0.00} ms");
 
         const int rounds = 5;

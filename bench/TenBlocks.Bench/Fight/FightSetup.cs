@@ -18,7 +18,9 @@ static class FightSetup
 
     /// <param name="player">The bot at the controls, given the devices it plays through; the autoplay bot when none is given.</param>
     /// <param name="difficulty">The stored "difficulty", or none stored (Normal).</param>
-    public static HeadlessHost Load(int level, int seed = 1, Func<IInputSource, IInputSource>? player = null, int? difficulty = null)
+    /// <param name="districts">Another table of districts than the city's (a district stretched to hold more cars).</param>
+    public static HeadlessHost Load(int level, int seed = 1, Func<IInputSource, IInputSource>? player = null, int? difficulty = null,
+        TenBlocks.Game.Content.Levels.DistrictCatalog? districts = null)
     {
         var host = new HeadlessHost(FrameTime, seed);
         TenBlocks.Game.Platform.Platform.UseFakes();
@@ -26,7 +28,7 @@ static class FightSetup
         if (difficulty is { } d) host.World.Settings.SetInt(SavedKeys.Difficulty, d);
         var devices = host.World.Input.Source;
         host.World.Input.Source = player is null ? new AutoplayInput(devices) : player(devices);
-        FightScene.Load(host.World, level, fighter: 0, menu: static _ => { });
+        FightScene.Load(host.World, level, fighter: 0, menu: static _ => { }, districts: districts);
         return host;
     }
 

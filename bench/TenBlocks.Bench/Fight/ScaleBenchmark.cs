@@ -63,8 +63,8 @@ public sealed class ScaleBenchmark : IBenchmark
     {
         // More cars than the road holds six metres apart: the same district stretched until its road does.
         float stretch = cars > RoadHolds ? MathF.Ceiling(cars / (float)RoadHolds * 10f) / 10f : 1f;
-        Districts.MeasureOn(stretch > 1f ? Stretched(DistrictPlans.All[Level - 1], stretch) : null);
-        using var host = FightSetup.Load(Level);
+        var districts = stretch > 1f ? City.Districts.Replace(Level, Stretched(City.Districts[Level], stretch)) : null;
+        using var host = FightSetup.Load(Level, districts: districts);
         host.Step();
         if (gang > 0) FightCrowd.FillFirstWave(gang);
         if (cars > 0) Car_Instantiate.instance.Fill(cars);
@@ -97,12 +97,15 @@ public sealed class ScaleBenchmark : IBenchmark
     const int RoadHolds = 53;
 
     /// <summary>The district at <paramref name="k"/> times its size: streets as far apart, buildings and road as long.</summary>
-    static LevelLayout Stretched(DistrictPlan plan, float k) => DistrictGenerator.Generate(plan with
+    static District Stretched(District district, float k) => district with
     {
-        size = plan.size * k,
-        streetsX = [.. plan.streetsX.Select(x => x * k)],
-        streetsZ = [.. plan.streetsZ.Select(z => z * k)],
-    });
+        plan = district.plan with
+        {
+            size = district.plan.size * k,
+            streetsX = [.. district.plan.streetsX.Select(x => x * k)],
+            streetsZ = [.. district.plan.streetsZ.Select(z => z * k)],
+        },
+    };
 
     static int? IntOption(string[] args, string name)
     {

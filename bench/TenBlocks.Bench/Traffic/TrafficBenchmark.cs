@@ -24,7 +24,7 @@ public sealed class TrafficBenchmark : IBenchmark
             for (int level = 1; level <= 10; level++) Halts(level);
             return;
         }
-        foreach (var layout in Districts.All)
+        foreach (var layout in City.Districts.Layouts)
         {
             var spots = new List<(string, Vector2)> { ("spawn", layout.spawn.position) };
             for (int w = 0; w < layout.wavePoints.Count; w++) spots.Add(($"wave {w + 1}", layout.wavePoints[w].position));

@@ -35,7 +35,7 @@ public static class SceneCatalog
         if (options.Scene == "fight")
         {
             int chosen = world.Settings.GetInt(SavedKeys.CurrentSelectedCar, 0, FighterRoster.Count - 1, 0);
-            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, LevelTable.Count), options.Fighter ?? chosen);
+            FightScene.Load(world, Math.Clamp(options.Level ?? 1, 1, City.Districts.Count), options.Fighter ?? chosen);
         }
         else
             world.Scenes.LoadNow(StartIndex(options));

@@ -7,7 +7,7 @@ public static class DistrictPreview
 {
     public static void Build(World world, int level)
     {
-        var layout = Districts.Get(Math.Clamp(level, 1, LevelTable.Count));
+        var layout = City.Districts.Layout(Math.Clamp(level, 1, City.Districts.Count));
         var root = DistrictBuilder.Build(layout, null, active: true);
         SceneLighting.current.fogEnd = 220f;
 

@@ -131,7 +131,7 @@ public sealed partial class GameManager
         get
         {
             int next = SavedValues.Level + 1; // the level being played (an out-of-range stored value plays level 1)
-            return Content.Levels.LevelTable.Find(next) is not null && next <= LevelManager.instance.levels.Count;
+            return next <= SavedValues.LastLevel && next <= LevelManager.instance.levels.Count;
         }
     }
 

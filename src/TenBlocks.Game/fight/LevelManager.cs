@@ -1,5 +1,4 @@
 using System.Collections;
-using TenBlocks.Game.Content.Enemies;
 using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game;
@@ -28,8 +27,9 @@ public sealed class LevelManager : Behaviour
         int level = SavedValues.Level;
         var gm = GameManager.instance;
         var root = levels[level - 1];
+        var district = DistrictCatalog.InPlay.Find(level);
         // Before the gang wakes: its members take their names from their own district's list.
-        gm.enemynames = [.. GangNames.For(level)];
+        gm.enemynames = [.. district?.gangNames ?? []];
         root.SetActive(true);
         gm.levelObject = root;
 
@@ -37,7 +37,7 @@ public sealed class LevelManager : Behaviour
         var fighter = gm.players[SavedValues.SelectedFighter(gm.players.Count)];
         Instantiate(fighter, spawn.position, spawn.rotation);
 
-        if (LevelTable.Find(level) is { } row)
+        if (district?.level is { } row)
         {
             time = row.time;
             waves = row.waves;

@@ -9,8 +9,8 @@ namespace TenBlocks.Game;
 public static class SavedValues
 {
     public const int FirstLevel = 1;
-    /// <summary>The last level of the level table.</summary>
-    public static int LastLevel => Content.Levels.LevelTable.Count;
+    /// <summary>The last level of the districts the game plays.</summary>
+    public static int LastLevel => Content.Levels.DistrictCatalog.InPlay.Count;
 
     /// <summary>The level the fight scene sets up, 1 to the last.</summary>
     public static int Level => Prefs.GetInt(SavedKeys.Level, FirstLevel, LastLevel, FirstLevel);

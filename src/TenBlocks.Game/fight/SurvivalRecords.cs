@@ -23,7 +23,7 @@ public static class SurvivalRecords
     public static bool On => Prefs.GetInt(SavedKeys.Survival, 0, 1, 0) == 1;
 
     /// <summary>A district may be survived once its level has been won.</summary>
-    public static bool Open(int level) => level >= 1 && level <= Content.Levels.LevelTable.Count && Prefs.GetInt(SavedKeys.LevelUnlock(level - 1)) == 1;
+    public static bool Open(int level) => level >= 1 && level <= SavedValues.LastLevel && Prefs.GetInt(SavedKeys.LevelUnlock(level - 1)) == 1;
 
     /// <summary>The best run in a district, or none.</summary>
     public static SurvivalScore? Best(int level) =>
@@ -47,7 +47,7 @@ public static class SurvivalRecords
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = entry.Split(':');
-            if (parts.Length == 3 && Number(parts[0]) is int level && level >= 1 && level <= Content.Levels.LevelTable.Count
+            if (parts.Length == 3 && Number(parts[0]) is int level && level >= 1 && level <= SavedValues.LastLevel
                 && Number(parts[1]) is { } felled && Number(parts[2]) is { } seconds)
                 all[level] = new SurvivalScore(felled, seconds);
         }

@@ -78,7 +78,7 @@ public sealed class SurvivalWaves : Behaviour
 
     static string Briefing(int level)
     {
-        string district = DistrictPlans.All.FirstOrDefault(p => p.level == level)?.name ?? "the streets";
+        string district = DistrictCatalog.InPlay.Find(level)?.name ?? "the streets";
         return $"SURVIVAL: {district}. The gang keeps coming, a bigger crew each wave. Fell as many as you can before they put you down.";
     }
 
@@ -100,14 +100,14 @@ public sealed class SurvivalWaves : Behaviour
         if (size <= 0 || home is null) return;
         wave++;
         sinceWave = 0f;
-        int level = SavedValues.Level;
+        bool maskedCrews = DistrictCatalog.InPlay.Find(SavedValues.Level)?.maskedCrews ?? false;
         int first = brought;
         var fighter = vMeleeCombatInput.instance.transform.position;
         var made = FightCrowd.Place(home, fighter, ArriveFrom, size, k =>
         {
             int n = first + k;
-            // From level 5 on every other member is one of the masked crew, as in the district's own waves.
-            bool masked = level >= 5 && n % 2 == 1;
+            // Where masked crews come, every other member is one of them, as in the district's own waves.
+            bool masked = maskedCrews && n % 2 == 1;
             return masked ? ($"EnemyRig_{wave}_{n}", GangKind.Masked) : ($"Gangster_{wave}_{n}", GangKind.Street);
         });
         brought += made.Count;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace TenBlocks.Game;
 
@@ -10,6 +11,9 @@ public sealed partial class MainMenu_Manager
 
     /// <summary>The "CLEARED" mark of every level's tile, level 1 first.</summary>
     public List<GameObject> clearedMarks = new();
+
+    /// <summary>The level tiles' pages; the level select opens on the page of the level to play next.</summary>
+    public TilePages? levelPages;
 
     /// <summary>
     /// Opens the button of every level whose previous level has been won, marks the levels won, and
@@ -36,9 +40,14 @@ public sealed partial class MainMenu_Manager
             next = tile;
             if (!won) break;
         }
-        if (next is not null) next.firstFocus = true;
+        if (next is not null)
+        {
+            next.firstFocus = true;
+            levelPages?.ShowTile(levelTiles.IndexOf(next));
+        }
         if (levelHint is not null && Prefs.GetInt(SavedKeys.GameFinished) == 1)
-            levelHint.text = "All ten blocks are clean: free play, every level open.";
+            levelHint.text = levelTiles.Count == 10 ? "All ten blocks are clean: free play, every level open."
+                : string.Create(CultureInfo.InvariantCulture, $"All {levelTiles.Count} blocks are clean: free play, every level open.");
     }
 
     public void LevelSelectionFunction(int level)

@@ -9,6 +9,7 @@ public sealed partial class MainMenu_Manager
     /// <summary>Each district's tile: its button, the line under its name and the tile's open and locked looks.</summary>
     public readonly List<(Button button, Text best, GameObject open, GameObject locked)> survivalTiles = new();
     public Text? survivalHint;
+    public TilePages? survivalPages;
 
     public void OpenSurvival()
     {

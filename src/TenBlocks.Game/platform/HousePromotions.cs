@@ -44,8 +44,8 @@ public sealed class HousePromotions : IHousePromotions
     static HousePromotion? Level()
     {
         int open = 1;
-        while (open < LevelTable.Count && Prefs.GetInt(SavedKeys.LevelUnlock(open - 1)) == 1) open++;
-        if (LevelTable.Find(open) is not { } row) return null;
+        while (open < SavedValues.LastLevel && Prefs.GetInt(SavedKeys.LevelUnlock(open - 1)) == 1) open++;
+        if (DistrictCatalog.InPlay.Find(open)?.level is not { } row) return null;
         string n = open.ToString(CultureInfo.InvariantCulture);
         return new HousePromotion($"LEVEL {n} IS OPEN", $"Block {n} pays {row.levelScore.ToString(CultureInfo.InvariantCulture)}$ to the fighter who clears it.",
             "The gang is already waiting in the street.", $"PLAY LEVEL {n}", () => GoToLevel(open));

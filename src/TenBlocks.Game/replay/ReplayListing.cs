@@ -18,7 +18,7 @@ public sealed record ReplayEntry(string Path, ReplayFile? File, string? Problem,
         string date = WrittenUtc.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         if (File is not { } f) return $"{Name}   {Problem}   {date}";
         var h = f.Header;
-        string district = h.Level >= 1 && h.Level <= DistrictPlans.All.Count ? DistrictPlans.All[h.Level - 1].name : "?";
+        string district = DistrictCatalog.InPlay.Find(h.Level)?.name ?? "?";
         string fighter = h.Fighter < Content.Fighters.FighterRoster.DisplayNames.Count ? Content.Fighters.FighterRoster.DisplayNames[h.Fighter] : "?";
         string difficulty = h.Difficulty < GameOptions.DifficultyNames.Length ? GameOptions.DifficultyNames[h.Difficulty] : "?";
         // A survival run always ends in a fall: it is over, not lost, and not a level's fight.

@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Scenes;
 using TenBlocks.Game.Platform;
 
@@ -17,12 +18,12 @@ sealed class GameLoopFixture : IDisposable
     public readonly HeadlessHost Host;
     public readonly RecordingAds Ads;
 
-    public GameLoopFixture(Action<SettingsStore>? store = null, int seed = Seed, bool bot = true)
+    public GameLoopFixture(Action<SettingsStore>? store = null, int seed = Seed, bool bot = true, DistrictCatalog? districts = null)
     {
         Host = new HeadlessHost(seed: seed);
         (Ads, _, _) = Platform.Platform.UseFakes();
         Time.timeScale = 1f;
-        FightScene.Register(Host.World);
+        FightScene.Register(Host.World, districts: districts);
         if (bot) AutoplayInput.Attach(Host.World);
         store?.Invoke(Host.World.Settings);
         Host.World.Scenes.LoadNow(SceneIndex.Menu);

@@ -27,7 +27,9 @@ sealed class FightFixture : IDisposable
     /// <param name="before">Runs before the fight loads (more keys, listener volume); keys it writes win over the hand-over's defaults.</param>
     /// <param name="bot">Puts the game's autoplay bot at the controls.</param>
     /// <param name="survival">A survival run in the level's district instead of the level.</param>
-    public FightFixture(int level = 1, int fighter = 0, double frame = 1.0 / 60.0, int? difficulty = null, Action? before = null, bool bot = false, bool survival = false)
+    /// <param name="districts">Another table of districts than the city's.</param>
+    public FightFixture(int level = 1, int fighter = 0, double frame = 1.0 / 60.0, int? difficulty = null, Action? before = null, bool bot = false, bool survival = false,
+        DistrictCatalog? districts = null)
     {
         Host = new HeadlessHost(frame);
         (Ads, Opener, _) = Platform.Platform.UseFakes();
@@ -35,7 +37,7 @@ sealed class FightFixture : IDisposable
         if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
         before?.Invoke();
         if (bot) AutoplayInput.Attach(Host.World);
-        FightScene.Load(Host.World, level, fighter, menu: BuildMenu, survival: survival);
+        FightScene.Load(Host.World, level, fighter, menu: BuildMenu, survival: survival, districts: districts);
         Host.Step();
     }
 

@@ -20,7 +20,7 @@ public class ContentCheckTests
     public void A_broken_district_names_each_fault()
     {
         using var host = new HeadlessHost();
-        var good = Districts.Get(6);
+        var good = City.Districts.Layout(6);
         var inBuilding = good.buildings[0].center;
         var broken = good with
         {
@@ -43,10 +43,36 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void A_broken_district_record_names_each_fault_and_is_not_built()
+    {
+        using var host = new HeadlessHost();
+        var good = City.Districts[3];
+        Assert.Empty(ContentCheck.Record(3, good));
+        var broken = good with
+        {
+            level = good.level with { time = 0, mainString = " " },
+            groups = [3, 0, 2],
+            gangNames = ["Cobble", "Cobble", "Ivy"],
+            pieces = good.pieces with { headColours = [] },
+            light = good.light with { fogStart = 200f },
+        };
+        var problems = ContentCheck.Record(3, broken);
+        string[] contracts =
+        [
+            "a time limit", "a briefing", "a group size per wave group", "every group sends someone",
+            "more gang names than members, none twice", "headwear has its colours", "the haze thickens with distance",
+        ];
+        foreach (var c in contracts) Assert.Contains(problems, p => p.StartsWith("level 3: " + c, StringComparison.Ordinal));
+        Assert.Equal(contracts.Length, problems.Count);
+        // A table holding it reports the record's faults instead of failing to lay it out.
+        Assert.Equal(problems, ContentCheck.All(City.Districts.Replace(3, broken)));
+    }
+
+    [Fact]
     public void A_broken_template_names_each_missing_piece()
     {
         using var host = new HeadlessHost();
-        var member = Districts.Get(1).groups[0].slots[0];
+        var member = City.Districts.Layout(1).groups[0].slots[0];
         var go = GangTemplates.Create(member, 0);
         Object.Destroy(go.GetComponentInChildren<leftFoot>()!);
         go.GetComponentInChildren<rightHand>()!.gameObject.AddComponent<rightHand>();

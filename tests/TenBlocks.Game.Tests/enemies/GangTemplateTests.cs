@@ -111,7 +111,7 @@ public class GangTemplateTests
     [Fact]
     public void Every_district_fields_real_gang_members_with_the_leader_only_in_the_last_wave_of_levels_8_to_10()
     {
-        foreach (var layout in Districts.All)
+        foreach (var layout in City.Districts.Layouts)
         {
             for (int g = 0; g < layout.groups.Count; g++)
             {

@@ -20,7 +20,7 @@ public class LevelSetUpTests
     public void The_stored_level_sets_its_row_its_district_and_the_chosen_fighter_at_the_spawn(int level, int fighter)
     {
         using var f = new FightFixture(level, fighter);
-        var row = LevelTable.Find(level)!;
+        var row = City.Districts[level].level;
         var lm = f.Levels;
 
         Assert.Equal((row.time, row.waves, row.levelScore, row.mainString), (lm.time, lm.waves, lm.levelScore, lm.mainString));

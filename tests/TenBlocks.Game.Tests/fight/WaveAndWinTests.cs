@@ -187,7 +187,7 @@ public class WaveAndWinTests
             f.Click(FightFixture.ButtonOn(f.Gm.levelCompletePanel, "Next"));
             f.RunUntil(() => f.Gm.introductionPanel.activeSelf && !f.Gm.isOver && f.Levels.stringIndex > 0, 2, "the next level loads");
             Assert.Equal(2, Prefs.GetInt(SavedKeys.Level));
-            Assert.Equal(LevelTable.Find(2)!.mainString, f.Levels.mainString);
+            Assert.Equal(City.Districts[2].level.mainString, f.Levels.mainString);
         }
         using (var f = new FightFixture(level: 10))
         {

@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Scenes;
 using TenBlocks.Game.Platform;
 
@@ -16,10 +17,11 @@ sealed class MenuFixture : IDisposable
     public readonly RecordingAddressOpener Opener;
     public readonly RecordingAppQuit Quit;
 
-    public MenuFixture(Action<SettingsStore>? store = null, SettingsStore? settings = null)
+    public MenuFixture(Action<SettingsStore>? store = null, SettingsStore? settings = null, DistrictCatalog? districts = null)
     {
         Host = new HeadlessHost(settings: settings);
         (Ads, Opener, Quit) = Platform.Platform.UseFakes();
+        if (districts is not null) DistrictCatalog.Play(Host.World, districts);
         Host.World.Scenes.Register(SceneIndex.Menu, MenuScene.Name, MenuScene.Build);
         Host.World.Scenes.Register(SceneIndex.Fight, "Fight", _ => new GameObject(FightStubName).SetActive(true));
         store?.Invoke(Host.World.Settings);

@@ -80,7 +80,7 @@ public class CameraViewTests
     public void With_the_district_edge_at_his_back_the_camera_is_neither_in_the_wall_nor_on_his_back(int level)
     {
         using var f = new FightFixture(level);
-        var layout = Districts.Get(level);
+        var layout = City.Districts.Layout(level);
         // The end of the first street, where it meets the boundary: the fighter faces into the district.
         var at = f.LevelRoot.TransformPoint(new Vector3(layout.roads[0].from.X, 0f, -layout.size * 0.5f + 0.5f));
         var eye = Settle(f, at, Vector3.UnitZ);

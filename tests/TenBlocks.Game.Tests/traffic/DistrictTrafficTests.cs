@@ -107,7 +107,7 @@ public class DistrictTrafficTests
         var wave = layout.wavePoints[0].position;
         var street = spawner.detours.Single(d => In(d, root.transform.TransformPoint(new Vector3(wave.X, 0, wave.Y))));
         // On the lane into the street the first wave point stands in: the west street, southbound on its west side.
-        var lane = root.transform.TransformPoint(new Vector3(wave.X - DistrictPlans.All[0].roadWidth * 0.25f, 0, wave.Y));
+        var lane = root.transform.TransformPoint(new Vector3(wave.X - City.Districts.All[0].plan.roadWidth * 0.25f, 0, wave.Y));
         fighter.transform.position = lane;
         Assert.True(host.RunUntil(() => spawner.Instantiated_Cars.Any(c => Object.Exists(c) && c!.GetComponent<NavigationScript>()!.halted), 60),
             "no car came down the street to stop for him");
@@ -146,7 +146,7 @@ public class DistrictTrafficTests
     /// <summary>A district with its traffic and a bare fighter at the spawn point; the gang is left out.</summary>
     static (LevelLayout, GameObject root, GameObject fighter, Car_Instantiate) District(int level)
     {
-        var layout = Districts.Get(level);
+        var layout = City.Districts.Layout(level);
         var root = DistrictBuilder.Build(layout, null, new DistrictHooks((slot, _) => new GameObject(slot.name)), active: true);
         root.AddComponent<DistrictNavigation>().Area(layout);
         var fighter = Fighter(root.transform.GetChild(0).position);

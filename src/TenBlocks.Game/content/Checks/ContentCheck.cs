@@ -17,21 +17,28 @@ public static class ContentCheck
     static readonly DistrictHooks FightHooks = new(GangTemplates.Create, marker => marker.AddComponent<LastMove>());
 
     /// <summary>
-    /// Every district built as the fight builds it, the roster and every fighter template. Needs a
-    /// running world (the districts and templates are built in it); what it builds is left inactive.
+    /// Every district of the city built as the fight builds it, the roster and every fighter template.
+    /// Needs a running world (the districts and templates are built in it); what it builds is left inactive.
     /// </summary>
-    public static List<string> All()
+    public static List<string> All() => All(City.Districts);
+
+    /// <summary>The same checks with another table of districts (a test's district more).</summary>
+    public static List<string> All(DistrictCatalog districts)
     {
+        ArgumentNullException.ThrowIfNull(districts);
         var problems = new List<string>();
-        var all = Districts.All;
-        if (all.Count != LevelTable.Count) problems.Add($"one district per level: {all.Count} districts for {LevelTable.Count} levels");
-        for (int i = 0; i < all.Count; i++)
+        for (int level = 1; level <= districts.Count; level++)
         {
-            if (all[i].level != i + 1) problems.Add($"district {i} is for level {all[i].level}");
-            problems.AddRange(Level(all[i], DistrictBuilder.Build(all[i], null, FightHooks)));
+            var found = Record(level, districts[level]);
+            problems.AddRange(found);
+            // A district that cannot be laid out (no size for one of its groups) is not built.
+            if (found.Count > 0) continue;
+            var layout = districts.Layout(level);
+            problems.AddRange(Level(layout, DistrictBuilder.Build(layout, null, FightHooks)));
         }
-        if (all.Select(d => d.name).Distinct().Count() != all.Count) problems.Add("district names are distinct");
-        problems.AddRange(PerLevelTables());
+        // A name may come back only as another level in the same district.
+        foreach (var same in districts.All.GroupBy(d => d.name).Where(g => g.Select(d => d.plan).Distinct().Count() > 1))
+            problems.Add($"district names are distinct: two districts called {same.Key}");
         problems.AddRange(Roster());
         if (FighterTemplates.All.Count != FighterRoster.Count)
             problems.Add($"one fighter template per roster fighter: {FighterTemplates.All.Count} for {FighterRoster.Count}");
@@ -44,19 +51,27 @@ public static class ContentCheck
         return problems;
     }
 
-    /// <summary>
-    /// The tables kept by level beside the level table: each needs a row for every level, or a new
-    /// district would borrow another's light, pieces and names (or have no wave sizes at all).
-    /// </summary>
-    static IEnumerable<string> PerLevelTables()
+    /// <summary>What a district's record must hold for its level to be laid out, fought and told apart.</summary>
+    public static List<string> Record(int level, District district)
     {
-        foreach (var (table, rows) in new (string, int)[]
-        {
-            ("district plans", DistrictPlans.All.Count), ("gang group sizes", Rules.GangStrength.Levels),
-            ("district lights", DistrictLights.Count), ("district grounds", DistrictLights.GroundCount),
-            ("district pieces", DistrictPieces.Count), ("gang names", GangNames.Count),
-        })
-            if (rows != LevelTable.Count) yield return $"a row per level in the {table}: {rows} rows for {LevelTable.Count} levels";
+        ArgumentNullException.ThrowIfNull(district);
+        var problems = new List<string>();
+        void Fail(string contract, string detail) => problems.Add($"level {level}: {contract}: {detail}");
+        var row = district.level;
+        if (row.time <= 0) Fail("a time limit", $"{row.time} s");
+        if (row.waves < 0) Fail("wave changes", $"{row.waves}");
+        if (row.levelScore < 0) Fail("a reward", $"{row.levelScore}");
+        if (string.IsNullOrWhiteSpace(row.mainString)) Fail("a briefing", "none");
+        if (district.groups.Length != row.waves + 1)
+            Fail("a group size per wave group", $"{district.groups.Length} sizes for {row.waves} wave changes");
+        if (district.groups.Any(n => n < 1)) Fail("every group sends someone", $"sizes {string.Join(", ", district.groups)}");
+        int members = district.groups.Sum(), names = district.gangNames.Distinct().Count();
+        if (names <= members) Fail("more gang names than members, none twice", $"{names} names for {members} members");
+        if (district.pieces.headwear != Headwear.None && district.pieces.headColours.Length == 0) Fail("headwear has its colours", "none");
+        if (!(district.light.fogStart < district.light.fogEnd)) Fail("the haze thickens with distance", $"from {district.light.fogStart} to {district.light.fogEnd}");
+        if (string.IsNullOrWhiteSpace(district.ground)) Fail("a ground pattern", "none");
+        if (district.plan.streetsX.Length < 2 || district.plan.streetsZ.Length < 2) Fail("two streets each way", "fewer");
+        return problems;
     }
 
     static IEnumerable<string> Roster()
@@ -78,8 +93,7 @@ public static class ContentCheck
         var problems = new List<string>();
         void Fail(string contract, string detail) => problems.Add($"level {layout.level}: {contract}: {detail}");
 
-        var row = LevelTable.Find(layout.level);
-        if (row is null) { Fail("level in table", "no row"); return problems; }
+        var row = layout.district.level;
         float half = layout.size * 0.5f;
         var obstacles = layout.Obstacles().ToList();
         string? InSolid(Vector2 p, float margin) =>

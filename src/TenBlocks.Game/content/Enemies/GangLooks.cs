@@ -40,13 +40,13 @@ public static class GangLooks
 
     /// <summary>
     /// The look of a slot: the leader, a masked look or a street look, varied along the group, in the
-    /// pieces of its district's gang (level 1 to 10; 0 wears none).
+    /// pieces of its district's gang (none without).
     /// </summary>
-    public static HumanoidLook For(GangKind kind, int index, int level = 0)
+    public static HumanoidLook For(GangKind kind, int index, GangPieces? pieces = null)
     {
         if (kind == GangKind.Leader) return Leader;
         var set = kind == GangKind.Masked ? Masked : Street;
         int i = ((index % set.Count) + set.Count) % set.Count;
-        return DistrictPieces.Dress(set[i], level, i);
+        return pieces?.Dress(set[i], i) ?? set[i];
     }
 }

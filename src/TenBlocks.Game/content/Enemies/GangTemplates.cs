@@ -23,7 +23,7 @@ public static class GangTemplates
     /// </summary>
     public static GameObject Create(EnemySlotPlan slot, int group)
     {
-        var go = Build(slot.name, GangLooks.For(slot.kind, SlotIndex(slot.name, slot.position), slot.level), slot.kind);
+        var go = Build(slot.name, GangLooks.For(slot.kind, SlotIndex(slot.name, slot.position), slot.pieces), slot.kind);
         go.GetComponent<EnemyHealth>()!.health = GangStrength.StartHealth(slot.kind);
         if (group > 0) go.AddComponent<WaveMember>();
         return go;

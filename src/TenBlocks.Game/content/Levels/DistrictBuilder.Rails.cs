@@ -2,13 +2,12 @@ namespace TenBlocks.Game.Content.Levels;
 
 public static partial class DistrictBuilder
 {
-    /// <summary>The Rail Yard: its streets are sidings, a track laid down the middle of each.</summary>
-    const int RailYardLevel = 10;
     const float Gauge = 1.435f, RailWidth = 0.08f, BedWidth = 2.6f;
     static readonly Color Steel = Color.FromHex("9A9EA4");
     static readonly Color Sleepers = Color.FromHex("4A3C32");
 
-    static bool HasSidings(LevelLayout layout) => layout.level == RailYardLevel;
+    /// <summary>A district of sidings (the Rail Yard): a track laid down the middle of each street.</summary>
+    static bool HasSidings(LevelLayout layout) => layout.district.plan.sidings;
 
     /// <summary>
     /// A track set flush into the street: a bed of sleepers (striped across where surfaces are painted)

@@ -17,7 +17,7 @@ public static partial class DistrictBuilder
         // The ground reaches under the city round the district too.
         float across = s + 2f * (DistrictGenerator.BoundaryThickness + DistrictGenerator.BackdropDepth) + GroundMargin;
         var ground = Solid(Child(scenery, "Ground"), new Vector3(across, 1, across), new Vector3(0, -0.5f, 0), layout.ground);
-        ground.pattern = DistrictLights.GroundOf(layout.level);
+        ground.pattern = layout.district.ground;
 
         var roads = Child(scenery, "Roads");
         foreach (var road in layout.roads) BuildRoad(layout, road, roads);
@@ -26,7 +26,7 @@ public static partial class DistrictBuilder
         for (int i = 0; i < layout.buildings.Count; i++) BuildBuilding(layout.buildings[i], Child(buildings, $"Building {i}"));
 
         var props = Child(scenery, "Props");
-        for (int i = 0; i < layout.props.Count; i++) BuildProp(layout.props[i], DistrictLights.For(layout.level).lampsLit, Child(props, $"{layout.props[i].kind} {i}"));
+        for (int i = 0; i < layout.props.Count; i++) BuildProp(layout.props[i], layout.district.light.lampsLit, Child(props, $"{layout.props[i].kind} {i}"));
 
         BuildEdge(layout, scenery);
     }

@@ -37,7 +37,7 @@ public static partial class DistrictBuilder
         if (parent is not null) root.transform.SetParent(parent, false);
         root.transform.localPosition = layout.origin;
 
-        root.AddComponent<DistrictAtmosphere>().light = DistrictLights.For(layout.level);
+        root.AddComponent<DistrictAtmosphere>().light = layout.district.light;
         var spawn = Child(root.transform, SpawnPointName);
         Place(spawn, layout.spawn.position, layout.spawn.yaw);
 

@@ -16,7 +16,7 @@ public static partial class DistrictGenerator
     /// the district's own style, so a player at the edge sees streets and houses going on instead of
     /// bare ground. Each street runs on out of the district between them to a building across its end.
     /// </summary>
-    static List<BuildingPlan> Backdrop(DistrictPlan plan)
+    static List<BuildingPlan> Backdrop(int level, DistrictPlan plan)
     {
         var list = new List<BuildingPlan>();
         float h = plan.size * 0.5f, inner = h + BoundaryThickness, outer = inner + BackdropDepth;
@@ -49,8 +49,8 @@ public static partial class DistrictGenerator
 
         void Fill(BuildingStyle style, float a0, float a1, float c0, float c1, bool alongX)
         {
-            if (alongX) FillBlock(plan.level, style, a0, a1, c0, c1, list);
-            else FillBlock(plan.level, style, c0, c1, a0, a1, list);
+            if (alongX) FillBlock(level, style, a0, a1, c0, c1, list);
+            else FillBlock(level, style, c0, c1, a0, a1, list);
         }
     }
 }

@@ -6,7 +6,7 @@ public static partial class DistrictGenerator
     const float LotGap = 0f;
 
     /// <summary>Every block but the square is filled with a grid of buildings set back behind the pavement.</summary>
-    static List<BuildingPlan> Buildings(DistrictPlan plan)
+    static List<BuildingPlan> Buildings(int level, DistrictPlan plan)
     {
         var list = new List<BuildingPlan>();
         var xs = Spans(plan.size, plan.streetsX, plan.roadWidth);
@@ -18,7 +18,7 @@ public static partial class DistrictGenerator
                 var style = i == 0 && plan.westStyle is not null ? plan.westStyle : plan.style;
                 var (x0, x1) = Inset(xs[i]);
                 var (z0, z1) = Inset(zs[j]);
-                FillBlock(plan.level, style, x0, x1, z0, z1, list);
+                FillBlock(level, style, x0, x1, z0, z1, list);
             }
         return list;
     }

@@ -8,9 +8,6 @@ public static partial class DistrictGenerator
     const float RankSpacing = 1.5f;
     const float SlotClearance = 0.9f;
 
-    /// <summary>Group sizes grow with the level: two or three in level 1, three to five in level 10.</summary>
-    public static int GroupSize(int level, int group) => Rules.GangStrength.GroupSize(level, group);
-
     /// <summary>
     /// One wave point per wave change, each in a different street outside the square, with the
     /// direction along the street towards where that wave's group waits.
@@ -32,8 +29,9 @@ public static partial class DistrictGenerator
     }
 
     /// <summary>Group 0 waits in the square in front of the fighter; group k waits down the street from wave point k − 1.</summary>
-    static List<EnemyGroupPlan> Groups(DistrictPlan plan, SpawnPointPlan spawn, List<WavePointPlan> points)
+    static List<EnemyGroupPlan> Groups(int level, District district, SpawnPointPlan spawn, List<WavePointPlan> points)
     {
+        var plan = district.plan;
         int count = points.Count + 1;
         var groups = new List<EnemyGroupPlan>();
         for (int g = 0; g < count; g++)
@@ -43,14 +41,14 @@ public static partial class DistrictGenerator
                 : (points[g - 1].position, points[g - 1].yaw, GroupDistance);
             bool last = g == count - 1;
             var blocked = g == 0 ? plan.squareProps.Select(p => (p with { position = p.position + spawn.position }).footprint).ToList() : [];
-            groups.Add(Group(plan.level, g, last, from, yaw, distance, blocked));
+            groups.Add(Group(district, g, last, from, yaw, distance, blocked));
         }
         return groups;
     }
 
-    static EnemyGroupPlan Group(int level, int g, bool last, Vector2 from, float yaw, float distance, List<Footprint> blocked)
+    static EnemyGroupPlan Group(District district, int g, bool last, Vector2 from, float yaw, float distance, List<Footprint> blocked)
     {
-        int n = GroupSize(level, g);
+        int n = district.groups[g];
         float rad = yaw * MathF.PI / 180f;
         var along = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
         var side = new Vector2(along.Y, -along.X);
@@ -63,11 +61,11 @@ public static partial class DistrictGenerator
             var at = from + along * (distance + j * RankSpacing) + side * lateral;
             for (int k = 1; k < 12 && blocked.Any(b => b.DistanceTo(at) < SlotClearance); k++)
                 at += side * (k % 2 == 1 ? k : -k) * 0.5f;
-            // The masked crews appear from level 5; a second fighter leads the last wave of the late levels.
-            bool leader = last && level >= 8 && j == n / 2;
-            bool masked = !leader && level >= 5 && j % 2 == 1;
+            // Where masked crews come, every other member is one; a leader heads the last wave in the middle.
+            bool leader = last && district.leader && j == n / 2;
+            bool masked = !leader && district.maskedCrews && j % 2 == 1;
             string name = leader ? "Player2Rig" : masked ? $"EnemyRig_{g}_{j}" : $"Gangster_{g}_{j}";
-            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, kind: leader ? GangKind.Leader : masked ? GangKind.Masked : GangKind.Street, level: level));
+            slots.Add(new EnemySlotPlan(name, position: at, yaw: yaw + 180f, kind: leader ? GangKind.Leader : masked ? GangKind.Masked : GangKind.Street, pieces: district.pieces));
         }
         return new EnemyGroupPlan(slots);
     }

@@ -12,7 +12,7 @@ public static partial class DistrictGenerator
     public const float NarrowestPassage = 1.2f;
 
     /// <summary>Lamp posts and the district's street furniture along both pavements of every street, and parked cars at the kerb.</summary>
-    static List<PropPlan> StreetProps(DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, List<PropPlan> placed, TrafficRoute traffic)
+    static List<PropPlan> StreetProps(int level, DistrictPlan plan, List<Vector2> fightSpots, List<BuildingPlan> buildings, List<PropPlan> placed, TrafficRoute traffic)
     {
         var props = new List<PropPlan>();
         var solids = buildings.Select(b => b.footprint).Concat(placed.Where(p => PropShapes.IsSolid(p.kind)).Select(p => p.footprint)).ToList();
@@ -32,7 +32,7 @@ public static partial class DistrictGenerator
                     float lateral = c + sideSign * (w * 0.5f + 0.7f);
                     var at = alongZ ? new Vector2(lateral, t) : new Vector2(t, lateral);
                     float yaw = alongZ ? 90 : 0;
-                    TryAdd(new PropPlan(kind, position: at, yaw: yaw, color: PropColour(kind, plan.level, k)));
+                    TryAdd(new PropPlan(kind, position: at, yaw: yaw, color: PropColour(kind, level, k)));
                 }
                 if (cars < plan.parkedCars && k % 3 == 1)
                 {
@@ -40,7 +40,7 @@ public static partial class DistrictGenerator
                     var at = alongZ ? new Vector2(lateral, t + PropStep * 0.5f) : new Vector2(t + PropStep * 0.5f, lateral);
                     if (!crossings.Any(x => MathF.Abs((alongZ ? at.Y : at.X) - x) < w * 0.5f + 3f)
                         && ClearOfTraffic(PropPlan.FootprintOf(PropKind.ParkedCar, at, alongZ ? 0 : 90), traffic)
-                        && TryAdd(new PropPlan(PropKind.ParkedCar, position: at, yaw: alongZ ? 0 : 90, color: PropColour(PropKind.ParkedCar, plan.level, k))))
+                        && TryAdd(new PropPlan(PropKind.ParkedCar, position: at, yaw: alongZ ? 0 : 90, color: PropColour(PropKind.ParkedCar, level, k))))
                         cars++;
                 }
             }

@@ -29,7 +29,7 @@ public static partial class DistrictGenerator
     /// traffic both ways. At each corner a short cut turns left into the next side instead, for while a
     /// fight blocks the street. Way points in driving order; the first is the path root.
     /// </summary>
-    static TrafficRoute TrafficLoop(DistrictPlan plan)
+    static TrafficRoute TrafficLoop(int level, DistrictPlan plan)
     {
         float h = plan.size * 0.5f, w = plan.roadWidth, q = w * 0.25f, turn = q + TurnWidening;
         // The four sides of the square in driving order, each with its direction of travel and the
@@ -80,7 +80,7 @@ public static partial class DistrictGenerator
         }
         var detours = Enumerable.Range(0, 4).Select(k => new TrafficDetour(cuts[k].leave, starts[(k + 1) % 4],
             [.. cuts[k].points.Select(Flat)], cuts[k].street)).ToList();
-        return new TrafficRoute($"Level{plan.level}Road", [.. points.Select(Flat)], [], closed: true, detours);
+        return new TrafficRoute($"Level{level}Road", [.. points.Select(Flat)], [], closed: true, detours);
     }
 
     static Vector3 Flat(Vector2 p) => new(p.X, 0, p.Y);

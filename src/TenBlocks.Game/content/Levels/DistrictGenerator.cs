@@ -13,29 +13,30 @@ public static partial class DistrictGenerator
 
     const float Pavement = 3f;
 
-    public static LevelLayout Generate(DistrictPlan plan)
+    /// <summary>The layout of <paramref name="district"/> played as level <paramref name="level"/>.</summary>
+    public static LevelLayout Generate(int level, District district)
     {
-        var row = LevelTable.Find(plan.level);
-        int waves = row?.waves ?? 1;
+        ArgumentNullException.ThrowIfNull(district);
+        var plan = district.plan;
         var square = SquareCentre(plan);
 
         var spawn = new SpawnPointPlan(position: square, yaw: 0f);
-        var wavePoints = WavePoints(plan, waves);
-        var groups = Groups(plan, spawn, wavePoints);
+        var wavePoints = WavePoints(plan, district.level.waves);
+        var groups = Groups(level, district, spawn, wavePoints);
 
         var roads = Roads(plan);
-        var buildings = Buildings(plan);
+        var buildings = Buildings(level, plan);
         var fightSpots = FightSpots(spawn, wavePoints, groups);
-        var traffic = TrafficLoop(plan);
+        var traffic = TrafficLoop(level, plan);
         var props = new List<PropPlan>();
         foreach (var p in plan.squareProps) props.Add(p with { position = p.position + square });
-        props.AddRange(StreetProps(plan, fightSpots, buildings, props, traffic));
+        props.AddRange(StreetProps(level, plan, fightSpots, buildings, props, traffic));
 
         return new LevelLayout(
-            plan.level, plan.name, plan.character,
-            new Vector3((plan.level - 1) * DistrictSpacing, 0, 0),
+            level, plan.name, plan.character,
+            new Vector3((level - 1) * DistrictSpacing, 0, 0),
             plan.size, plan.ground, roads, buildings, props, spawn, wavePoints, groups,
-            traffic, Backdrop(plan));
+            traffic, district, Backdrop(level, plan));
     }
 
     /// <summary>The centre of the block the four streets enclose: the open square.</summary>

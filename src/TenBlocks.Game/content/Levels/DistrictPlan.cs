@@ -6,10 +6,9 @@ public sealed record BuildingStyle(Color[] walls, Color[] roofs, string[] window
 /// <summary>
 /// The designer's sketch of a district: two streets each way cross it, the block they enclose is the
 /// open square where the fight starts, and the blocks around it are built up. Landmark props are
-/// placed relative to the square's centre.
+/// placed relative to the square's centre. With sidings, a track runs down the middle of each street.
 /// </summary>
 public sealed record DistrictPlan(
-    int level,
     string name,
     string character,
     float size,
@@ -21,4 +20,5 @@ public sealed record DistrictPlan(
     BuildingStyle? westStyle,
     PropKind[] streetProps,
     int parkedCars,
-    IReadOnlyList<PropPlan> squareProps);
+    IReadOnlyList<PropPlan> squareProps,
+    bool sidings = false);

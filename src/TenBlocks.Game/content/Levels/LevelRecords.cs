@@ -58,8 +58,8 @@ public sealed record SpawnPointPlan(Vector2 position, float yaw);
 /// <summary>Where the fighter is put when the next wave group is released.</summary>
 public sealed record WavePointPlan(Vector2 position, float yaw);
 
-/// <summary>An enemy slot: who stands there (name and kind), facing where, and the district (level) whose gang dresses him; 0 for none.</summary>
-public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, GangKind kind, int level = 0)
+/// <summary>An enemy slot: who stands there (name and kind), facing where, and the pieces of the district's gang he wears (none for no district's).</summary>
+public sealed record EnemySlotPlan(string name, Vector2 position, float yaw, GangKind kind, Enemies.GangPieces? pieces = null)
 {
     public bool masked => kind == GangKind.Masked;
 }
@@ -81,7 +81,7 @@ public sealed record TrafficRoute(string name, IReadOnlyList<Vector3> points, IR
 /// </summary>
 public sealed record TrafficDetour(int leave, int rejoin, IReadOnlyList<Vector3> points, Footprint street);
 
-/// <summary>One district of the city, as the level root is built from it.</summary>
+/// <summary>One district of the city laid out as its level, as the level root is built from it; <see cref="district"/> is what it was laid out from.</summary>
 public sealed record LevelLayout(
     int level,
     string name,
@@ -96,6 +96,7 @@ public sealed record LevelLayout(
     IReadOnlyList<WavePointPlan> wavePoints,
     IReadOnlyList<EnemyGroupPlan> groups,
     TrafficRoute traffic,
+    District district,
     IReadOnlyList<BuildingPlan>? backdrop = null)
 {
     /// <summary>Everything solid a fighter cannot stand in: buildings and props with colliders.</summary>

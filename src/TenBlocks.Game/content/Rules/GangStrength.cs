@@ -1,10 +1,10 @@
 namespace TenBlocks.Game.Content.Rules;
 
 /// <summary>
-/// How strong the gang of each level is: how many members each wave group sends and how much health
-/// each kind of member carries. With members taking turns to strike, the fight lasts about as long
-/// as the blows the whole gang needs, so these numbers set the difficulty curve over the ten levels
-/// (measured with the balance benchmark, see the README).
+/// How strong a gang member is: how much health each kind carries and what a blow takes. With members
+/// taking turns to strike, the fight lasts about as long as the blows the whole gang needs, so these
+/// numbers and each district's group sizes (its file under Levels/Districts) set the difficulty
+/// curve over the levels (measured with the balance benchmark, see the README).
 /// </summary>
 public static class GangStrength
 {
@@ -25,28 +25,4 @@ public static class GangStrength
         GangKind.Masked => MaskedHealth,
         _ => StreetHealth,
     };
-
-    /// <summary>Members per wave group, level by level (one group more than the level has wave changes).</summary>
-    static readonly int[][] GroupSizes =
-    [
-        [2, 3],
-        [2, 3],
-        [3, 3],
-        [3, 4],
-        [3, 4],
-        [3, 4, 3],
-        [3, 4, 4],
-        [3, 4, 3],
-        [3, 4, 4, 3],
-        [5, 4, 4, 4],
-    ];
-
-    /// <summary>The members group <paramref name="group"/> of a level sends.</summary>
-    public static int GroupSize(int level, int group) => GroupSizes[level - 1][group];
-
-    /// <summary>Levels the group sizes are given for.</summary>
-    public static int Levels => GroupSizes.Length;
-
-    /// <summary>Wave groups a level has.</summary>
-    public static int Groups(int level) => GroupSizes[level - 1].Length;
 }

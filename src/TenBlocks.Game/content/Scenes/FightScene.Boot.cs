@@ -1,14 +1,19 @@
+using TenBlocks.Game.Content.Levels;
+
 namespace TenBlocks.Game.Content.Scenes;
 
 public static partial class FightScene
 {
     /// <summary>
     /// Registers the game's two scenes: the menu at build index 0 (or a stand-in for it, where a test
-    /// only needs a way back) and the fight at 1. Every host of the game registers them here.
+    /// only needs a way back) and the fight at 1. Every host of the game registers them here. Both
+    /// play the city's districts unless <paramref name="districts"/> gives another table (a test's
+    /// district more, a benchmark's stretched one).
     /// </summary>
-    public static void Register(World world, SceneBuilder? menu = null)
+    public static void Register(World world, SceneBuilder? menu = null, DistrictCatalog? districts = null)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (districts is not null) DistrictCatalog.Play(world, districts);
         // Two games on one data folder each add their own winnings to what the other saved.
         world.Settings.MergeBySum(SavedKeys.Cash);
         world.Scenes.Register(SceneIndex.Menu, MenuScene.Name, menu ?? MenuScene.Build);
@@ -33,9 +38,9 @@ public static partial class FightScene
     /// Boots a fight the way the menu hands over to it, without the menu: registers the scenes, writes
     /// the hand-over keys and loads the fight now. Its objects have woken; its first frame is still to run.
     /// </summary>
-    public static void Load(World world, int level, int fighter, SceneBuilder? menu = null, bool survival = false)
+    public static void Load(World world, int level, int fighter, SceneBuilder? menu = null, bool survival = false, DistrictCatalog? districts = null)
     {
-        Register(world, menu);
+        Register(world, menu, districts);
         HandOver(world.Settings, level, fighter, survival);
         world.Scenes.LoadNow(SceneIndex.Fight);
     }

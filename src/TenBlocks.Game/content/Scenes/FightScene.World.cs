@@ -8,12 +8,12 @@ public static partial class FightScene
     /// <summary>Who stands in the districts' enemy slots; the gang's own templates replace the stand-ins.</summary>
     public static EnemyFactory EnemyFactory { get; set; } = GangTemplates.Create;
 
-    /// <summary>The ten level roots, all inactive: the level manager switches on the chosen one.</summary>
-    static void BuildLevels(LevelManager levels)
+    /// <summary>A level root for every district the world plays, all inactive: the level manager switches on the chosen one.</summary>
+    static void BuildLevels(LevelManager levels, DistrictCatalog districts)
     {
         var parent = new GameObject("Levels").transform;
         var hooks = new DistrictHooks(EnemyFactory, marker => marker.AddComponent<LastMove>());
-        foreach (var layout in Districts.All)
+        foreach (var layout in districts.Layouts)
         {
             var root = DistrictBuilder.Build(layout, parent, hooks);
             root.AddComponent<DistrictNavigation>().Area(layout);

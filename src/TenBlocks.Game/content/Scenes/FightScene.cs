@@ -1,10 +1,11 @@
 using TenBlocks.Game.Content.Effects;
 using TenBlocks.Game.Content.Fighters;
+using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Content.Scenes;
 
 /// <summary>
-/// The fight scene (build index 1): the hub with its clips and effects, the ten districts, the
+/// The fight scene (build index 1): the hub with its clips and effects, the districts, the
 /// camera rig and the panels. The stored "Level", "currentSelectedCar" and "difficulty" decide what is played.
 /// </summary>
 public static partial class FightScene
@@ -29,7 +30,7 @@ public static partial class FightScene
         gm.players = [.. FighterTemplates.All];
         gm.PlayerName = [.. FighterRoster.DisplayNames];
 
-        BuildLevels(levels);
+        BuildLevels(levels, DistrictCatalog.Of(world));
         BuildCameraRig();
         // After the camera rig, so the markers are placed where the camera has just moved to.
         new GameObject("Striker markers").AddComponent<StrikerMarkers>();

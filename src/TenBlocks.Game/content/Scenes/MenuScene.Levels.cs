@@ -3,12 +3,10 @@ using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Content.Scenes;
 
-/// <summary>The level buttons, one per row of the level table in rows of five, and the loading screen.</summary>
+/// <summary>The level buttons, one per district in pages of two rows of five, and the loading screen.</summary>
 public static partial class MenuScene
 {
-    public static int LevelCount => LevelTable.Count;
-
-    static void BuildLevels(Transform canvas, MainMenu_Manager m)
+    static void BuildLevels(Transform canvas, MainMenu_Manager m, DistrictCatalog districts)
     {
         var panel = Ui.Panel(canvas, "LevelSelection Panel", active: false);
         m.levelSelectionPanel = panel;
@@ -18,21 +16,23 @@ public static partial class MenuScene
         Ui.Label(t, "Levels Title", "SELECT LEVEL", 54f, Ui.Top, new Vector2(0, -30), new Vector2(640, 76), bold: true, color: MenuStyle.Accent);
         m.levelHint = Ui.Label(t, "Levels Hint", "Win a level to open the next block.", 24f, Ui.Top, new Vector2(0, -108), new Vector2(900, 34), color: MenuStyle.Muted);
 
-        for (int level = 1; level <= LevelCount; level++)
+        m.levelPages = Pages(t, arrowsY: -55f, captionY: -262f);
+        for (int level = 1; level <= districts.Count; level++)
         {
-            int column = (level - 1) % 5, row = (level - 1) / 5;
+            var (column, row) = TilePages.Cell(level - 1);
             var centre = new Vector2((column - 2) * 210f, 40f - row * 190f);
-            var button = LevelButton(t, level, centre, m);
+            var button = LevelButton(t, level, districts[level], centre, m);
+            m.levelPages.tiles.Add(button.gameObject);
             // Level 1 is always open; the others wait in the list for their unlock key.
             if (level > 1) m.levelButtons.Add(button);
         }
     }
 
-    static Button LevelButton(Transform panel, int level, Vector2 centre, MainMenu_Manager m)
+    static Button LevelButton(Transform panel, int level, District of, Vector2 centre, MainMenu_Manager m)
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
-        string district = DistrictPlans.All[level - 1].name.ToUpperInvariant();
-        string reward = (LevelTable.Find(level)?.levelScore ?? 0).ToString(CultureInfo.InvariantCulture);
+        string district = of.name.ToUpperInvariant();
+        string reward = of.level.levelScore.ToString(CultureInfo.InvariantCulture);
         bool open = level == 1;
         var button = MenuStyle.Button(panel, "Level " + number, "", Ui.Centre, centre, new Vector2(190, 170), () => m.LevelSelectionFunction(level), MenuStyle.LevelSprite);
         button.interactable = open;

@@ -3,10 +3,10 @@ using TenBlocks.Game.Content.Levels;
 
 namespace TenBlocks.Game.Content.Scenes;
 
-/// <summary>The survival screen: one tile per district in rows of five, as the level buttons are.</summary>
+/// <summary>The survival screen: one tile per district in pages of two rows of five, as the level buttons are.</summary>
 public static partial class MenuScene
 {
-    static void BuildSurvival(Transform canvas, MainMenu_Manager m)
+    static void BuildSurvival(Transform canvas, MainMenu_Manager m, DistrictCatalog districts)
     {
         var panel = Ui.Panel(canvas, "Survival Panel", active: false);
         m.survivalPanel = panel;
@@ -17,17 +17,19 @@ public static partial class MenuScene
         m.survivalHint = Ui.Label(t, "Survival Hint", "Endless waves in a district you have cleared. Your best: members felled, then time.", 24f,
             Ui.Top, new Vector2(0, -108), new Vector2(1100, 34), color: MenuStyle.Muted);
 
-        foreach (var plan in DistrictPlans.All.OrderBy(p => p.level))
+        m.survivalPages = Pages(t, arrowsY: -55f, captionY: -282f);
+        for (int level = 1; level <= districts.Count; level++)
         {
-            int column = (plan.level - 1) % 5, row = (plan.level - 1) / 5;
+            var (column, row) = TilePages.Cell(level - 1);
             var centre = new Vector2((column - 2) * 230f, 50f - row * 210f);
-            m.survivalTiles.Add(SurvivalTile(t, plan, centre, m));
+            var tile = SurvivalTile(t, level, districts[level], centre, m);
+            m.survivalTiles.Add(tile);
+            m.survivalPages.tiles.Add(tile.Item1.gameObject);
         }
     }
 
-    static (Button, Text, GameObject, GameObject) SurvivalTile(Transform panel, DistrictPlan plan, Vector2 centre, MainMenu_Manager m)
+    static (Button, Text, GameObject, GameObject) SurvivalTile(Transform panel, int level, District district, Vector2 centre, MainMenu_Manager m)
     {
-        int level = plan.level;
         string number = level.ToString(CultureInfo.InvariantCulture);
         var size = new Vector2(210, 180);
         var button = MenuStyle.Button(panel, "District " + number, "", Ui.Centre, centre, size, () => m.StartSurvival(level), MenuStyle.LevelSprite);
@@ -36,7 +38,7 @@ public static partial class MenuScene
         var open = Ui.Box(button.transform, "Open", Ui.Centre, Vector2.Zero, size);
         open.GetComponent<UIRect>()!.Stretch();
         Ui.Label(open.transform, "Number", number, 52f, Ui.Top, new Vector2(0, -14), new Vector2(200, 64), bold: true);
-        var name = Ui.Label(open.transform, "Name", plan.name.ToUpperInvariant(), 20f, Ui.Centre, new Vector2(0, -12), new Vector2(196, 30), bold: true, color: MenuStyle.Accent);
+        var name = Ui.Label(open.transform, "Name", district.name.ToUpperInvariant(), 20f, Ui.Centre, new Vector2(0, -12), new Vector2(196, 30), bold: true, color: MenuStyle.Accent);
         name.shrinkToFit = true;
         var best = Ui.Label(open.transform, "Best", "", 18f, Ui.Bottom, new Vector2(0, 16), new Vector2(196, 28), color: MenuStyle.Muted);
         best.shrinkToFit = true;

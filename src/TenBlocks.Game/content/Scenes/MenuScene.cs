@@ -1,3 +1,4 @@
+using TenBlocks.Game.Content.Levels;
 using TenBlocks.Game.Content.Screens;
 
 namespace TenBlocks.Game.Content.Scenes;
@@ -39,8 +40,9 @@ public static partial class MenuScene
         BuildExit(canvas.transform, manager);
         BuildCredits(canvas.transform, manager);
         BuildShowroom(canvas.transform, manager);
-        BuildLevels(canvas.transform, manager);
-        BuildSurvival(canvas.transform, manager);
+        var districts = DistrictCatalog.Of(world);
+        BuildLevels(canvas.transform, manager, districts);
+        BuildSurvival(canvas.transform, manager, districts);
         BuildLoading(canvas.transform, manager);
         manager.controlsScreen = ControlsPanel.Build(canvas.transform);
         manager.optionsScreen = OptionsPanel.Build(canvas.transform, manager.controlsScreen);

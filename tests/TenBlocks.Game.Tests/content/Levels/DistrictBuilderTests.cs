@@ -7,13 +7,13 @@ public class DistrictBuilderTests
     [Fact]
     public void Gangs_grow_with_the_level_and_the_named_fighters_appear_where_they_belong()
     {
-        var sizes = Districts.All.Select(d => d.groups.Select(g => g.slots.Count).ToArray()).ToArray();
+        var sizes = City.Districts.Layouts.Select(d => d.groups.Select(g => g.slots.Count).ToArray()).ToArray();
         Assert.All(sizes[0], n => Assert.InRange(n, 2, 3));
         Assert.All(sizes[9], n => Assert.InRange(n, 3, 5));
-        for (int l = 0; l < sizes.Length; l++) Assert.Equal(LevelTable.Rows[l].waves + 1, sizes[l].Length);
+        for (int l = 0; l < sizes.Length; l++) Assert.Equal(City.Districts.All[l].level.waves + 1, sizes[l].Length);
         for (int l = 1; l < sizes.Length; l++) Assert.True(sizes[l].Min() >= sizes[l - 1].Min(), $"level {l + 1} smaller than level {l}");
 
-        foreach (var d in Districts.All)
+        foreach (var d in City.Districts.Layouts)
         {
             var names = d.groups.SelectMany(g => g.slots).Select(s => s.name).ToList();
             Assert.Equal(names.Count, names.Distinct().Count());
@@ -28,7 +28,7 @@ public class DistrictBuilderTests
     public void The_factory_fills_every_slot_and_the_final_move_hook_gets_the_last_group_marker()
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(9);
+        var layout = City.Districts.Layout(9);
         var made = new List<(string name, int group)>();
         GameObject? marked = null;
         var hooks = new DistrictHooks((slot, g) => { made.Add((slot.name, g)); return new GameObject(slot.name) { tag = "Enemy" }; },
@@ -50,7 +50,7 @@ public class DistrictBuilderTests
     public void The_traffic_path_root_is_the_first_way_point_and_its_children_follow_in_road_order()
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(1);
+        var layout = City.Districts.Layout(1);
         var root = DistrictBuilder.Build(layout, null);
         var path = root.transform.Find(DistrictBuilder.TrafficPathName)!;
         var pts = layout.traffic.points;
@@ -69,7 +69,7 @@ public class DistrictBuilderTests
         using var host = new HeadlessHost();
         foreach (int level in new[] { 1, 9 })
         {
-            var root = DistrictBuilder.Build(Districts.Get(level), null, active: true);
+            var root = DistrictBuilder.Build(City.Districts.Layout(level), null, active: true);
             var buildings = root.GetComponentsInChildren<BoxCollider>().Select(c => c.gameObject).Where(g => g.name.StartsWith("Building", StringComparison.Ordinal)).ToList();
             Assert.NotEmpty(buildings);
             foreach (var b in buildings)

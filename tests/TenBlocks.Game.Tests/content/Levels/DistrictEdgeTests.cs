@@ -19,7 +19,7 @@ public class DistrictEdgeTests
     public void Looking_out_over_the_edge_the_view_ends_on_buildings(int level)
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(level);
+        var layout = City.Districts.Layout(level);
         DistrictBuilder.Build(layout, null, active: true);
         float h = layout.size * 0.5f;
         var open = new List<string>();
@@ -64,7 +64,7 @@ public class DistrictEdgeTests
     public void Every_street_runs_on_past_a_barrier_to_a_building_across_its_end()
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(1);
+        var layout = City.Districts.Layout(1);
         DistrictBuilder.Build(layout, null, active: true);
         float h = layout.size * 0.5f;
         foreach (var road in layout.roads)

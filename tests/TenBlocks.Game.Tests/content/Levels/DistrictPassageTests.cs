@@ -14,7 +14,7 @@ public class DistrictPassageTests
     public void Solid_things_touch_or_leave_a_way_wide_enough_to_walk(int level)
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(level);
+        var layout = City.Districts.Layout(level);
         var root = DistrictBuilder.Build(layout, null, active: true);
         float h = layout.size * 0.5f + 0.01f;
         var solids = root.GetComponentsInChildren<BoxCollider>()

@@ -11,7 +11,7 @@ public class DistrictTrackTests
     public void Only_the_rail_yard_lays_tracks_down_its_streets_and_they_stop_nobody(int level, bool tracks)
     {
         using var host = new HeadlessHost();
-        var layout = Districts.Get(level);
+        var layout = City.Districts.Layout(level);
         var root = DistrictBuilder.Build(layout, null, active: true);
         var laid = root.GetComponentsInChildren<Transform>(true).Where(t => t.name == "Track").ToList();
         Assert.Equal(tracks ? layout.roads.Count : 0, laid.Count);

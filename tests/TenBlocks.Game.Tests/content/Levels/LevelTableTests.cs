@@ -17,15 +17,15 @@ public class LevelTableTests
     [InlineData(10, 300, 3, 300)]
     public void Each_level_has_its_time_waves_and_reward(int level, int time, int waves, int reward)
     {
-        var row = LevelTable.Find(level)!;
-        Assert.Equal((level, time, waves, reward), (row.level, row.time, row.waves, row.levelScore));
+        var row = City.Districts[level].level;
+        Assert.Equal((time, waves, reward), (row.time, row.waves, row.levelScore));
     }
 
     [Fact]
     public void The_briefings_read_cleanly_and_the_last_three_levels_share_one()
     {
         string[] slips = ["Gangstrs", "thesame", "bethe", "upgarde", "skill's", "area's", " i ", "their self", "your self", "You doing"];
-        foreach (var row in LevelTable.Rows)
+        foreach (var row in City.Districts.All.Select(d => d.level))
         {
             var text = row.mainString;
             foreach (var slip in slips) Assert.DoesNotContain(slip, text);
@@ -36,11 +36,11 @@ public class LevelTableTests
             Assert.Matches(@"[.!]$", text);
             Assert.True(char.IsUpper(text[0]), text);
         }
-        Assert.Equal(LevelTable.Find(8)!.mainString, LevelTable.Find(10)!.mainString);
+        Assert.Equal(City.Districts[8].level.mainString, City.Districts[10].level.mainString);
     }
 
     [Theory]
     [InlineData(0)]
     [InlineData(11)]
-    public void Levels_outside_one_to_ten_have_no_row(int level) => Assert.Null(LevelTable.Find(level));
+    public void Levels_outside_one_to_ten_have_no_district(int level) => Assert.Null(City.Districts.Find(level));
 }
