@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace TenBlocks.Engine;
 
 /// <summary>A thing in the scene: a name, a tag, a layer, an active flag, a transform and its components.</summary>
-public sealed class GameObject : Object
+public sealed partial class GameObject : Object
 {
     readonly List<Component> components = new();
     string objectName;
@@ -60,17 +62,25 @@ public sealed class GameObject : Object
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform");
         component.Attach(this);
         components.Add(component);
+        ComponentsChanged();
         Owner.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentNow(Component c) => components.Remove(c);
+    internal void RemoveComponentNow(Component c)
+    {
+        components.Remove(c);
+        ComponentsChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {
+        if (Remembered(typeof(T), out var known)) return Unsafe.As<T>(known);
+        T? result = null;
         foreach (var c in components)
-            if (c is T t && c.IsAlive) return t;
-        return null;
+            if (c is T t && c.IsAlive) { result = t; break; }
+        Remember(typeof(T), Unsafe.As<Component>(result));
+        return result;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

@@ -84,6 +84,7 @@ public sealed partial class World
         }
         try { c.OnWorldDestroy(); } catch (Exception ex) { Report(c, ex); }
         c.IsAlive = false;
+        if (c.IsAttached) c.gameObject.ComponentsChanged();
         listsDirty = true;
     }
 

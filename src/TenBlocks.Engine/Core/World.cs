@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TenBlocks.Engine;
 
 /// <summary>
@@ -22,6 +24,8 @@ public sealed partial class World
     readonly List<WorldSystem> systems = new();
     // What the frame walks: a fresh array whenever a system joins, so a hook may create another system.
     WorldSystem[] systemArray = [];
+    /// <summary>What each system look-up found (or that it found none), forgotten whenever a system is added.</summary>
+    readonly Dictionary<Type, WorldSystem?> systemByType = new();
 
     public Clock Clock { get; } = new();
     internal Scheduler Scheduler { get; }
@@ -66,23 +70,26 @@ public sealed partial class World
     /// <summary>The subsystem of this type, created on first use (physics, animation, navigation, audio, UI).</summary>
     public T GetSystem<T>() where T : WorldSystem, new()
     {
-        foreach (var s in systems)
-            if (s is T found) return found;
+        if (FindSystem<T>() is { } found) return found;
         var created = new T();
         created.World = this;
         int i = 0;
         while (i < systems.Count && systems[i].Order <= created.Order) i++;
         systems.Insert(i, created);
         systemArray = systems.ToArray();
+        systemByType.Clear();
         created.Initialise();
         return created;
     }
 
     public T? FindSystem<T>() where T : WorldSystem
     {
+        if (systemByType.TryGetValue(typeof(T), out var known)) return Unsafe.As<T?>(known);
+        T? result = null;
         foreach (var s in systems)
-            if (s is T found) return found;
-        return null;
+            if (s is T found) { result = found; break; }
+        systemByType[typeof(T)] = result;
+        return result;
     }
 
     internal IReadOnlyList<WorldSystem> Systems => systems;
