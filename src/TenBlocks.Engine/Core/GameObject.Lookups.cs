@@ -9,25 +9,25 @@ namespace TenBlocks.Engine;
 public sealed partial class GameObject
 {
     const int RememberedLookups = 4;
-    Type?[]? lookupTypes;
+    nint[]? lookupTypes;
     Component?[]? lookupFound;
     int lookupNext;
 
-    bool Remembered(Type type, out Component? found)
+    bool Remembered(nint type, out Component? found)
     {
         var types = lookupTypes;
         if (types is not null)
         {
             for (int i = 0; i < types.Length; i++)
-                if (ReferenceEquals(types[i], type)) { found = lookupFound![i]; return true; }
+                if (types[i] == type) { found = lookupFound![i]; return true; }
         }
         found = null;
         return false;
     }
 
-    void Remember(Type type, Component? found)
+    void Remember(nint type, Component? found)
     {
-        lookupTypes ??= new Type?[RememberedLookups];
+        lookupTypes ??= new nint[RememberedLookups];
         lookupFound ??= new Component?[RememberedLookups];
         lookupTypes[lookupNext] = type;
         lookupFound[lookupNext] = found;

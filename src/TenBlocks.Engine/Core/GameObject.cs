@@ -75,11 +75,12 @@ public sealed partial class GameObject : Object
 
     public T? GetComponent<T>() where T : class
     {
-        if (Remembered(typeof(T), out var known)) return Unsafe.As<T>(known);
+        nint type = typeof(T).TypeHandle.Value;
+        if (Remembered(type, out var known)) return Unsafe.As<T>(known);
         T? result = null;
         foreach (var c in components)
             if (c is T t && c.IsAlive) { result = t; break; }
-        Remember(typeof(T), Unsafe.As<Component>(result));
+        Remember(type, Unsafe.As<Component>(result));
         return result;
     }
 

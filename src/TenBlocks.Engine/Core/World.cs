@@ -24,8 +24,11 @@ public sealed partial class World
     readonly List<WorldSystem> systems = new();
     // What the frame walks: a fresh array whenever a system joins, so a hook may create another system.
     WorldSystem[] systemArray = [];
-    /// <summary>What each system look-up found (or that it found none), forgotten whenever a system is added.</summary>
-    readonly Dictionary<Type, WorldSystem?> systemByType = new();
+    // What each system look-up found (or that it found none), by the type asked for; forgotten
+    // whenever a system is added. A handful of types, so a walk beats hashing.
+    nint[] lookedUpTypes = [];
+    WorldSystem?[] lookedUpFound = [];
+    int lookedUp;
 
     public Clock Clock { get; } = new();
     internal Scheduler Scheduler { get; }
@@ -77,18 +80,27 @@ public sealed partial class World
         while (i < systems.Count && systems[i].Order <= created.Order) i++;
         systems.Insert(i, created);
         systemArray = systems.ToArray();
-        systemByType.Clear();
+        lookedUp = 0;
         created.Initialise();
         return created;
     }
 
     public T? FindSystem<T>() where T : WorldSystem
     {
-        if (systemByType.TryGetValue(typeof(T), out var known)) return Unsafe.As<T?>(known);
+        nint type = typeof(T).TypeHandle.Value;
+        var types = lookedUpTypes;
+        for (int i = 0; i < lookedUp; i++)
+            if (types[i] == type) return Unsafe.As<T?>(lookedUpFound[i]);
         T? result = null;
         foreach (var s in systems)
             if (s is T found) { result = found; break; }
-        systemByType[typeof(T)] = result;
+        if (lookedUp == types.Length)
+        {
+            Array.Resize(ref lookedUpTypes, Math.Max(8, lookedUp * 2));
+            Array.Resize(ref lookedUpFound, lookedUpTypes.Length);
+        }
+        lookedUpTypes[lookedUp] = type;
+        lookedUpFound[lookedUp++] = result;
         return result;
     }
 
