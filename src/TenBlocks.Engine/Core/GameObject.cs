@@ -63,6 +63,7 @@ public sealed partial class GameObject : Object
         component.Attach(this);
         components.Add(component);
         ComponentsChanged();
+        Owner.CountIn(component);
         Owner.ComponentAdded(component);
         return component;
     }
@@ -75,7 +76,7 @@ public sealed partial class GameObject : Object
 
     public T? GetComponent<T>() where T : class
     {
-        nint type = typeof(T).TypeHandle.Value;
+        nint type = RuntimeTypeHandle.ToIntPtr(typeof(T).TypeHandle);
         if (Remembered(type, out var known)) return Unsafe.As<T>(known);
         T? result = null;
         foreach (var c in components)

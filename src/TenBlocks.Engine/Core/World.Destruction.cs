@@ -84,7 +84,11 @@ public sealed partial class World
         }
         try { c.OnWorldDestroy(); } catch (Exception ex) { Report(c, ex); }
         c.IsAlive = false;
-        if (c.IsAttached) c.gameObject.ComponentsChanged();
+        if (c.IsAttached)
+        {
+            c.gameObject.ComponentsChanged();
+            c.gameObject.Owner.CountOut(c);
+        }
         listsDirty = true;
     }
 

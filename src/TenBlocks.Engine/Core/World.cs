@@ -87,7 +87,7 @@ public sealed partial class World
 
     public T? FindSystem<T>() where T : WorldSystem
     {
-        nint type = typeof(T).TypeHandle.Value;
+        nint type = RuntimeTypeHandle.ToIntPtr(typeof(T).TypeHandle);
         var types = lookedUpTypes;
         for (int i = 0; i < lookedUp; i++)
             if (types[i] == type) return Unsafe.As<T?>(lookedUpFound[i]);
@@ -142,6 +142,7 @@ public sealed partial class World
     internal int FindComponents<T>(List<T> results) where T : Component
     {
         results.Clear();
+        if (HoldsNone(typeof(T))) return 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];

@@ -59,4 +59,30 @@ public class ComponentLookupTests
         Assert.Same(made, world.FindSystem<WorldLabelSystem>());
         Assert.Same(made, world.GetSystem<WorldLabelSystem>());
     }
+
+    [Fact]
+    public void A_search_of_the_world_finds_a_kind_again_once_one_comes_back_after_none_was_left()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("ground").AddComponent<BoxCollider>();
+        Assert.Null(Object.FindObjectOfType<SphereCollider>());
+        Assert.Empty(Object.FindObjectsOfType<SphereCollider>());
+
+        var ball = new GameObject("ball").AddComponent<SphereCollider>();
+        Assert.Same(ball, Object.FindObjectOfType<SphereCollider>());
+        Assert.Equal(2, Object.FindObjectsOfType<Collider>().Length); // found through the kind it derives from
+
+        Object.Destroy(ball.gameObject);
+        host.Step();
+        Assert.Null(Object.FindObjectOfType<SphereCollider>());
+        var again = new GameObject("ball 2").AddComponent<SphereCollider>();
+        Assert.Same(again, Object.FindObjectOfType<SphereCollider>());
+
+        // A component destroyed alone, its object kept, is gone from the search as well.
+        Object.Destroy(again);
+        host.Step();
+        Assert.Null(Object.FindObjectOfType<SphereCollider>());
+        Assert.Single(Object.FindObjectsOfType<Collider>());
+        Assert.NotEmpty(Object.FindObjectsOfType<Transform>());
+    }
 }
