@@ -12,6 +12,8 @@ public sealed partial class GameObject : Object
 
     internal bool ActiveInHierarchyCache;
     internal bool DestroyPending;
+    /// <summary>Where the object stands in its world's list of objects (kept exact for the living).</summary>
+    internal int ListIndex;
     internal readonly World Owner;
 
     public GameObject(string name = "GameObject", Transform? parent = null)

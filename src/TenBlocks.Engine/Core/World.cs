@@ -115,6 +115,7 @@ public sealed partial class World
 
     internal void Register(GameObject go, Transform? parent)
     {
+        go.ListIndex = objects.Count;
         objects.Add(go);
         if (parent is not null)
         {
