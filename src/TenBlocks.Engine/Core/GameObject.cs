@@ -55,7 +55,8 @@ public sealed partial class GameObject : Object
         Owner.RefreshActivation(this);
     }
 
-    internal IReadOnlyList<Component> Components => components;
+    // A list, not an interface: the walks over it are hot, and a list is indexed without a dispatch.
+    internal List<Component> Components => components;
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
