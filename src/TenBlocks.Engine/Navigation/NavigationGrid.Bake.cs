@@ -54,6 +54,8 @@ public sealed partial class NavigationGrid
         {
             for (int x = x0; x <= x1; x++)
             {
+                // A cell another obstacle already blocks stays blocked whatever this one's distance.
+                if (!walkable[z * Width + x]) continue;
                 var c = CellCenter(x, z, 0f);
                 if (shape.Distance(new Vector2(c.X, c.Z)) < clearance + 1e-4f) walkable[z * Width + x] = false;
             }
