@@ -4,9 +4,14 @@ namespace TenBlocks.Engine;
 public abstract class Component : Object
 {
     GameObject? owner;
+    Transform? ownerTransform;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
-    public Transform transform => gameObject.transform;
+    // The getters stay small enough to be inlined into the hot loops; the throw lives apart.
+    public GameObject gameObject => owner ?? NotAttached<GameObject>();
+    public Transform transform => ownerTransform ?? NotAttached<Transform>();
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn, System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    T NotAttached<T>() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public override string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
@@ -22,7 +27,11 @@ public abstract class Component : Object
     /// <summary>The world this component's object lives in, which need not be the current one.</summary>
     internal World Home => gameObject.Owner;
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ownerTransform = go.transform;
+    }
     internal bool IsAttached => owner is not null;
 
     /// <summary>Whether this component takes part in the world right now (its object is active and, for behaviours, it is enabled).</summary>

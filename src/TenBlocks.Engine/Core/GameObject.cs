@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace TenBlocks.Engine;
 
 /// <summary>A thing in the scene: a name, a tag, a layer, an active flag, a transform and its components.</summary>
-public sealed class GameObject : Object
+public sealed partial class GameObject : Object
 {
     readonly List<Component> components = new();
     string objectName;
@@ -10,6 +12,8 @@ public sealed class GameObject : Object
 
     internal bool ActiveInHierarchyCache;
     internal bool DestroyPending;
+    /// <summary>Where the object stands in its world's list of objects (kept exact for the living).</summary>
+    internal int ListIndex;
     internal readonly World Owner;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
@@ -51,7 +55,8 @@ public sealed class GameObject : Object
         Owner.RefreshActivation(this);
     }
 
-    internal IReadOnlyList<Component> Components => components;
+    // A list, not an interface: the walks over it are hot, and a list is indexed without a dispatch.
+    internal List<Component> Components => components;
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
@@ -60,17 +65,27 @@ public sealed class GameObject : Object
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform");
         component.Attach(this);
         components.Add(component);
+        ComponentsChanged();
+        Owner.CountIn(component);
         Owner.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentNow(Component c) => components.Remove(c);
+    internal void RemoveComponentNow(Component c)
+    {
+        components.Remove(c);
+        ComponentsChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {
+        nint type = RuntimeTypeHandle.ToIntPtr(typeof(T).TypeHandle);
+        if (Remembered(type, out var known)) return Unsafe.As<T>(known);
+        T? result = null;
         foreach (var c in components)
-            if (c is T t && c.IsAlive) return t;
-        return null;
+            if (c is T t && c.IsAlive) { result = t; break; }
+        Remember(type, Unsafe.As<Component>(result));
+        return result;
     }
 
     public bool TryGetComponent<T>(out T component) where T : class

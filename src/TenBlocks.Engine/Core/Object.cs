@@ -46,7 +46,9 @@ public abstract class Object
 
     public static T? FindObjectOfType<T>() where T : Component
     {
-        foreach (var go in World.Current.Objects)
+        var world = World.Current;
+        if (world.HoldsNone(typeof(T))) return null;
+        foreach (var go in world.Objects)
         {
             if (!go.IsAlive || !go.activeInHierarchy) continue;
             var found = go.GetComponent<T>();

@@ -6,6 +6,8 @@ public sealed partial class World
     readonly List<PendingDestroy> pendingDestroys = new();
     bool listsDirty;
     bool objectsDirty;
+    /// <summary>No object before this index has died since the list was last compacted.</summary>
+    int firstDeadObject = int.MaxValue;
 
     internal void ScheduleDestroy(Object o, float delay)
     {
@@ -54,6 +56,8 @@ public sealed partial class World
         go.transform.DetachFromParentNow();
         go.IsAlive = false;
         objectsDirty = true;
+        // Noted in the world whose list holds it, which need not be the one destroying it.
+        go.Owner.firstDeadObject = Math.Min(go.Owner.firstDeadObject, go.ListIndex);
     }
 
     void DestroyComponentNow(Component c)
@@ -84,7 +88,30 @@ public sealed partial class World
         }
         try { c.OnWorldDestroy(); } catch (Exception ex) { Report(c, ex); }
         c.IsAlive = false;
+        if (c.IsAttached)
+        {
+            c.gameObject.ComponentsChanged();
+            c.gameObject.Owner.CountOut(c);
+        }
         listsDirty = true;
+    }
+
+    /// <summary>
+    /// Drops the dead objects, keeping the order. Those before the first that died stay where they
+    /// are, so the walk starts there rather than at the first object of the level.
+    /// </summary>
+    void CompactObjects()
+    {
+        int count = objects.Count, write = Math.Clamp(firstDeadObject, 0, count);
+        for (int read = write; read < count; read++)
+        {
+            var go = objects[read];
+            if (!go.IsAlive) continue;
+            go.ListIndex = write;
+            objects[write++] = go;
+        }
+        objects.RemoveRange(write, count - write);
+        firstDeadObject = int.MaxValue;
     }
 
     void CompactLists()
@@ -93,7 +120,7 @@ public sealed partial class World
         if (phaseDepth > 0) return;
         if (objectsDirty)
         {
-            objects.RemoveAll(static o => !o.IsAlive);
+            CompactObjects();
             objectsDirty = false;
         }
         if (!listsDirty) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TenBlocks.Engine;
 
 /// <summary>
@@ -22,6 +24,11 @@ public sealed partial class World
     readonly List<WorldSystem> systems = new();
     // What the frame walks: a fresh array whenever a system joins, so a hook may create another system.
     WorldSystem[] systemArray = [];
+    // What each system look-up found (or that it found none), by the type asked for; forgotten
+    // whenever a system is added. A handful of types, so a walk beats hashing.
+    nint[] lookedUpTypes = [];
+    WorldSystem?[] lookedUpFound = [];
+    int lookedUp;
 
     public Clock Clock { get; } = new();
     internal Scheduler Scheduler { get; }
@@ -66,23 +73,35 @@ public sealed partial class World
     /// <summary>The subsystem of this type, created on first use (physics, animation, navigation, audio, UI).</summary>
     public T GetSystem<T>() where T : WorldSystem, new()
     {
-        foreach (var s in systems)
-            if (s is T found) return found;
+        if (FindSystem<T>() is { } found) return found;
         var created = new T();
         created.World = this;
         int i = 0;
         while (i < systems.Count && systems[i].Order <= created.Order) i++;
         systems.Insert(i, created);
         systemArray = systems.ToArray();
+        lookedUp = 0;
         created.Initialise();
         return created;
     }
 
     public T? FindSystem<T>() where T : WorldSystem
     {
+        nint type = RuntimeTypeHandle.ToIntPtr(typeof(T).TypeHandle);
+        var types = lookedUpTypes;
+        for (int i = 0; i < lookedUp; i++)
+            if (types[i] == type) return Unsafe.As<T?>(lookedUpFound[i]);
+        T? result = null;
         foreach (var s in systems)
-            if (s is T found) return found;
-        return null;
+            if (s is T found) { result = found; break; }
+        if (lookedUp == types.Length)
+        {
+            Array.Resize(ref lookedUpTypes, Math.Max(8, lookedUp * 2));
+            Array.Resize(ref lookedUpFound, lookedUpTypes.Length);
+        }
+        lookedUpTypes[lookedUp] = type;
+        lookedUpFound[lookedUp++] = result;
+        return result;
     }
 
     internal IReadOnlyList<WorldSystem> Systems => systems;
@@ -96,6 +115,7 @@ public sealed partial class World
 
     internal void Register(GameObject go, Transform? parent)
     {
+        go.ListIndex = objects.Count;
         objects.Add(go);
         if (parent is not null)
         {
@@ -123,6 +143,7 @@ public sealed partial class World
     internal int FindComponents<T>(List<T> results) where T : Component
     {
         results.Clear();
+        if (HoldsNone(typeof(T))) return 0;
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];

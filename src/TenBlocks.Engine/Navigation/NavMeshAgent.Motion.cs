@@ -64,7 +64,7 @@ public sealed partial class NavMeshAgent
         var from = simulatedPosition;
         if (!Pinned)
         {
-            var grid = Home.GetSystem<NavigationSystem>().Grid!;
+            var grid = Navigation.Grid!;
             var p = Planned;
             // Never walk onto blocked ground (an agent already off the ground may walk back on).
             if (!grid.IsWalkable(p) && grid.IsWalkable(from))
@@ -91,7 +91,7 @@ public sealed partial class NavMeshAgent
     {
         if (!hasPath) return;
         var corners = current.cornerBuffer;
-        var grid = Home.GetSystem<NavigationSystem>().Grid;
+        var grid = Navigation.Grid;
         while (cornerIndex < corners.Count - 1)
         {
             bool reached = NavMesh.FlatDistance(simulatedPosition, corners[cornerIndex]) <= CornerReach;

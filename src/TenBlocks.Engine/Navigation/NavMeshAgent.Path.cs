@@ -139,7 +139,7 @@ public sealed partial class NavMeshAgent
     {
         double now = Home.Clock.Time;
         if (now - lastRepath < RepathInterval) return;
-        var system = Home.GetSystem<NavigationSystem>();
+        var system = Navigation;
         bool wanted = repathPending ||
             hasPath && system.Grid is { } grid && !grid.LineOfSight(nextPosition, current.cornerBuffer[cornerIndex]);
         if (!wanted) return;

@@ -12,7 +12,7 @@ public sealed partial class NavMeshAgent
     /// </summary>
     Vector3 KeepOutOfScenery(Vector3 p)
     {
-        if (GetComponent<CapsuleCollider>() is not { } capsule || Home.FindSystem<PhysicsWorld>() is not { } physics) return p;
+        if (GetComponent<CapsuleCollider>() is not { } capsule || ScenePhysics is not { } physics) return p;
         float r = capsule.radius;
         if (!(r > 0f)) return p;
         for (int pass = 0; pass < 2; pass++)

@@ -59,6 +59,12 @@ public sealed partial class NavMeshAgent : Behaviour
 
     NavigationSystem? System => isActiveAndEnabled ? Home.GetSystem<NavigationSystem>() : null;
 
+    // A world never drops a system, so once found each stays the one every later look-up would find.
+    NavigationSystem? navigation;
+    PhysicsWorld? scenePhysics;
+    NavigationSystem Navigation => navigation ??= Home.GetSystem<NavigationSystem>();
+    PhysicsWorld? ScenePhysics => scenePhysics ??= Home.FindSystem<PhysicsWorld>();
+
     /// <summary>Set while planning a step: where the agent means to be after it.</summary>
     internal Vector3 Planned;
 

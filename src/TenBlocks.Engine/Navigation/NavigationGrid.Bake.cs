@@ -54,6 +54,8 @@ public sealed partial class NavigationGrid
         {
             for (int x = x0; x <= x1; x++)
             {
+                // A cell another obstacle already blocks stays blocked whatever this one's distance.
+                if (!walkable[z * Width + x]) continue;
                 var c = CellCenter(x, z, 0f);
                 if (shape.Distance(new Vector2(c.X, c.Z)) < clearance + 1e-4f) walkable[z * Width + x] = false;
             }
@@ -65,28 +67,44 @@ public sealed partial class NavigationGrid
     {
         Array.Clear(region);
         var queue = new int[CellCount];
+        var open = walkable;
+        var labels = region;
+        int width = Width, depth = Depth;
         int label = 0, count = 0;
         for (int start = 0; start < CellCount; start++)
         {
-            if (!walkable[start] || region[start] != 0) continue;
+            if (!open[start] || labels[start] != 0) continue;
             label++;
             int head = 0, tail = 0;
             queue[tail++] = start;
-            region[start] = label;
+            labels[start] = label;
             while (head < tail)
             {
                 int i = queue[head++];
                 count++;
-                int x = i % Width, z = i / Width;
-                for (int d = 0; d < 8; d++)
-                {
-                    if (!CanStep(x, z, d, out int n) || region[n] != 0) continue;
-                    region[n] = label;
-                    queue[tail++] = n;
-                }
+                int z = i / width, x = i - z * width;
+                // The steps CanStep allows, in its order: the four sides, then the diagonals with both sides free.
+                bool east = x + 1 < width && open[i + 1], west = x > 0 && open[i - 1];
+                bool north = z + 1 < depth && open[i + width], south = z > 0 && open[i - width];
+                if (east) Reach(labels, queue, ref tail, i + 1, label);
+                if (west) Reach(labels, queue, ref tail, i - 1, label);
+                if (north) Reach(labels, queue, ref tail, i + width, label);
+                if (south) Reach(labels, queue, ref tail, i - width, label);
+                if (east && north && open[i + width + 1]) Reach(labels, queue, ref tail, i + width + 1, label);
+                if (east && south && open[i - width + 1]) Reach(labels, queue, ref tail, i - width + 1, label);
+                if (west && north && open[i + width - 1]) Reach(labels, queue, ref tail, i + width - 1, label);
+                if (west && south && open[i - width - 1]) Reach(labels, queue, ref tail, i - width - 1, label);
             }
         }
         WalkableCount = count;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    static void Reach(int[] labels, int[] queue, ref int tail, int cell, int label)
+    {
+        if (labels[cell] != 0) return;
+        labels[cell] = label;
+        queue[tail++] = cell;
     }
 
     static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];

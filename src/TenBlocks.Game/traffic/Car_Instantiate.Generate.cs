@@ -16,11 +16,12 @@ public sealed partial class Car_Instantiate
         var player = PlayerPosition;
         for (int i = 0; i < checkPoints.Length; i++)
         {
+            // With the street full, no point further on can spawn either: the rest of the walk only looked.
+            if (j >= totalCars) return;
             if (i % 4 != 0) continue;
             var point = checkPoints[i];
             float d = Vector3.Distance(player, point.position);
             if (!(d > spawnNear && d < spawnFar)) continue;
-            if (j >= totalCars) continue;
             if (Car_Generated_At_Index.Contains(i)) continue;
             if (Occupied(point.position)) continue;
 

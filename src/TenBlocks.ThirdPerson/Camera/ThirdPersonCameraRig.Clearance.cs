@@ -26,6 +26,7 @@ public sealed partial class ThirdPersonCameraRig
 
     readonly List<Collider> nearLens = new();
     readonly AskedThisFrame asked = new();
+    readonly SweptThisFrame swept = new();
     float lift;
     int lookRoundIn;
     /// <summary>The shoulder the camera looks over (1 right, −1 left), and where it is on its way there.</summary>
@@ -39,6 +40,7 @@ public sealed partial class ThirdPersonCameraRig
     (Quaternion orbit, Vector3 origin, float distance) Aim(float dt)
     {
         asked.Forget();
+        swept.Forget();
         if (!FindRoom(mouseX, out float wantedLift, out float wantedSide))
         {
             // Pinned in a corner: swing round to where there is room, nearest way first; with room

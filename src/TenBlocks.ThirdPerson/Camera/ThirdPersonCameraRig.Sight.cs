@@ -26,7 +26,7 @@ public sealed partial class ThirdPersonCameraRig
         hitSomething = false;
         for (int i = 0; i < 6 && travelled < wanted; i++)
         {
-            if (!Physics.SphereCast(from + direction * travelled, radius, direction, out var hit, wanted - travelled, cullingLayer, QueryTriggerInteraction.Ignore))
+            if (!swept.Cast(from + direction * travelled, radius, direction, wanted - travelled, cullingLayer, out var hit))
                 return wanted;
             if (Blocks(hit, characters))
             {

@@ -87,4 +87,29 @@ public class DestroyTests
         parent.SetActive(true);
         Assert.Equal(new[] { a, c, d }, GameObject.FindGameObjectsWithTag("Enemy"));
     }
+
+    [Fact]
+    public void The_world_lists_the_survivors_in_creation_order_whichever_objects_die_and_when()
+    {
+        using var host = new HeadlessHost();
+        var all = Enumerable.Range(0, 12).Select(i => new GameObject($"o{i}")).ToList();
+        var alive = new List<GameObject>(all);
+        // Frame by frame: a middle one, the last and the first together, then a run, then one made late.
+        foreach (var batch in new[] { new[] { 5 }, new[] { 11, 0 }, new[] { 6, 7, 8 }, new[] { 3 } })
+        {
+            foreach (int i in batch) { Object.Destroy(all[i]); alive.Remove(all[i]); }
+            host.Step();
+            Assert.Equal(alive, host.World.Objects);
+        }
+        var late = new GameObject("late");
+        Object.Destroy(alive[1]);
+        alive.RemoveAt(1);
+        alive.Add(late);
+        host.Step();
+        Assert.Equal(alive, host.World.Objects);
+        Object.Destroy(late);
+        Object.Destroy(alive[0]);
+        host.Step();
+        Assert.Equal(alive.Skip(1).SkipLast(1), host.World.Objects);
+    }
 }

@@ -68,4 +68,54 @@ public class BakeTests
         host.World.DestroyAllObjects();
         Assert.Null(NavMesh.grid);
     }
+
+    [Fact]
+    public void Regions_are_numbered_as_a_flood_through_the_allowed_steps_numbers_them()
+    {
+        using var host = new HeadlessHost(seed: 7);
+        // Posts and walls scattered so that diagonal gaps, pockets and edge cells all occur.
+        for (int i = 0; i < 60; i++)
+        {
+            float x = Random.Range(-20f, 19f), z = Random.Range(-20f, 19f);
+            NavFixture.Building(x, z, x + Random.Range(0.2f, 4f), z + Random.Range(0.2f, 1.5f));
+        }
+        // A cell whose four sides are blocked: its diagonals are open, but a diagonal step needs both
+        // sides free, so it is a region alone.
+        foreach (var (x, z) in new[] { (61, 60), (59, 60), (60, 61), (60, 59) })
+        {
+            float cx = NavFixture.Area.min.X + (x + 0.5f) * 0.5f, cz = NavFixture.Area.min.Z + (z + 0.5f) * 0.5f;
+            NavFixture.Building(cx - 0.02f, cz - 0.02f, cx + 0.02f, cz + 0.02f);
+        }
+        // A walled yard: a pocket of its own.
+        NavFixture.Building(-16, -16, -8, -15.5f);
+        NavFixture.Building(-16, -8.5f, -8, -8);
+        NavFixture.Building(-16, -16, -15.5f, -8);
+        NavFixture.Building(-8.5f, -16, -8, -8);
+        var grid = NavMesh.Bake(NavFixture.Area, 0.5f, 0.05f);
+
+        // The reference: scan order, breadth first, the grid's own step rule.
+        var expected = new int[grid.CellCount];
+        int label = 0, regions = 0;
+        for (int start = 0; start < grid.CellCount; start++)
+        {
+            if (!grid.IsWalkable(start % grid.Width, start / grid.Width) || expected[start] != 0) continue;
+            var queue = new Queue<int>([start]);
+            expected[start] = ++label;
+            while (queue.TryDequeue(out int i))
+                for (int d = 0; d < 8; d++)
+                    if (grid.CanStep(i % grid.Width, i / grid.Width, d, out int n) && expected[n] == 0)
+                    {
+                        expected[n] = label;
+                        queue.Enqueue(n);
+                    }
+        }
+        for (int i = 0; i < grid.CellCount; i++)
+        {
+            Assert.Equal(expected[i], grid.RegionOf(i % grid.Width, i / grid.Width));
+            if (expected[i] > regions) regions = expected[i];
+        }
+        Assert.True(regions > 2, "the yard and the boxed-in cell are pockets of their own");
+        Assert.True(grid.IsWalkable(60, 60));
+        Assert.NotEqual(grid.RegionOf(60, 60), grid.RegionOf(61, 61));
+    }
 }

@@ -33,9 +33,22 @@ public sealed partial class ActionBindings
 
     /// <summary>The four move keys as key codes, forward, back, left, right (for the engine's move axes).</summary>
     public (KeyCode Forward, KeyCode Back, KeyCode Left, KeyCode Right) MoveKeyCodes()
-        => (Code(moveKeys[0]), Code(moveKeys[1]), Code(moveKeys[2]), Code(moveKeys[3]));
+        => (Code(0), Code(1), Code(2), Code(3));
 
-    static KeyCode Code(string name) => KeyCodeNames.TryParse(name, out var k) ? k : KeyCode.None;
+    // Asked every frame: each move key's name is read as a key again only once it is another name.
+    readonly string?[] movesRead = new string?[Directions.Length];
+    readonly KeyCode[] moveCodes = new KeyCode[Directions.Length];
+
+    KeyCode Code(int d)
+    {
+        string name = moveKeys[d];
+        if (!ReferenceEquals(movesRead[d], name) || name is null)
+        {
+            moveCodes[d] = KeyCodeNames.TryParse(name, out var k) ? k : KeyCode.None;
+            movesRead[d] = name;
+        }
+        return moveCodes[d];
+    }
 
     /// <summary>
     /// Binds the key of a move direction. A key another direction or an action holds is swapped (it

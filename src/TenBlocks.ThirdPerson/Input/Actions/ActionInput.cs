@@ -119,7 +119,7 @@ public sealed class ActionInput : WorldSystem
         // The devices are sampled for the whole frame before the interface runs, so this is what is held now.
         var input = World.Input;
         foreach (var action in FighterActions.All)
-            if (ReadHeld(input, Bindings[action], previous.Held(action))) suppressed |= 1u << (int)action;
+            if (ReadHeld(input, action, previous.Held(action))) suppressed |= 1u << (int)action;
         current.held &= ~suppressed;
     }
 
@@ -130,7 +130,7 @@ public sealed class ActionInput : WorldSystem
     {
         var frame = new ActionFrame();
         foreach (var action in FighterActions.All)
-            frame.Set(action, ReadHeld(input, Bindings[action], previous.Held(action)));
+            frame.Set(action, ReadHeld(input, action, previous.Held(action)));
         frame.move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
         // The mouse reports what it moved in the frame; the stick a deflection, which turns at a rate.
         frame.look = new Vector2(input.RawAxis("Mouse X"), input.RawAxis("Mouse Y"))
@@ -140,12 +140,34 @@ public sealed class ActionInput : WorldSystem
         return frame;
     }
 
-    static bool ReadHeld(InputSystem input, ActionBinding b, bool wasHeld)
+    bool ReadHeld(InputSystem input, FighterAction action, bool wasHeld)
     {
-        if (KeyCodeNames.TryParse(b.Key, out var key) && input.GetKey(key)) return true;
+        var b = Bindings[action];
+        if (KeyOf(ref boundKeys[(int)action], b.Key, out var key) && input.GetKey(key)) return true;
         if (b.Pad.Length > 0 && PadHeld(input, b.Pad, wasHeld)) return true;
         if (b.Touch.Length == 0) return false;
-        return KeyCodeNames.TryParse(b.Touch, out var touchKey) ? input.GetVirtualKey(touchKey) : input.GetVirtualButton(b.Touch);
+        return KeyOf(ref boundTouch[(int)action], b.Touch, out var touchKey) ? input.GetVirtualKey(touchKey) : input.GetVirtualButton(b.Touch);
+    }
+
+    /// <summary>A binding's key name read as a key once, not every frame: it is read again only when the name is another.</summary>
+    struct ParsedName
+    {
+        public string? Name;
+        public bool IsKey;
+        public KeyCode Key;
+    }
+
+    readonly ParsedName[] boundKeys = new ParsedName[FighterActions.Count], boundTouch = new ParsedName[FighterActions.Count];
+
+    static bool KeyOf(ref ParsedName parsed, string name, out KeyCode key)
+    {
+        if (!ReferenceEquals(parsed.Name, name) || parsed.Name is null)
+        {
+            parsed.IsKey = KeyCodeNames.TryParse(name, out parsed.Key);
+            parsed.Name = name;
+        }
+        key = parsed.Key;
+        return parsed.IsKey;
     }
 
     // A trigger held near its press point would flicker between pressed and released; it lets go lower down.
