@@ -10,7 +10,7 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
-    public static LevelManager instance = null!;
+    public static LevelManager instance { get => World.Current.Services.Get<LevelManager>()!; private set => World.Current.Services.Set(value); }
 
     public List<GameObject> levels = new();
     public int levelScore;

@@ -23,7 +23,7 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
     public AnimatorStateInfo stateInfo5;
     public int punchIndex;
     public bool isPlayerReacting;
-    public static vMeleeCombatInput instance = null!;
+    public static vMeleeCombatInput instance { get => World.Current.Services.Get<vMeleeCombatInput>()!; private set => World.Current.Services.Set(value); }
     public float force = 3f;
     public float speed;
 
