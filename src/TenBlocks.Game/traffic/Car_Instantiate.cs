@@ -17,6 +17,8 @@ public sealed partial class Car_Instantiate : Behaviour
     /// <summary>No car is made at a point with another car this close to it: room for a bus and a gap.</summary>
     public const float SpawnClearance = 12f;
 
+    /// <summary>The current world's one, registered when it wakes.</summary>
+
     public static Car_Instantiate instance { get => World.Current.Services.Get<Car_Instantiate>()!; private set => World.Current.Services.Set(value); }
 
     public GameObject? PathParent;

@@ -7,6 +7,7 @@ namespace TenBlocks.ThirdPerson;
 /// </summary>
 public sealed partial class ThirdPersonCameraRig : CharacterBehaviour
 {
+    /// <summary>The current world's one, registered when it wakes.</summary>
     public static ThirdPersonCameraRig? instance { get => World.Current.Services.Get<ThirdPersonCameraRig>(); private set => World.Current.Services.Set(value); }
 
     public Transform? target;
