@@ -10,7 +10,7 @@ public sealed partial class DesktopHost
         using var bench = options.BenchFrames is int n ? new BenchRun(n, options.Quality) : null;
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested(world))
         {
             HandleWindowKeys();
             // Frame times in whole tenths of a millisecond: no one sees the difference, and a replay,

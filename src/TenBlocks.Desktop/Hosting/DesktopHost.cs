@@ -69,7 +69,6 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
         stats.Visible = options.Stats;
         if (options.Autoplay || options.HumanBot) botFrames = new FrameTimes();
-        Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         dataFolder = settings.Folder;
         settings.SaveInBackground = true; // a slow disk never stalls a frame
@@ -77,6 +76,7 @@ public sealed partial class DesktopHost : IDisposable
         if (watched is not null) settings = SettingsStore.InMemory();
         else settings.ClaimFolder();
         world = new World(settings, new ScriptedInput());
+        world.RandomNumbers.InitState(options.Seed ?? Environment.TickCount);
         quality = new QualityControl(settings, options.Quality, measuring: options.BenchFrames is not null || options.ScreenshotPath is not null);
         SceneCatalog.Register(world, options);
         // Devices first (the interface reads the pointer they sampled), then sound, then the interface, the adverts and the toasts on top.

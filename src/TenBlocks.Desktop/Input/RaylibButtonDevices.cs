@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Raylib_cs;
 
 namespace TenBlocks.Desktop;
@@ -12,8 +13,8 @@ public sealed class RaylibButtonDevices : IButtonDevices, IDisposable
 {
     const int MaxPads = 4;
 
-    static readonly Dictionary<int, KeyCode> FromRaylib = RaylibKeyMap.Keys.ToDictionary(k => (int)k.raylib, k => k.ours);
-    static readonly Dictionary<KeyCode, KeyboardKey> ToRaylib = RaylibKeyMap.Keys.ToDictionary(k => k.ours, k => k.raylib);
+    static readonly FrozenDictionary<int, KeyCode> FromRaylib = RaylibKeyMap.Keys.ToFrozenDictionary(k => (int)k.raylib, k => k.ours);
+    static readonly FrozenDictionary<KeyCode, KeyboardKey> ToRaylib = RaylibKeyMap.Keys.ToFrozenDictionary(k => k.ours, k => k.raylib);
 
     internal static readonly (GamepadButton button, string name)[] PadButtons =
     [
@@ -26,7 +27,7 @@ public sealed class RaylibButtonDevices : IButtonDevices, IDisposable
         (GamepadButton.LeftFaceLeft, GamepadNames.DPadLeft), (GamepadButton.LeftFaceRight, GamepadNames.DPadRight),
     ];
 
-    static readonly Dictionary<string, GamepadButton> PadByName = PadButtons.ToDictionary(p => p.name, p => p.button, StringComparer.Ordinal);
+    static readonly FrozenDictionary<string, GamepadButton> PadByName = PadButtons.ToFrozenDictionary(p => p.name, p => p.button, StringComparer.Ordinal);
 
     readonly Dictionary<KeyCode, int> presses = new();
     readonly RawPointerPresses? pointer = RawPointerPresses.TryOpen();

@@ -22,19 +22,21 @@ public static class DesktopPlatform
         return new DesktopServices(ads, new SystemAddressOpener(), new DesktopAppQuit());
     }
 
-    /// <summary>Builds the services and hands them to the game; one house-adverts object serves both the ads service and the mediation layer.</summary>
-    public static DesktopServices Install(SettingsStore settings, DesktopOptions options)
+    /// <summary>Builds the services for this world's settings and puts them into the world; one house-adverts object serves both the ads service and the mediation layer.</summary>
+    public static DesktopServices Install(World world, DesktopOptions options)
     {
-        var services = Create(settings, options);
-        Services.Ads = services.Ads;
-        Services.Mediation = services.Ads;
-        Services.AddressOpener = services.AddressOpener;
-        Services.AppQuit = services.AppQuit;
+        ArgumentNullException.ThrowIfNull(world);
+        var services = Create(world.Settings, options);
+        var platform = Services.In(world);
+        platform.Ads = services.Ads;
+        platform.Mediation = services.Ads;
+        platform.AddressOpener = services.AddressOpener;
+        platform.AppQuit = services.AppQuit;
         return services;
     }
 
-    /// <summary>True once the game asked to quit; the window loop then ends and the host saves the settings on its way out.</summary>
-    public static bool QuitRequested => Services.AppQuit is DesktopAppQuit { Requested: true };
+    /// <summary>True once the game asked this world to quit; the window loop then ends and the host saves the settings on its way out.</summary>
+    public static bool QuitRequested(World world) => Services.In(world).AppQuit is DesktopAppQuit { Requested: true };
 }
 
 /// <summary>Quitting from the menu: the window loop sees the request at the top of its next frame and closes cleanly.</summary>

@@ -23,7 +23,7 @@ public sealed partial class HouseAdsOverlay : IDesktopModule
 
     public void Attach(World world, DesktopOptions options)
     {
-        Services = DesktopPlatform.Install(world.Settings, options);
+        Services = DesktopPlatform.Install(world, options);
         control = new InterstitialControl(Services.Ads);
         // The input module attached first and put the real devices behind the world's input.
         input = world.Input.Source as RaylibInputSource;

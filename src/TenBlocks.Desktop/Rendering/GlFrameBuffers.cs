@@ -10,18 +10,10 @@ namespace TenBlocks.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GlFrameBuffers
 {
-    static GlFrameBuffers? loaded;
-    static bool tried;
+    static readonly Lazy<GlFrameBuffers?> loaded = new(TryLoad);
 
-    /// <summary>The table for this process, looked up once.</summary>
-    public static GlFrameBuffers? Shared
-    {
-        get
-        {
-            if (!tried) { tried = true; loaded = TryLoad(); }
-            return loaded;
-        }
-    }
+    /// <summary>The table for this process, looked up once, the first time a window asks.</summary>
+    public static GlFrameBuffers? Shared => loaded.Value;
 
     public delegate* unmanaged<int, uint*, void> GenFramebuffers;
     public delegate* unmanaged<int, uint*, void> DeleteFramebuffers;

@@ -5,7 +5,10 @@ public sealed partial class AnimationClip
     /// <summary>Keys are baked into rotations at this rate on first use; sampling blends neighbouring frames.</summary>
     internal const float BakeRate = 60f;
 
+    // A shared clip is baked by the first world to play it, whichever thread that world is on:
+    // the bake is locked, and a clip read as baked shows every write of its bake.
     bool baked;
+    readonly Lock bakeLock = new();
     int frameCount;
     readonly int[] slotOfBone = new int[HumanBones.Count];
     int slotCount;
@@ -81,6 +84,12 @@ public sealed partial class AnimationClip
 
     internal void EnsureBaked()
     {
+        if (Volatile.Read(ref baked)) return;
+        lock (bakeLock) Bake();
+    }
+
+    void Bake()
+    {
         if (baked) return;
         frameCount = (int)MathF.Ceiling(clipLength * BakeRate - 1e-4f) + 1;
         slotCount = 0;
@@ -100,6 +109,6 @@ public sealed partial class AnimationClip
             }
             if (rootFrames.Length > 0) rootFrames[f] = KeyCurve.Evaluate(rootKeys, t, clipLength, looping, curve);
         }
-        baked = true;
+        Volatile.Write(ref baked, true);
     }
 }

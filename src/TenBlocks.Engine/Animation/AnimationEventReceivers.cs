@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -16,20 +17,17 @@ internal static class AnimationEventReceivers
     }
 
     // Event arguments boxed once each: clips fire the same few numbers over and over.
-    static readonly Dictionary<int, object> boxedInts = new();
-    static readonly Dictionary<float, object> boxedFloats = new();
+    static readonly ConcurrentDictionary<int, object> boxedInts = new();
+    static readonly ConcurrentDictionary<float, object> boxedFloats = new();
 
-    static readonly Dictionary<(Type, string, EventArgument), Receiver?> cache = new();
+    // Process-wide, filled once per type and name by whichever thread asks first.
+    static readonly ConcurrentDictionary<(Type, string, EventArgument), Receiver?> cache = new();
 
     public static Receiver? For([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name, EventArgument argument)
     {
-        lock (cache)
-        {
-            if (cache.TryGetValue((type, name, argument), out var found)) return found;
-            found = Search(type, name, argument);
-            cache[(type, name, argument)] = found;
-            return found;
-        }
+        if (cache.TryGetValue((type, name, argument), out var found)) return found;
+        found = Search(type, name, argument);
+        return cache.GetOrAdd((type, name, argument), found);
     }
 
     static Receiver? Search([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name, EventArgument argument)
@@ -67,12 +65,6 @@ internal static class AnimationEventReceivers
         }
     }
 
-    static object Boxed<T>(Dictionary<T, object> cache, T value) where T : notnull
-    {
-        lock (cache)
-        {
-            if (!cache.TryGetValue(value, out var boxed)) cache[value] = boxed = value;
-            return boxed;
-        }
-    }
+    static object Boxed<T>(ConcurrentDictionary<T, object> cache, T value) where T : notnull =>
+        cache.TryGetValue(value, out var boxed) ? boxed : cache.GetOrAdd(value, value);
 }

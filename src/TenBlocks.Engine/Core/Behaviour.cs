@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 namespace TenBlocks.Engine;
 
 /// <summary>
@@ -52,25 +53,22 @@ internal enum BehaviourPhases
 
 internal static class BehaviourPhaseCache
 {
-    static readonly Dictionary<Type, BehaviourPhases> cache = new();
+    // Process-wide, filled once per type by whichever thread asks first.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, BehaviourPhases> cache = new();
 
     public static BehaviourPhases Of(Behaviour behaviour) => For(behaviour.GetType());
 
     public static BehaviourPhases For([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type)
     {
-        lock (cache)
+        if (cache.TryGetValue(type, out var phases)) return phases;
+        phases = BehaviourPhases.None;
+        foreach (var phase in Enum.GetValues<BehaviourPhases>())
         {
-            if (cache.TryGetValue(type, out var phases)) return phases;
-            phases = BehaviourPhases.None;
-            foreach (var phase in Enum.GetValues<BehaviourPhases>())
-            {
-                if (phase == BehaviourPhases.None) continue;
-                var method = FindOverride(type, phase.ToString());
-                if (method is not null && method.DeclaringType != typeof(Behaviour)) phases |= phase;
-            }
-            cache[type] = phases;
-            return phases;
+            if (phase == BehaviourPhases.None) continue;
+            var method = FindOverride(type, phase.ToString());
+            if (method is not null && method.DeclaringType != typeof(Behaviour)) phases |= phase;
         }
+        return cache.GetOrAdd(type, phases);
     }
 
     static System.Reflection.MethodInfo? FindOverride([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name)

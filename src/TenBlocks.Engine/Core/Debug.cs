@@ -6,16 +6,18 @@ public enum LogLevel { Debug, Info, Warning, Error }
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
-/// The log. Lines go to every attached sink; with none attached they go to standard error,
-/// so a headless run still shows what went wrong. Tests attach a <see cref="LogCapture"/>.
+/// The log. Lines go to every sink attached in the flow that writes them (the thread that attached
+/// it and the work that thread starts); with none attached they go to standard error, so a headless
+/// run still shows what went wrong. Tests attach a <see cref="LogCapture"/>, which hears its own
+/// test alone while other tests run beside it.
 /// </summary>
 public static class Debug
 {
-    static readonly List<Action<LogEntry>> sinks = new();
-    static readonly object gate = new();
+    // Copied on every change, so a flow that inherited the sinks never sees another's list change.
+    static readonly AsyncLocal<Action<LogEntry>[]?> sinks = new();
 
     /// <summary>Lowest level written to standard error when no sink is attached.</summary>
-    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
+    public static LogLevel ConsoleLevel { get; } = LogLevel.Warning;
 
     public static void Log(string message) => Write(LogLevel.Debug, message);
     public static void LogInfo(string message) => Write(LogLevel.Info, message);
@@ -24,10 +26,9 @@ public static class Debug
 
     public static void Write(LogLevel level, string message)
     {
-        Action<LogEntry>[] current;
-        lock (gate) current = sinks.ToArray();
+        var current = sinks.Value;
         var entry = new LogEntry(level, message);
-        if (current.Length == 0)
+        if (current is null || current.Length == 0)
         {
             if (level >= ConsoleLevel) Console.Error.WriteLine($"[{level}] {message}");
             return;
@@ -35,10 +36,11 @@ public static class Debug
         foreach (var sink in current) sink(entry);
     }
 
+    /// <summary>Attaches a sink for this flow; dispose the result, in the same flow, to detach it.</summary>
     public static IDisposable AddSink(Action<LogEntry> sink)
     {
-        lock (gate) sinks.Add(sink);
-        return new Detach(() => { lock (gate) sinks.Remove(sink); });
+        sinks.Value = [.. sinks.Value ?? [], sink];
+        return new Detach(() => sinks.Value = sinks.Value?.Where(s => s != sink).ToArray());
     }
 
     sealed class Detach(Action undo) : IDisposable

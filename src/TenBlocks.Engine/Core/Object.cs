@@ -7,9 +7,8 @@ namespace TenBlocks.Engine;
 /// </summary>
 public abstract class Object
 {
-    static long nextId;
-
-    internal long InstanceId { get; } = Interlocked.Increment(ref nextId);
+    /// <summary>Counted per world in creation order (the frame orders behaviours and contacts by it).</summary>
+    internal long InstanceId { get; } = World.Current.NextObjectId();
 
     /// <summary>False from the end of the frame in which its destruction took effect.</summary>
     public bool IsAlive { get; internal set; } = true;

@@ -4,14 +4,16 @@ namespace TenBlocks.Engine;
 
 /// <summary>
 /// Everything one running game holds: objects, the clock, routines, invocations, the tag index,
-/// scenes, subsystems, input and the settings store. All game code runs on one thread against
-/// <see cref="Current"/>; a host creates a world and drives it frame by frame.
+/// scenes, subsystems, input, the settings store and the services the game registers. A world's
+/// code runs on one thread against <see cref="Current"/>; a host creates a world and drives it
+/// frame by frame, and hosts on other threads drive worlds of their own.
 /// </summary>
 public sealed partial class World
 {
-    static World? current;
+    // Per thread: two hosts on two threads never see each other's world.
+    [ThreadStatic] static World? current;
 
-    /// <summary>The world the engine's static surfaces (Time, Input, scene searches) speak for.</summary>
+    /// <summary>The world the engine's static surfaces (Time, Input, scene searches) speak for on this thread.</summary>
     public static World Current
     {
         get => current ?? throw new InvalidOperationException("No world is running: create a host first");
@@ -21,6 +23,7 @@ public sealed partial class World
     public static bool HasCurrent => current is not null;
 
     readonly List<GameObject> objects = new();
+    long lastObjectId;
     readonly List<WorldSystem> systems = new();
     // What the frame walks: a fresh array whenever a system joins, so a hook may create another system.
     WorldSystem[] systemArray = [];
@@ -39,6 +42,10 @@ public sealed partial class World
     public SettingsStore Settings { get; private set; }
     /// <summary>The on-screen notices; the desktop draws the current one over everything.</summary>
     public ToastQueue Toasts { get; } = new();
+    /// <summary>The game's singletons and shared services, by type.</summary>
+    public WorldServices Services { get; } = new();
+    /// <summary>This world's random generator; its host seeds it.</summary>
+    public RandomNumbers RandomNumbers { get; } = new();
 
     public World(SettingsStore settings, IInputSource? input = null)
     {
@@ -64,8 +71,10 @@ public sealed partial class World
         return old;
     }
 
-    /// <summary>Makes this world the one the static surfaces speak for (hosts call it; tests with two hosts switch).</summary>
+    /// <summary>Makes this world the one the static surfaces speak for on this thread (hosts call it before each frame; tests with two hosts switch).</summary>
     public void MakeCurrent() => Current = this;
+
+    internal long NextObjectId() => ++lastObjectId;
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;

@@ -11,7 +11,6 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(double frameTime = 1.0 / 60.0, int seed = 1, SettingsStore? settings = null)
     {
         FrameTime = frameTime;
-        Random.InitState(seed);
         if (settings is null)
         {
             ownedDataFolder = Path.Combine(Path.GetTempPath(), "tenblocks-test-" + Guid.NewGuid().ToString("N"));
@@ -19,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
         }
         Input = new ScriptedInput();
         World = new World(settings, Input);
+        World.RandomNumbers.InitState(seed);
     }
 
     public World World { get; }

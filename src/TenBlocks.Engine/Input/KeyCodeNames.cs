@@ -1,17 +1,19 @@
+using System.Collections.Frozen;
+
 namespace TenBlocks.Engine;
 
 /// <summary>Looks key codes up by their names ("Mouse0", "Alpha1", "K", "LeftShift", …), as named inputs store them.</summary>
 public static class KeyCodeNames
 {
-    static readonly Dictionary<string, KeyCode> byName = Build();
+    static readonly FrozenDictionary<string, KeyCode> byName = Build();
 
-    static Dictionary<string, KeyCode> Build()
+    static FrozenDictionary<string, KeyCode> Build()
     {
         var map = new Dictionary<string, KeyCode>(StringComparer.Ordinal);
         foreach (var name in Enum.GetNames<KeyCode>())
             if (name != nameof(KeyCode.None)) map[name] = Enum.Parse<KeyCode>(name);
         map["Enter"] = KeyCode.Return;
-        return map;
+        return map.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     /// <summary>True when the name is a key or mouse button; axis names ("Horizontal", "Mouse X") are not.</summary>

@@ -2,7 +2,8 @@ namespace TenBlocks.Engine;
 
 public sealed partial class NavMeshAgent
 {
-    static readonly List<Collider> touchingScenery = new();
+    // A buffer per thread, reused by one call at a time, so the query allocates nothing.
+    [ThreadStatic] static List<Collider>? touchingScenery;
 
     /// <summary>
     /// The walkable grid is coarser than a body, so an agent with a capsule can stop a few centimetres
@@ -18,9 +19,10 @@ public sealed partial class NavMeshAgent
         for (int pass = 0; pass < 2; pass++)
         {
             var centre = new Vector3(p.X, p.Y + NavigationGrid.StepHeight + r, p.Z);
-            physics.OverlapStatics(centre, r, touchingScenery, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            var touching = touchingScenery ??= new();
+            physics.OverlapStatics(centre, r, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
             bool moved = false;
-            foreach (var c in touchingScenery)
+            foreach (var c in touching)
             {
                 if (!c.InGrid || c.isTrigger) continue;
                 var closest = c.ClosestPoint(centre);

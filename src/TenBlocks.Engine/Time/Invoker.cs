@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -10,7 +11,8 @@ namespace TenBlocks.Engine;
 internal sealed class Invoker(World world)
 {
     const double Epsilon = 1e-7;
-    static readonly Dictionary<(Type, string), MethodInfo> methods = new();
+    // Process-wide, filled once per type and name by whichever thread asks first.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo> methods = new();
 
     sealed class Entry
     {
@@ -41,13 +43,10 @@ internal sealed class Invoker(World world)
 
     static MethodInfo Resolve([DynamicallyAccessedMembers(BehaviourMethods.Kept)] Type type, string name)
     {
-        lock (methods)
-        {
-            if (methods.TryGetValue((type, name), out var found)) return found;
-            for (var t = type; t is not null; t = BehaviourMethods.BaseBelowBehaviour(t))
-                if (Declared(t, name) is { } m) { methods[(type, name)] = m; return m; }
-            if (type != typeof(Behaviour) && Declared(typeof(Behaviour), name) is { } own) { methods[(type, name)] = own; return own; }
-        }
+        if (methods.TryGetValue((type, name), out var found)) return found;
+        for (var t = type; t is not null; t = BehaviourMethods.BaseBelowBehaviour(t))
+            if (Declared(t, name) is { } m) return methods.GetOrAdd((type, name), m);
+        if (type != typeof(Behaviour) && Declared(typeof(Behaviour), name) is { } own) return methods.GetOrAdd((type, name), own);
         throw new MissingMethodException($"{type.Name} has no parameterless method '{name}' to invoke");
     }
 

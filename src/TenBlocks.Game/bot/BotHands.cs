@@ -30,28 +30,10 @@ public static class BotHands
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
 
-/// <summary>
-/// The manager's singleton outlives its world (an earlier host, or the menu after a fight), so a bot
-/// plays only against a live manager of the running world; each new one is looked up once.
-/// </summary>
+/// <summary>The running world's fight manager, for a bot to play against while a fight of that world is loaded.</summary>
 public sealed class LiveFight
 {
-    GameManager? checkedManager;
-    bool managerIsHere;
-
-    /// <summary>The running world's fight manager, or null when no fight of this world is loaded.</summary>
-    public GameManager? Manager()
-    {
-        if (!World.HasCurrent) return null;
-        var gm = GameManager.instance;
-        if (gm is null || !Object.Exists(gm)) return null;
-        if (!ReferenceEquals(gm, checkedManager))
-        {
-            checkedManager = gm;
-            managerIsHere = false;
-            foreach (var o in World.Current.Objects)
-                if (ReferenceEquals(o, gm.gameObject)) { managerIsHere = true; break; }
-        }
-        return managerIsHere ? gm : null;
-    }
+    /// <summary>The manager, or null when no fight of the running world is loaded.</summary>
+    public GameManager? Manager() =>
+        World.HasCurrent && GameManager.instance is { } gm && Object.Exists(gm) ? gm : null;
 }

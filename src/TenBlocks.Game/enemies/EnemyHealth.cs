@@ -11,7 +11,8 @@ public sealed class EnemyHealth : HealthManager
     /// <summary>Health lost to thrown stars, for the figures of a fight.</summary>
     public int starDamageTaken;
 
-    static readonly List<GameObject> gang = new();
+    // A buffer per thread, reused by one call at a time, so the search allocates nothing.
+    [ThreadStatic] static List<GameObject>? gang;
 
     protected override void Start()
     {
@@ -33,6 +34,7 @@ public sealed class EnemyHealth : HealthManager
     {
         if (names.Count == 0) return "";
         var given = GameManager.instance.namesGiven;
+        var gang = EnemyHealth.gang ??= new();
         GameObject.FindGameObjectsWithTag("Enemy", gang);
         bool Standing(string n)
         {

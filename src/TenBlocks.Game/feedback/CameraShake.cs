@@ -19,7 +19,8 @@ public sealed class CameraShake : Behaviour
     public const float Nudge = 0.07f;
     public const float NudgeTime = 0.12f;
 
-    static CameraShake? current;
+    /// <summary>The fight camera's shake in the current world, set when it wakes.</summary>
+    static CameraShake? current { get => World.Current.Services.Get<CameraShake>(); set => World.Current.Services.Set(value); }
 
     float strength, left;
     Vector3 nudge;

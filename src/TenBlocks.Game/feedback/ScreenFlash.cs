@@ -9,7 +9,8 @@ public sealed class ScreenFlash : Behaviour
     public const float FadeTime = 0.35f;
     public const float Peak = 0.22f;
 
-    static ScreenFlash? current;
+    /// <summary>The hurt flash of the current world, set when it wakes.</summary>
+    static ScreenFlash? current { get => World.Current.Services.Get<ScreenFlash>(); set => World.Current.Services.Set(value); }
 
     Image image = null!;
     float left;

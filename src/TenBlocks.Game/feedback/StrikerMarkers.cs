@@ -10,7 +10,8 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed class StrikerMarkers : Behaviour
 {
-    public static StrikerMarkers? instance;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static StrikerMarkers? instance { get => World.Current.Services.Get<StrikerMarkers>(); private set => World.Current.Services.Set(value); }
 
     /// <summary>How long a marker stays up at least, so a short wind-up is not a flicker.</summary>
     public const float ShowTime = 0.5f;

@@ -9,7 +9,12 @@ namespace TenBlocks.Game;
 /// </summary>
 public static class Difficulty
 {
-    public static DifficultyRules Current { get; private set; } = DifficultyLevels.Normal;
+    /// <summary>The current world's rules (Normal until a fight takes them from the settings).</summary>
+    public static DifficultyRules Current
+    {
+        get => World.Current.Services.Get<DifficultyRules>() ?? DifficultyLevels.Normal;
+        private set => World.Current.Services.Set(value);
+    }
 
     /// <summary>Takes the stored choice (Normal when none is stored, or when the value is not one of the three).</summary>
     public static void TakeFromSettings()

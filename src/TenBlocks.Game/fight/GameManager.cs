@@ -8,7 +8,8 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager instance = null!;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static GameManager instance { get => World.Current.Services.Get<GameManager>()!; private set => World.Current.Services.Set(value); }
 
     public List<string> PlayerName = new();
     public List<string> enemynames = new();

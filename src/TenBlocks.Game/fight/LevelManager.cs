@@ -9,7 +9,8 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed class LevelManager : Behaviour
 {
-    public static LevelManager instance = null!;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static LevelManager instance { get => World.Current.Services.Get<LevelManager>()!; private set => World.Current.Services.Set(value); }
 
     public List<GameObject> levels = new();
     public int levelScore;

@@ -10,7 +10,8 @@ public sealed partial class MainMenu_Manager : Behaviour
 {
     /// <summary>The replays screen, built with the menu.</summary>
     public ReplaysScreen? replaysScreen;
-    public static MainMenu_Manager instance = null!;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static MainMenu_Manager instance { get => World.Current.Services.Get<MainMenu_Manager>()!; private set => World.Current.Services.Set(value); }
 
     public GameObject mainMenuPanel = null!;
     public GameObject carSelectionPanel = null!;

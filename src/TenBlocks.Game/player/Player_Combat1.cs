@@ -9,7 +9,8 @@ namespace TenBlocks.Game;
 /// </summary>
 public sealed partial class Player_Combat1 : Behaviour
 {
-    public static Player_Combat1? instance;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static Player_Combat1? instance { get => World.Current.Services.Get<Player_Combat1>(); private set => World.Current.Services.Set(value); }
 
     public Animator anim = null!;
     public AnimatorStateInfo stateInfo;

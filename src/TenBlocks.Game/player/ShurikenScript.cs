@@ -11,7 +11,8 @@ public sealed class ShurikenScript : Behaviour
     public const float Push = 300f;
     public const float Lifetime = 4f;
 
-    static readonly List<GameObject> gang = new();
+    // A buffer per thread, reused by one call at a time, so the count allocates nothing.
+    [ThreadStatic] static List<GameObject>? gang;
 
     EnemyAI_2? enemy;
     Rigidbody rb = null!;
@@ -54,7 +55,7 @@ public sealed class ShurikenScript : Behaviour
             blood.transform.SetParent(enemy.transform, true);
             Destroy(blood, 1f);
         }
-        if (GameObject.FindGameObjectsWithTag("Enemy", gang) >= 2) Stun(enemy);
+        if (GameObject.FindGameObjectsWithTag("Enemy", gang ??= new()) >= 2) Stun(enemy);
         enemy.anim.CrossFade(Random.Range(0, 2) == 0 ? "Hit1" : "Hit2", 0.001f);
         Destroy(gameObject);
         if (target.GetComponent<EnemyHealth>() is { } health)

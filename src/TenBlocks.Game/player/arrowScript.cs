@@ -3,7 +3,8 @@ namespace TenBlocks.Game;
 /// <summary>The objective arrow: keeps its height, follows the player across the ground and points at its target.</summary>
 public sealed class arrowScript : Behaviour
 {
-    public static arrowScript? instance;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static arrowScript? instance { get => World.Current.Services.Get<arrowScript>(); private set => World.Current.Services.Set(value); }
     public Transform? target;
     public GameObject? playerTransform;
 

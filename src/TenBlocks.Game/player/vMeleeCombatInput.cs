@@ -23,7 +23,8 @@ public sealed partial class vMeleeCombatInput : vThirdPersonInput, IMeleeFighter
     public AnimatorStateInfo stateInfo5;
     public int punchIndex;
     public bool isPlayerReacting;
-    public static vMeleeCombatInput instance = null!;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static vMeleeCombatInput instance { get => World.Current.Services.Get<vMeleeCombatInput>()!; private set => World.Current.Services.Set(value); }
     public float force = 3f;
     public float speed;
 

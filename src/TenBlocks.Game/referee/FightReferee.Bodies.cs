@@ -95,11 +95,13 @@ public sealed partial class FightReferee
         Record(RefereeRule.CameraBlocked, $"{CameraBlockLimit:0} s with the view of the fighter blocked by {blocker} at {Where(cam.transform.position)}");
     }
 
-    static readonly List<Collider> atLens = new();
+    // A buffer per thread, reused by one call at a time, so the query allocates nothing.
+    [ThreadStatic] static List<Collider>? atLens;
 
     /// <summary>What keeps a camera at <paramref name="eye"/> from seeing the fighter, or null when it sees him.</summary>
     public static string? WhatHides(Vector3 eye, Transform fighter)
     {
+        var atLens = FightReferee.atLens ??= new();
         Physics.OverlapSphere(eye, 0.04f, atLens, Physics.AllLayers, QueryTriggerInteraction.Ignore);
         // Inside anything solid at all: a wall, a prop, a car, a gang member or the fighter's own body.
         if (atLens.Count > 0) return $"the camera inside {atLens[0].gameObject.name}";

@@ -17,7 +17,9 @@ public sealed partial class Car_Instantiate : Behaviour
     /// <summary>No car is made at a point with another car this close to it: room for a bus and a gap.</summary>
     public const float SpawnClearance = 12f;
 
-    public static Car_Instantiate instance = null!;
+    /// <summary>The current world's one, registered when it wakes.</summary>
+
+    public static Car_Instantiate instance { get => World.Current.Services.Get<Car_Instantiate>()!; private set => World.Current.Services.Set(value); }
 
     public GameObject? PathParent;
     public Prefab?[] Car = new Prefab?[5];

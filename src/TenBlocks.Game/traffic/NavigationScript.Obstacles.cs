@@ -13,7 +13,8 @@ public sealed partial class NavigationScript
     /// <summary>How far on a car looks where its body will be once it has turned the way it is going.</summary>
     public const float SwingStep = 1f;
 
-    static readonly List<GameObject> traffic = new();
+    // A buffer per thread, reused by one car at a time, so the search allocates nothing.
+    [ThreadStatic] static List<GameObject>? traffic;
     BoxCollider? body;
 
     /// <summary>
@@ -29,8 +30,7 @@ public sealed partial class NavigationScript
         if (body is null) return;
         var facing = CarOutline.Of(body);
         var going = Going(facing, agent);
-        LookUpAhead(facing, going);
-        float nearest = NearestGap(facing, going, traffic);
+        float nearest = NearestGap(facing, going, LookUpAhead(facing, going));
         float open = Math.Clamp((nearest - CarGap) / (ClearRoad - CarGap), 0f, 1f);
         float pace = speed * open;
         // Rather than creep up the last few centimetres, a car this slow stands.
@@ -74,8 +74,9 @@ public sealed partial class NavigationScript
         var b = c + facing.forward * ahead;
         var min = Vector2.Min(c, Vector2.Min(a, b)) - new Vector2(round);
         var max = Vector2.Max(c, Vector2.Max(a, b)) + new Vector2(round);
-        grid.Near(min, max, traffic);
-        return traffic;
+        var near = traffic ??= new();
+        grid.Near(min, max, near);
+        return near;
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace TenBlocks.ThirdPerson;
 /// </summary>
 public sealed partial class ThirdPersonCameraRig : CharacterBehaviour
 {
-    public static ThirdPersonCameraRig? instance { get; private set; }
+    /// <summary>The current world's one, registered when it wakes.</summary>
+    public static ThirdPersonCameraRig? instance { get => World.Current.Services.Get<ThirdPersonCameraRig>(); private set => World.Current.Services.Set(value); }
 
     public Transform? target;
     public float defaultDistance = 4.2f;

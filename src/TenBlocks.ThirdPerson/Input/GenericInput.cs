@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace TenBlocks.ThirdPerson;
@@ -123,19 +124,17 @@ public sealed class GenericInput
     bool AxisButtonDown() { RefreshAxisButton(); return axisHeld && !axisHeldBefore; }
     bool AxisButtonHeld() { RefreshAxisButton(); return axisHeld; }
 
-    static readonly Dictionary<string, KeyCode> keyCache = new(StringComparer.Ordinal);
+    // Process-wide, filled once per name by whichever thread asks first.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, KeyCode> keyCache = new(StringComparer.Ordinal);
 
     /// <summary>Maps a keyboard or mouse name ("K", "Alpha1", "Mouse0", "LeftShift", "Space") to its key code.</summary>
     public static bool TryKey(string name, out KeyCode key)
     {
         key = KeyCode.None;
         if (string.IsNullOrEmpty(name)) return false;
-        lock (keyCache)
-        {
-            if (keyCache.TryGetValue(name, out key)) return key != KeyCode.None;
-            if (!Enum.TryParse(name, ignoreCase: true, out key) || int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) key = KeyCode.None;
-            keyCache[name] = key;
-        }
+        if (keyCache.TryGetValue(name, out key)) return key != KeyCode.None;
+        if (!Enum.TryParse(name, ignoreCase: true, out key) || int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) key = KeyCode.None;
+        key = keyCache.GetOrAdd(name, key);
         return key != KeyCode.None;
     }
 

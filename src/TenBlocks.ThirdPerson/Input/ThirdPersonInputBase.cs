@@ -33,9 +33,12 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
     /// <summary>Raised after the camera input of every frame.</summary>
     public event Action? onLateUpdate;
 
-    /// <summary>The fighter the package is steering right now.</summary>
-    public static ThirdPersonInputBase? currentController { get; protected set; }
-    static World? controllerWorld;
+    /// <summary>The fighter the package is steering right now in the current world.</summary>
+    public static ThirdPersonInputBase? currentController
+    {
+        get => World.Current.Services.Get<ThirdPersonInputBase>();
+        protected set => World.Current.Services.Set(value);
+    }
 
     protected override void Start() => CharacterInit();
 
@@ -47,12 +50,9 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
     {
         cc = GetComponent<ThirdPersonMotor>();
         cc?.Init();
-        // A fighter left over from an earlier world (a finished run) does not hold on to the rig.
-        if (currentController is null || !Object.Exists(currentController) || ReferenceEquals(currentController, this)
-            || !ReferenceEquals(controllerWorld, World.Current))
+        if (currentController is null || !Object.Exists(currentController) || ReferenceEquals(currentController, this))
         {
             currentController = this;
-            controllerWorld = World.Current;
             StartCoroutine(FindCameraRig());
         }
         ShowCursor(showCursorOnStart);

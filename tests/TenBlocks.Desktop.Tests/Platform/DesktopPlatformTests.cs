@@ -30,26 +30,24 @@ public class DesktopPlatformTests
     [Fact]
     public void Install_gives_the_game_one_house_adverts_object_and_a_quit_that_stops_the_window_loop()
     {
-        try
-        {
-            var services = DesktopPlatform.Install(SettingsStore.InMemory(), new DesktopOptions());
+        using var host = new HeadlessHost(settings: SettingsStore.InMemory());
+        using var other = new HeadlessHost(settings: SettingsStore.InMemory());
+        var services = DesktopPlatform.Install(host.World, new DesktopOptions());
+        host.World.MakeCurrent();
 
-            Assert.Same(services.Ads, TenBlocks.Game.Platform.Platform.Ads);
-            Assert.Same(services.Ads, TenBlocks.Game.Platform.Platform.Mediation);
-            Assert.IsType<SystemAddressOpener>(TenBlocks.Game.Platform.Platform.AddressOpener);
-            Assert.False(DesktopPlatform.QuitRequested);
+        Assert.Same(services.Ads, TenBlocks.Game.Platform.Platform.Ads);
+        Assert.Same(services.Ads, TenBlocks.Game.Platform.Platform.Mediation);
+        Assert.IsType<SystemAddressOpener>(TenBlocks.Game.Platform.Platform.AddressOpener);
+        Assert.False(DesktopPlatform.QuitRequested(host.World));
 
-            TenBlocks.Game.Platform.Platform.AppQuit.Quit();
-
-            Assert.True(services.AppQuit.Requested);
-            Assert.True(DesktopPlatform.QuitRequested);
-        }
-        finally
-        {
-            TenBlocks.Game.Platform.Platform.UseFakes();
-        }
-        // With the fakes back, a quit request is only counted and the loop keeps running.
         TenBlocks.Game.Platform.Platform.AppQuit.Quit();
-        Assert.False(DesktopPlatform.QuitRequested);
+
+        Assert.True(services.AppQuit.Requested);
+        Assert.True(DesktopPlatform.QuitRequested(host.World));
+        // Another world keeps its recording fakes: its quit is only counted and its loop keeps running.
+        other.World.MakeCurrent();
+        Assert.IsType<RecordingAddressOpener>(TenBlocks.Game.Platform.Platform.AddressOpener);
+        TenBlocks.Game.Platform.Platform.AppQuit.Quit();
+        Assert.False(DesktopPlatform.QuitRequested(other.World));
     }
 }

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using TenBlocks.Desktop.Tests.Support;
 
 namespace TenBlocks.Desktop.Tests.Smoke;
 
+[Collection(Alone.Name)] // its window needs the display to itself
 public sealed class BenchWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "tenblocks-bench-" + Guid.NewGuid().ToString("N"));

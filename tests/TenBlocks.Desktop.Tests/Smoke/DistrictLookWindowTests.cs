@@ -1,5 +1,8 @@
+using TenBlocks.Desktop.Tests.Support;
+
 namespace TenBlocks.Desktop.Tests.Smoke;
 
+[Collection(Alone.Name)] // its window needs the display to itself
 public sealed class DistrictLookWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "tenblocks-looks-" + Guid.NewGuid().ToString("N"));

@@ -1,7 +1,9 @@
 using Raylib_cs;
+using TenBlocks.Desktop.Tests.Support;
 
 namespace TenBlocks.Desktop.Tests.Smoke;
 
+[Collection(Alone.Name)] // its window needs the display to itself
 public sealed class ShowcaseWindowTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "tenblocks-smoke-" + Guid.NewGuid().ToString("N"));

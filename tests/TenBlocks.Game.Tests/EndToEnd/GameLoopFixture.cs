@@ -85,9 +85,5 @@ sealed class GameLoopFixture : IDisposable
     public void RunUntil(Func<bool> condition, double seconds, string what) =>
         Assert.True(Host.RunUntil(condition, seconds), $"{what} within {seconds} s");
 
-    public void Dispose()
-    {
-        Time.timeScale = 1f;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,13 +1,14 @@
 using TenBlocks.ThirdPerson;
 using TenBlocks.Game.Content.Enemies;
 using TenBlocks.Game.Content.Fighters;
+using TenBlocks.Game.Content.Scenes;
 
 namespace TenBlocks.Game.Tests.Player;
 
 /// <summary>
-/// A tiny fight on open ground: the scene's hub with just the widgets the fighter touches (its own start-up held
-/// back, so no level is built), a main camera with the rig, the first fighter template at the
-/// origin facing +z, and hand-placed enemies whose brains stay dormant so they stand where they are put.
+/// A tiny fight on open ground: the fight scene's own hub and interface (its manager held back, so no
+/// level is built and no briefing starts), a main camera with the rig, the first fighter template at
+/// the origin facing +z, and hand-placed enemies whose brains stay dormant so they stand where they are put.
 /// One physics step per frame, so every frame samples the controller exactly once.
 /// </summary>
 sealed class OpenGroundFixture : IDisposable
@@ -26,7 +27,11 @@ sealed class OpenGroundFixture : IDisposable
     {
         Host = new HeadlessHost(Frame);
         if (sensitivity is float s) Prefs.SetFloat(SavedKeys.Sensitivity, s);
-        Gm = new Prefab("GameManager", BuildHub).Instantiate(Vector3.Zero, Quaternion.Identity).GetComponent<GameManager>()!;
+        Gm = FightScene.BuildHub(out _);
+        Gm.enabled = false; // the level set-up is not part of these fights
+        Gm.isGame = true;
+        FightPanels.Build(Gm);
+        Gm.introductionPanel.SetActive(false); // as once the fight has begun: no briefing holds the buttons
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
@@ -36,22 +41,6 @@ sealed class OpenGroundFixture : IDisposable
         Fighter = FighterTemplates.All[0].Instantiate(Vector3.Zero, Quaternion.Identity);
         Input = Fighter.GetComponent<vMeleeCombatInput>()!;
         Host.Step();
-    }
-
-    static GameObject BuildHub()
-    {
-        var go = new GameObject("GameManager");
-        var gm = go.AddComponent<GameManager>();
-        gm.enabled = false; // the level set-up is not part of these fights
-        gm.isGame = true;
-        gm.PlayerName.AddRange(FighterRoster.DisplayNames);
-        gm.gamePlayPanel = new GameObject("GamePlay", go.transform);
-        gm.levelFailedPanel = new GameObject("LevelFailed", go.transform);
-        gm.levelFailedPanel.SetActive(false);
-        gm.nameTxt = new GameObject("Name", go.transform).AddComponent<Text>();
-        gm.healthPercentageTxt = new GameObject("Percent", go.transform).AddComponent<Text>();
-        gm.healthBar = new GameObject("Bar", go.transform).AddComponent<Image>();
-        return go;
     }
 
     /// <summary>

@@ -14,10 +14,11 @@ public static class EnemyController
     const float BlowFade = 0.06f;
     const float BlowExit = 0.9f;
 
-    static AnimatorController? shared;
+    // Built once per process, on first use, by whichever thread asks first.
+    static readonly Lazy<AnimatorController> shared = new(Build);
 
     /// <summary>One controller serves the whole gang: it holds no per-enemy state.</summary>
-    public static AnimatorController Controller => shared ??= Build();
+    public static AnimatorController Controller => shared.Value;
 
     public static AnimatorController Build()
     {

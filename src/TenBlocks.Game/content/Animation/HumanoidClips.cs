@@ -15,13 +15,14 @@ public static partial class HumanoidClips
     public const string LandEvent = "Land";
 
     /// <summary>Every clip of the library, by name.</summary>
-    public static IReadOnlyList<AnimationClip> All => all ??= AllClips();
+    public static IReadOnlyList<AnimationClip> All => all.Value;
 
     /// <summary>The attack clips with their impact time and the limb that lands.</summary>
-    public static IReadOnlyList<AttackClip> Attacks => attacks ??= AttackClips();
+    public static IReadOnlyList<AttackClip> Attacks => attacks.Value;
 
-    static AnimationClip[]? all;
-    static AttackClip[]? attacks;
+    // Made once per process, on first use, by whichever thread asks first.
+    static readonly Lazy<AnimationClip[]> all = new(AllClips);
+    static readonly Lazy<AttackClip[]> attacks = new(AttackClips);
 
     static AnimationClip[] AllClips() =>
     [

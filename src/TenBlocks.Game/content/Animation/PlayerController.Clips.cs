@@ -3,8 +3,8 @@ namespace TenBlocks.Game;
 public static partial class PlayerController
 {
     /// <summary>The front kick with the other leg, so the combination switches feet.</summary>
-    static AnimationClip LeftFrontKick => leftFrontKick ??= HumanoidClips.FrontKick.Mirrored("LeftFrontKick").Freeze();
-    static AnimationClip? leftFrontKick;
+    static AnimationClip LeftFrontKick => leftFrontKick.Value;
+    static readonly Lazy<AnimationClip> leftFrontKick = new(() => HumanoidClips.FrontKick.Mirrored("LeftFrontKick").Freeze());
 
     /// <summary>Events exactly at 0 would never be passed by the playhead.</summary>
     const float StartOfClip = 0.01f;

@@ -19,10 +19,11 @@ public static partial class PlayerController
     /// <summary>Share of a blow after which the fighter returns to walking when no press came.</summary>
     const float RecoverExit = 0.9f;
 
-    static AnimatorController? shared;
+    // Built once per process, on first use, by whichever thread asks first.
+    static readonly Lazy<AnimatorController> shared = new(Build);
 
     /// <summary>One controller serves every fighter: it holds no per-fighter state.</summary>
-    public static AnimatorController Controller => shared ??= Build();
+    public static AnimatorController Controller => shared.Value;
 
     public static AnimatorController Build()
     {

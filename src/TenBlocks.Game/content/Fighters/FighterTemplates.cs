@@ -14,10 +14,11 @@ public static class FighterTemplates
     public const int VictoryCameraChild = 2;
     public const int LaunchPointChild = 3;
 
-    static Prefab[]? all;
+    // Made once per process, on first use, by whichever thread asks first.
+    static readonly Lazy<Prefab[]> all = new(() => [.. FighterRoster.Fighters.Select(f => new Prefab("Fighter " + f.displayName, () => Build(f)))]);
 
     /// <summary>The five templates in menu order, for <c>GameManager.players</c>.</summary>
-    public static IReadOnlyList<Prefab> All => all ??= [.. FighterRoster.Fighters.Select(f => new Prefab("Fighter " + f.displayName, () => Build(f)))];
+    public static IReadOnlyList<Prefab> All => all.Value;
 
     public static GameObject Build(FighterEntry fighter)
     {

@@ -5,8 +5,12 @@ namespace TenBlocks.Game.Content.Scenes;
 
 public static partial class FightScene
 {
-    /// <summary>Who stands in the districts' enemy slots; the gang's own templates replace the stand-ins.</summary>
-    public static EnemyFactory EnemyFactory { get; set; } = GangTemplates.Create;
+    /// <summary>Who stands in the current world's enemy slots; the gang's own templates replace the stand-ins unless another is set.</summary>
+    public static EnemyFactory EnemyFactory
+    {
+        get => World.Current.Services.Get<EnemyFactory>() ?? GangTemplates.Create;
+        set => World.Current.Services.Set(value);
+    }
 
     /// <summary>A level root for every district the world plays, all inactive: the level manager switches on the chosen one.</summary>
     static void BuildLevels(LevelManager levels, DistrictCatalog districts)

@@ -18,27 +18,33 @@ public static partial class FightScene
         FightRecorder.FightBuilding(world);
         // The difficulty chosen in the options counts from this fight on.
         Difficulty.TakeFromSettings();
-        var hub = new GameObject("GameManager");
-        var click = hub.AddComponent<AudioSource>();
-        click.clip = SoundLibrary.Shared.ButtonClick;
-        click.ignoreListenerPause = true;
-        var gm = hub.AddComponent<GameManager>();
-        var levels = new GameObject("LevelManager").AddComponent<LevelManager>();
-
-        AssignSounds(gm, SoundLibrary.Shared);
-        AssignEffects(gm);
-        gm.players = [.. FighterTemplates.All];
-        gm.PlayerName = [.. FighterRoster.DisplayNames];
-
+        var gm = BuildHub(out var levels);
         BuildLevels(levels, DistrictCatalog.Of(world));
         BuildCameraRig();
         // After the camera rig, so the markers are placed where the camera has just moved to.
         new GameObject("Striker markers").AddComponent<StrikerMarkers>();
         FightPanels.Build(gm);
-        FightPanels.BuildSurvival(hub.AddComponent<SurvivalWaves>(), gm);
-        hub.AddComponent<FightControls>();
-        hub.AddComponent<FocusPause>();
-        hub.AddComponent<CardsHideLabels>();
+        FightPanels.BuildSurvival(gm.gameObject.AddComponent<SurvivalWaves>(), gm);
+        gm.gameObject.AddComponent<FightControls>();
+        gm.gameObject.AddComponent<FocusPause>();
+        gm.gameObject.AddComponent<CardsHideLabels>();
+    }
+
+    /// <summary>The hub (its manager with the clips, effects and fighters) and the level manager, without the levels or the interface.</summary>
+    internal static GameManager BuildHub(out LevelManager levels)
+    {
+        var hub = new GameObject("GameManager");
+        var click = hub.AddComponent<AudioSource>();
+        click.clip = SoundLibrary.Shared.ButtonClick;
+        click.ignoreListenerPause = true;
+        var gm = hub.AddComponent<GameManager>();
+        levels = new GameObject("LevelManager").AddComponent<LevelManager>();
+
+        AssignSounds(gm, SoundLibrary.Shared);
+        AssignEffects(gm);
+        gm.players = [.. FighterTemplates.All];
+        gm.PlayerName = [.. FighterRoster.DisplayNames];
+        return gm;
     }
 
     static void AssignSounds(GameManager gm, SoundLibrary sounds)

@@ -5,11 +5,11 @@ namespace TenBlocks.Game.Content.Scenes;
 /// <summary>The showroom's display objects: one fighter per roster entry, all hidden until shown.</summary>
 public static partial class MenuScene
 {
-    static AnimatorController? showroomController;
+    static readonly Lazy<AnimatorController> showroomController = new(BuildShowroomController);
 
     /// <summary>A loop of the idle stance, so a fighter on the turntable breathes instead of standing stiff.</summary>
     static AnimatorController ShowroomController =>
-        showroomController ??= BuildShowroomController();
+        showroomController.Value;
 
     static AnimatorController BuildShowroomController()
     {

@@ -19,10 +19,11 @@ public static partial class CarTemplates
         new("SchoolBus", 9.5f, 2.4f, 1.3f, 8.6f, 1.2f, -0.3f, 0.5f, Color.FromHex("FBC02D"), Color.FromHex("F9A825"), 4.5f, 5),
     ];
 
-    static Prefab[]? all;
+    // Made once per process, on first use, by whichever thread asks first.
+    static readonly Lazy<Prefab[]> all = new(() => [.. Looks.Select(look => new Prefab(look.name, () => Build(look)))]);
 
     /// <summary>One template per look, named after it (the spawner looks for "SchoolBus" by name).</summary>
-    public static Prefab[] All => all ??= [.. Looks.Select(look => new Prefab(look.name, () => Build(look)))];
+    public static Prefab[] All => all.Value;
 
     /// <summary>Builds a car standing on the ground at the origin, facing +z.</summary>
     public static GameObject Build(CarLook look)

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace TenBlocks.ThirdPerson;
 
 /// <summary>Which of an action's two rebindable names: the keyboard-and-mouse one or the gamepad one.</summary>
@@ -19,18 +21,18 @@ public sealed partial class ActionBindings
     readonly ActionBinding[] bindings = new ActionBinding[FighterActions.Count];
 
     /// <summary>The arrows (which always move the fighter) and the window and menu keys; nothing may take them.</summary>
-    static readonly HashSet<string> ReservedKeys = new(StringComparer.Ordinal)
-    {
+    static readonly FrozenSet<string> ReservedKeys = FrozenSet.ToFrozenSet(
+    [
         "UpArrow", "DownArrow", "LeftArrow", "RightArrow",
         "Escape", "Return", "KeypadEnter", "F3", "F11", "F12",
-    };
+    ], StringComparer.Ordinal);
 
     /// <summary>Pad buttons that move the menu focus or open the pause panel.</summary>
-    static readonly HashSet<string> ReservedPad = new(StringComparer.Ordinal)
-    {
+    static readonly FrozenSet<string> ReservedPad = FrozenSet.ToFrozenSet(
+    [
         GamepadNames.Start, GamepadNames.Back,
         GamepadNames.DPadUp, GamepadNames.DPadDown, GamepadNames.DPadLeft, GamepadNames.DPadRight,
-    };
+    ], StringComparer.Ordinal);
 
     /// <summary>The pad buttons an action may be bound to.</summary>
     public static readonly string[] BindablePadButtons =
