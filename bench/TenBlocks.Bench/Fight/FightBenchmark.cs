@@ -11,7 +11,7 @@ namespace TenBlocks.Bench.Fight;
 public sealed class FightBenchmark : IBenchmark
 {
     public string Name => "fight";
-    public string Description => "level 10 (or --level=N) played by the bot: speed, frame p99, bytes per frame (--warm compiles the game's code first)";
+    public string Description => "level 10 (or --level=N) played by the bot: speed, frame p99, bytes per frame (--warm compiles the game's code first; --warm-up-fight plays the game's own start-up warm-up fight first)";
 
     const double FrameTime = FightSetup.FrameTime;
     const double MaxSeconds = 900;
@@ -21,6 +21,13 @@ public sealed class FightBenchmark : IBenchmark
     {
         int level = FightSetup.LevelOption(args);
         if (args.Contains("--warm")) FightSetup.Warm();
+        if (args.Contains("--warm-up-fight"))
+        {
+            // What the window does on a thread of its own while the menu is up.
+            var warming = Stopwatch.StartNew();
+            _ = FightWarmUp.Play();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up fight ({FightWarmUp.Frames} frames of level {FightWarmUp.Level}): {warming.Elapsed.TotalMilliseconds:0} ms"));
+        }
         var load = Stopwatch.StartNew();
         using var host = FightSetup.Load(level);
         host.Step();

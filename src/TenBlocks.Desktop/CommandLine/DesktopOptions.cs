@@ -17,6 +17,8 @@ public sealed record DesktopOptions
     /// <summary>Frames to run before quitting (headless, or a windowed run that stops by itself).</summary>
     public int? Frames { get; init; }
     public int? BenchFrames { get; init; }
+    /// <summary>A bench measures the frames as they come, so it warms nothing up behind them.</summary>
+    public bool WarmUpFight => BenchFrames is null;
     /// <summary>Frames of an empty window measured before the bench, to compare against.</summary>
     public int? BenchEmptyFrames { get; init; }
     /// <summary>The fight's first wave filled to this many gang members, to measure a crowd.</summary>

@@ -54,6 +54,8 @@ public sealed partial class DesktopHost : IDisposable
         {
             Branding.IconFiles.SetWindowIcon();
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back).
+            // While the menu is up, a throwaway fight elsewhere gets the fight's code compiled.
+            if (options.WarmUpFight) FightWarmUp.Start();
             using var host = new DesktopHost(options, watched);
             if (options.Fullscreen) host.windowMode.Toggle();
             return host.RunLoop();
