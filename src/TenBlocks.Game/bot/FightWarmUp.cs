@@ -32,9 +32,13 @@ public static class FightWarmUp
         return fighting;
     }
 
-    /// <summary>Plays the warm-up on a background thread of low priority; a fault only ends the warm-up.</summary>
-    public static Thread Start()
+    /// <summary>
+    /// Plays the warm-up on a background thread of low priority; a fault only ends the warm-up. Null,
+    /// and nothing played, where the code was compiled ahead of time (the Linux download).
+    /// </summary>
+    public static Thread? Start()
     {
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeCompiled) return null;
         var thread = new Thread(static () =>
         {
             try { _ = Play(); }
