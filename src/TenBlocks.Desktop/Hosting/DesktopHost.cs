@@ -69,6 +69,7 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
         stats.Visible = options.Stats;
         if (options.Autoplay || options.HumanBot) botFrames = new FrameTimes();
+        if (options.FrameReport) frameReport = new FrameReport();
         Random.InitState(options.Seed ?? Environment.TickCount);
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         dataFolder = settings.Folder;
@@ -88,7 +89,11 @@ public sealed partial class DesktopHost : IDisposable
         {
             replay = new ReplayControls(ReplayPlayer.Start(world, watched), world);
         }
-        else SceneCatalog.Open(world, options);
+        else
+        {
+            world.Scenes.SceneLoaded += _ => sceneBuilt = true;
+            SceneCatalog.Open(world, options);
+        }
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");
     }
@@ -96,6 +101,7 @@ public sealed partial class DesktopHost : IDisposable
     public void Dispose()
     {
         ReportBotFrames();
+        if (frameReport is not null) foreach (var line in frameReport.Lines()) Console.WriteLine(line);
         // A fight under way when the window closes is kept as far as it went.
         var recorder = world.GetSystem<FightRecorder>();
         recorder.Finish();
