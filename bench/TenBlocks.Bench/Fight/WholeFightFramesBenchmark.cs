@@ -21,7 +21,7 @@ public sealed class WholeFightFramesBenchmark : IBenchmark
         var all = new List<double>();
         bool warm = args.Contains("--warm");
         if (warm) FightSetup.Warm();
-        var slowest = new List<(double Ms, int Fight, int Frame, bool Fighting, long Jitted, int Gcs, int Made, int Up)>();
+        var slowest = new List<(double Ms, int Fight, int Frame, bool Fighting, long Jitted, int Gcs, int Made, int Up, long Bytes)>();
         var gang = new List<GameObject>();
         var cards = new List<double>();
         for (int i = 0; i < fights; i++)
@@ -39,18 +39,20 @@ public sealed class WholeFightFramesBenchmark : IBenchmark
                 long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                 int gcs = GC.CollectionCount(0);
                 int objects = host.World.Objects.Count, up = GameObject.FindGameObjectsWithTag("Enemy", gang);
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Step();
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted;
                 gcs = GC.CollectionCount(0) - gcs;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 int made = host.World.Objects.Count - objects;
                 up = GameObject.FindGameObjectsWithTag("Enemy", gang) - up;
                 var gm = GameManager.instance;
                 if (gm.isGame) started = true;
                 if (!started) continue;
                 all.Add(ms);
-                slowest.Add((ms, i + 1, frame, gm.isGame, jitted, gcs, made, up));
+                slowest.Add((ms, i + 1, frame, gm.isGame, jitted, gcs, made, up, bytes));
                 bool card = gm.ShowsWinCard || gm.levelFailedPanel.activeSelf;
                 // The replay is written as the card shows (within the next few frames): the slowest of them.
                 if (card) { cardMs = Math.Max(cardMs ?? 0, ms); after++; }
@@ -64,15 +66,26 @@ public sealed class WholeFightFramesBenchmark : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"the end card's slowest frame (of its first second): {string.Join(", ", cards.Select(c => c.ToString("0.000", CultureInfo.InvariantCulture)))} ms ({cards.DefaultIfEmpty(0).Max() / p50:0.0}x p50 at most)"));
         var worst = slowest.OrderByDescending(x => x.Ms).Take(5)
-            .Select(x => FormattableString.Invariant($"{x.Ms:0.00} ms (fight {x.Fight}, frame {x.Frame}, {(x.Fighting ? "fighting" : "after the fight")}, {x.Jitted} methods compiled, {x.Gcs} collections, {x.Made:+0;-0;0} objects, {x.Up:+0;-0;0} gang members up)"));
+            .Select(x => FormattableString.Invariant($"{x.Ms:0.00} ms (fight {x.Fight}, frame {x.Frame}, {(x.Fighting ? "fighting" : "after the fight")}, {x.Jitted} methods compiled, {x.Gcs} collections, {x.Made:+0;-0;0} objects, {x.Up:+0;-0;0} gang members up, {x.Bytes / 1024.0:0.0} KB allocated)"));
         var over = slowest.Where(x => x.Ms > 3 * p50).ToList();
         Console.WriteLine(FormattableString.Invariant($"frames over 3x p50: {over.Count}; the slowest: {string.Join(", ", worst)}"));
         // What the frames over 3x p50 had in them, each counted under the first that applies.
-        int collected = over.Count(x => x.Gcs > 0), compiled = over.Count(x => x.Gcs == 0 && x.Jitted > 0);
-        int woke = over.Count(x => x.Gcs == 0 && x.Jitted == 0 && x.Up > 0);
-        int making = over.Count(x => x.Gcs == 0 && x.Jitted == 0 && x.Up <= 0 && x.Made != 0);
-        var rest = over.Where(x => x.Gcs == 0 && x.Jitted == 0 && x.Up <= 0 && x.Made == 0).Select(x => x.Ms).OrderBy(x => x).ToList();
-        Console.WriteLine(FormattableString.Invariant(
-            $"of them: {collected} with a collection, {compiled} compiling, {woke} waking gang members, {making} making or ending objects (blows' sparks and sounds, stars, cars), {rest.Count} with none of these (median {(rest.Count > 0 ? rest[rest.Count / 2] : 0):0.000} ms, the slowest {(rest.Count > 0 ? rest[^1] : 0):0.000} ms)"));
+        var kinds = new (string Name, Func<(double Ms, int Fight, int Frame, bool Fighting, long Jitted, int Gcs, int Made, int Up, long Bytes), bool> Is)[]
+        {
+            ("with a collection", x => x.Gcs > 0),
+            ("compiling", x => x.Jitted > 0),
+            ("waking gang members", x => x.Up > 0),
+            ("making or ending objects (blows' sparks and sounds, stars, cars)", x => x.Made != 0),
+            ("with none of these", _ => true),
+        };
+        var parts = new List<string>();
+        var left = over;
+        foreach (var (name, isKind) in kinds)
+        {
+            var these = left.Where(isKind).Select(x => x.Ms).OrderBy(x => x).ToList();
+            left = left.Where(x => !isKind(x)).ToList();
+            parts.Add(these.Count == 0 ? $"0 {name}" : FormattableString.Invariant($"{these.Count} {name} (median {these[these.Count / 2]:0.000} ms, slowest {these[^1]:0.000} ms)"));
+        }
+        Console.WriteLine("of them: " + string.Join(", ", parts));
     }
 }

@@ -37,6 +37,8 @@ public static partial class FightScene
         FightPanels.BuildSurvival(hub.AddComponent<SurvivalWaves>(), gm);
         hub.AddComponent<FightControls>();
         hub.AddComponent<FocusPause>();
+        // The sparks' store is made with the scene, not by the first blow (it is most of a megabyte).
+        world.GetSystem<ParticleWorld>();
     }
 
     static void AssignSounds(GameManager gm, SoundLibrary sounds)
