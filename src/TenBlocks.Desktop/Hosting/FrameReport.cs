@@ -113,7 +113,7 @@ public sealed class FrameReport
             collections += samples[i].Gen0;
         }
         yield return Invariant($"frame report: {count} frames, p50 {p50:0.00} ms, p99 {times[(int)(count * 0.99)]:0.00} ms, max {times[^1]:0.00} ms ({times[^1] / p50:0.0}x p50), {over} over 3x p50 ({limit:0.00} ms); {collections} collections in all; {(cardAt is null ? "no end card" : "end card included")}; GC {(GCSettings.IsServerGC ? "server" : "workstation")} {GCSettings.LatencyMode}");
-        yield return Invariant($"  a middle frame: {Median(s => s.Instances)} shapes, processor {Median(s => s.CpuMs):0.0} ms over all threads, {Median(s => s.Preempted)} times preempted; ") + firstDraws;
+        yield return Invariant($"  a middle frame: {Median(s => s.Instances)} shapes, processor {Median(s => s.CpuMs):0.0} ms over all threads, {Median(s => s.Preempted)} times preempted, {Median(s => s.Bytes) / 1024.0:0.0} KB allocated; ") + firstDraws;
         for (int i = 0; i < count; i++)
             if (samples[i].Ms > limit) yield return Describe(samples[i], p50);
     }
