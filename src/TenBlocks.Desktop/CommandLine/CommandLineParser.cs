@@ -41,6 +41,7 @@ public static class CommandLineParser
             HumanBot = result.GetValue(o.HumanBot),
             Quality = result.GetValue(o.Quality),
             Stats = result.GetValue(o.Stats),
+            FrameReport = result.GetValue(o.FrameReport),
             ResetProgress = result.GetValue(o.ResetProgress),
             Seed = result.GetValue(o.Seed),
             ScreenshotPath = result.GetValue(o.Screenshot),
@@ -91,6 +92,8 @@ public static class CommandLineParser
             return "--replay plays the recorded level and fighter; it cannot be used with --scene, --level or --fighter";
         if (o.Headless && o.Frames is null && o.ReplayPath is null) return "--headless needs --frames N (or --replay FILE)";
         if (o.BenchEmptyFrames is not null && o.BenchFrames is null) return "--bench-empty is measured alongside --bench N";
+        if (o.FrameReport && (o.Headless || o.Scene != "fight" || o.BenchFrames is not null || o.ReplayPath is not null))
+            return "--frame-report times one fight in the window; it needs --scene fight and cannot be used with --headless, --bench or --replay";
         if (o.Gang is not null && (o.BenchFrames is null || o.Scene != "fight")) return "--gang fills a fight's first wave for the bench; it needs --bench N and --scene fight";
         return null;
     }
@@ -108,6 +111,7 @@ public static class CommandLineParser
         public readonly Option<bool> Autoplay = Flag("--autoplay");
         public readonly Option<bool> HumanBot = Flag("--human-bot");
         public readonly Option<bool> Stats = Flag("--stats");
+        public readonly Option<bool> FrameReport = Flag("--frame-report");
         public readonly Option<bool> ResetProgress = Flag("--reset-progress");
         public readonly Option<bool> CheckContent = Flag("--check-content");
         public readonly Option<string?> DataDir = Value<string?>("--data-dir", FolderPath);
@@ -130,7 +134,7 @@ public static class CommandLineParser
         public CommandLineOptions()
         {
             Root.Options.Clear(); // our own --help and --version print our own text
-            foreach (var option in new Option[] { Help, Version, WriteIcons, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, ResetProgress, CheckContent, DataDir, Size, Seed,
+            foreach (var option in new Option[] { Help, Version, WriteIcons, Fullscreen, Mute, NoAds, Headless, Autoplay, HumanBot, Stats, FrameReport, ResetProgress, CheckContent, DataDir, Size, Seed,
                          Screenshot, ScreenshotAfter, Frames, Bench, BenchEmpty, Gang, Scene, Quality, Level, Fighter, Record, Replay })
                 Root.Options.Add(option);
         }

@@ -32,6 +32,8 @@ public sealed record DesktopOptions
     public bool HumanBot { get; init; }
     /// <summary>The picture's quality preset to use and keep; null keeps the saved one (or, on a first start, measures one).</summary>
     public Rendering.Quality.QualityPreset? Quality { get; init; }
+    /// <summary>Play one whole fight in the window, quit two seconds after its end card and list its slow frames with what happened in them.</summary>
+    public bool FrameReport { get; init; }
     /// <summary>Show the frame statistics (F3) from the first frame.</summary>
     public bool Stats { get; init; }
     /// <summary>Set the saved progress aside (nothing is deleted) and start afresh.</summary>

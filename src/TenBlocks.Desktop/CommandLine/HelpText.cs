@@ -43,6 +43,11 @@ public static class HelpText
           --bench-empty N          frames of the empty window to measure (default: as many as --bench)
           --gang N                 with --bench and --scene fight: the first wave holds N gang
                                    members (1-256), to measure a crowd
+          --frame-report           with --scene fight: play the whole fight (with --autoplay,
+                                   a bot), quit two seconds after its end card and list every
+                                   frame over 3x the fight's p50 with what happened in it
+                                   (collections, code compiled, bytes allocated, gang members
+                                   up, objects made, first draws of a pipeline state)
           --check-content          check the districts, gang and fighters the fight is built
                                    from; print one line per fault (exit 65) or that all is well
           --stats                  show the frame statistics from the start (F3 toggles them)

@@ -20,6 +20,7 @@ public sealed partial class DesktopHost
             world.Input.WindowFocused = Raylib.IsWindowFocused();
             foreach (var m in modules) m.BeforeFrame(world);
 
+            frameReport?.BeforeFrame(world);
             long t0 = Stopwatch.GetTimestamp();
             bool began = true;
             var watching = replay ?? WatchedInGame();
@@ -43,9 +44,11 @@ public sealed partial class DesktopHost
             screenshotAsked = false;
             bool shot = options.ScreenshotPath is not null && world.Clock.UnscaledTime >= options.ScreenshotAfter;
             int shotResult = shot ? Screenshot.Save(options.ScreenshotPath!) : 0;
+            long swap = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             long t2 = Stopwatch.GetTimestamp();
             if (began) world.EndFrame();
+            if (sceneBuilt) { sceneBuilt = false; AfterLoad.Settle(); }
             // The fight's level stands once its first frame has run: a crowd for the bench joins its first wave.
             if (frame == 0 && options.Gang is int gang) Game.FightCrowd.FillFirstWave(gang);
 
@@ -53,6 +56,7 @@ public sealed partial class DesktopHost
             last = Stopwatch.GetTimestamp();
             stats.Record(Ms(t0, t1), Ms(t1, t2), frameMs, calls);
             if (botFrames is not null && world.Clock.UnscaledTime > 1.0) BotFrame(frameMs, calls);
+            frameReport?.AfterFrame(world, frame, frameMs, Ms(t0, t1), Ms(t1, t2), sceneMs, overlayMs, Ms(swap, t2), renderer.FirstDraws, renderer.Instances);
             quality.Record(frameMs);
             frame++;
             if (shot) return shotResult;
@@ -64,23 +68,42 @@ public sealed partial class DesktopHost
             // The bare replay may have drawn frames of its own in between; they are not this frame's.
             if (bench is not null) last = Stopwatch.GetTimestamp();
             if (options.Frames is int limit && frame >= limit) return 0;
+            if (frameReport is { Done: true }) return 0;
         }
         return 0;
     }
 
+    bool sceneBuilt;
+    // How long the last frame's scene and its interface took to hand to the driver, for the frame report.
+    double sceneMs, overlayMs;
+    Scene? warmedScene;
+    Rendering.Quality.QualityPreset warmedPreset;
+
     int DrawFrame(int frame, Rendering.Quality.QualityPreset preset)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A new scene (or preset) is first drawn in every state it may use, so no later frame pays for that.
+        var scene = world.Scenes.ActiveScene;
+        if (scene != warmedScene || preset != warmedPreset)
+        {
+            renderer.Prewarm(world, w, h, preset);
+            (warmedScene, warmedPreset) = (scene, preset);
+        }
+        long start = Stopwatch.GetTimestamp();
         renderer.Draw(world, w, h, preset);
+        long drawn = Stopwatch.GetTimestamp();
         int calls = renderer.DrawCalls;
         foreach (var m in modules)
         {
             m.DrawOverlay(world, w, h);
             calls += m.DrawCalls;
         }
+        (sceneMs, overlayMs) = (Ms(start, drawn), Ms(drawn, Stopwatch.GetTimestamp()));
         stats.Draw(frame, preset, renderer.Batches.Culled);
         return calls;
     }
+
+    readonly FrameReport? frameReport;
 
     // Every frame of a bot's run after the first second, for the one line printed at its end, and the end card's first frames.
     readonly FrameTimes? botFrames;
@@ -90,7 +113,7 @@ public sealed partial class DesktopHost
     {
         botFrames!.Add(frameMs, calls);
         var gm = Game.GameManager.instance;
-        bool card = gm is not null && Object.Exists(gm) && (gm.levelCompletePanel.activeSelf || gm.rateUsPanel.activeSelf || gm.levelFailedPanel.activeSelf);
+        bool card = gm is not null && Object.Exists(gm) && (gm.ShowsWinCard || gm.levelFailedPanel.activeSelf);
         if (card && cardFrames.Count < 30) cardFrames.Add(frameMs);
     }
 

@@ -71,6 +71,7 @@ public sealed partial class DesktopHost : IDisposable
         this.options = options;
         stats.Visible = options.Stats;
         if (options.Autoplay || options.HumanBot) botFrames = new FrameTimes();
+        if (options.FrameReport) frameReport = new FrameReport();
         var settings = SettingsStore.Open(DataFolder.Resolve(options.DataDir));
         dataFolder = settings.Folder;
         settings.SaveInBackground = true; // a slow disk never stalls a frame
@@ -90,7 +91,11 @@ public sealed partial class DesktopHost : IDisposable
         {
             replay = new ReplayControls(ReplayPlayer.Start(world, watched), world);
         }
-        else SceneCatalog.Open(world, options);
+        else
+        {
+            world.Scenes.SceneLoaded += _ => sceneBuilt = true;
+            SceneCatalog.Open(world, options);
+        }
         renderer = new Rendering.SceneRenderer();
         if (!renderer.Lit) Console.Error.WriteLine("Ten Blocks: drawing without the lit shader.");
     }
@@ -98,6 +103,7 @@ public sealed partial class DesktopHost : IDisposable
     public void Dispose()
     {
         ReportBotFrames();
+        if (frameReport is not null) foreach (var line in frameReport.Lines()) Console.WriteLine(line);
         // A fight under way when the window closes is kept as far as it went.
         var recorder = world.GetSystem<FightRecorder>();
         recorder.Finish();

@@ -30,6 +30,11 @@ public sealed partial class SceneRenderer : IDisposable
     bool multisampleTried;
 
     public int DrawCalls { get; private set; }
+    /// <summary>Draws of this frame in a pipeline state (shader, mesh, blending) not drawn in before: the driver builds its code for each.</summary>
+    public int FirstDraws { get; private set; }
+    readonly HashSet<(uint Shader, uint Mesh, int State)> drawnStates = new();
+    /// <summary>Shapes handed to the instanced draws of this frame.</summary>
+    public int Instances { get; private set; }
     public bool Lit => full is not null || shadowed is not null || simple is not null;
     public InstanceBatches Batches => batches;
     public UnitMeshes Meshes => meshes;
@@ -39,9 +44,31 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>When set, the view drawn in place of the scene's camera (the free camera of a replay); the fight never sees it.</summary>
     public ViewCamera? ViewOverride { get; set; }
 
+    /// <summary>
+    /// Draws the frame once in every pipeline state the preset can use, also those this view has
+    /// nothing for yet (rims, particles, glows, pools), each with a shape that covers no pixel: the
+    /// driver builds its code for a state at its first draw, which would otherwise fall on the
+    /// frame a fight first shows a spark or a wind-up. The frame is then drawn again as usual.
+    /// </summary>
+    public void Prewarm(World world, int width, int height, QualityPreset preset)
+    {
+        warming = true;
+        try { Draw(world, width, height, preset); }
+        finally { warming = false; }
+    }
+
+    bool warming;
+    // A shape with every corner at one point and no depth: drawn, it covers nothing.
+    static readonly Matrix4x4[] nowhere = new Matrix4x4[1];
+
+    /// <summary>Whether a list is drawn: when it holds shapes, and always while warming.</summary>
+    bool Drawn(InstanceList list) => warming || list.Count > 0;
+
     public void Draw(World world, int width, int height, QualityPreset preset)
     {
         DrawCalls = 0;
+        FirstDraws = 0;
+        Instances = 0;
         var look = QualityLook.Of(preset);
         layeredClouds = look.LayeredClouds;
         var registry = world.GetSystem<RenderRegistry>();
@@ -102,7 +129,7 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var kind in MeshKinds.All)
         {
             var list = batches.Visible(kind);
-            if (list.Count == 0) continue;
+            if (!Drawn(list)) continue;
             bool boxes = kind is MeshKind.Cube or MeshKind.RoundedBox;
             var s = boxes ? shader : round;
             s.SetCapsule(MeshKinds.IsCapsule(kind));
@@ -124,31 +151,31 @@ public sealed partial class SceneRenderer : IDisposable
             shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
         }
         Rlgl.DisableDepthMask();
-        if (batches.Pools.Count > 0 && decals is not null)
+        if (Drawn(batches.Pools) && decals is not null)
         {
             // Pools of light lie on the ground in every look; the decal shader alone knows them.
             if (shader != decals) decals.SetFrame(light, view.Camera.Position, view.Right, view.Up);
             decals.SetMode(4);
             Raylib.BeginBlendMode(BlendMode.Additive);
-            Instanced(meshes.Plane, decals.Material, batches.Pools);
+            Instanced(meshes.Plane, decals.Material, batches.Pools, state: 4);
             Raylib.EndBlendMode();
         }
-        if (batches.Shadows.Count > 0)
+        if (Drawn(batches.Shadows))
         {
             shader.SetMode(1);
-            Instanced(meshes.Plane, shader.Material, batches.Shadows);
+            Instanced(meshes.Plane, shader.Material, batches.Shadows, state: 1);
         }
         Rlgl.DisableBackfaceCulling();
-        if (batches.Particles.Count > 0)
+        if (Drawn(batches.Particles))
         {
             shader.SetMode(2);
-            Instanced(meshes.Plane, shader.Material, batches.Particles);
+            Instanced(meshes.Plane, shader.Material, batches.Particles, state: 2);
         }
-        if (batches.Glows.Count > 0)
+        if (Drawn(batches.Glows))
         {
             shader.SetMode(3);
             Raylib.BeginBlendMode(BlendMode.Additive);
-            Instanced(meshes.Plane, shader.Material, batches.Glows);
+            Instanced(meshes.Plane, shader.Material, batches.Glows, state: 3);
             Raylib.EndBlendMode();
         }
         Rlgl.EnableBackfaceCulling();
@@ -158,16 +185,16 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Lit edges of struck and winding-up figures: their shapes again, as light added onto them.</summary>
     void DrawRims(in ViewCamera view, SceneLighting light)
     {
-        if (rims is null || !batches.AnyRims) return;
+        if (rims is null || !(batches.AnyRims || warming)) return;
         rims.SetFrame(light, view.Camera.Position, view.Right, view.Up);
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var kind in MeshKinds.All)
         {
             var list = batches.Rims(kind);
-            if (list.Count == 0) continue;
+            if (!Drawn(list)) continue;
             rims.SetCapsule(MeshKinds.IsCapsule(kind));
-            Instanced(meshes.For(kind), rims.Material, list);
+            Instanced(meshes.For(kind), rims.Material, list, state: 5);
         }
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
@@ -179,9 +206,17 @@ public sealed partial class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    void Instanced(Mesh mesh, Material material, InstanceList list)
+    void Instanced(Mesh mesh, Material material, InstanceList list, int state = 0)
     {
+        if (list.Count == 0 && warming)
+        {
+            drawnStates.Add((material.Shader.Id, mesh.VaoId, state));
+            Raylib.DrawMeshInstanced(mesh, material, nowhere, 1);
+            return;
+        }
         if (list.Count == 0) return;
+        if (drawnStates.Add((material.Shader.Id, mesh.VaoId, state))) FirstDraws++;
+        Instances += list.Count;
         Raylib.DrawMeshInstanced(mesh, material, list.Items, list.Count);
         DrawCalls++;
     }

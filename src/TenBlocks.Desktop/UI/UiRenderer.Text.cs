@@ -44,6 +44,13 @@ public sealed partial class UiRenderer
     void BreakLines(Font font, string s, float size, float spacing, float width)
     {
         lines.Clear();
+        // Most labels are one line that fits: drawn as they are, with nothing split or joined every frame.
+        // (A leading space is left to the word breaking below, which drops it.)
+        if (s.IndexOf('\n') < 0 && s[0] != ' ' && (width == float.MaxValue || Raylib.MeasureTextEx(font, s, size, spacing).X <= width))
+        {
+            lines.Add(s);
+            return;
+        }
         foreach (var paragraph in s.Split('\n'))
         {
             var words = paragraph.Split(' ');

@@ -17,6 +17,9 @@ public sealed partial class AnimationClip
 
     void Invalidate() => baked = false;
 
+    /// <summary>Whether the keys are baked (and sampling will not bake them first).</summary>
+    internal bool IsBaked => baked;
+
     /// <summary>The bone's local rotation (relative to its rest pose) at a time in seconds; identity for a bone the clip does not key.</summary>
     public Quaternion SampleBone(HumanBone bone, float time)
     {

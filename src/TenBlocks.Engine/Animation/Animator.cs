@@ -18,6 +18,7 @@ public sealed partial class Animator : Component
         set
         {
             controller = value;
+            controller?.BakeClips();
             ResetParameters();
             ResetLayers();
         }

@@ -36,6 +36,23 @@ public sealed class AnimatorController
 
     public static AnimatorControllerBuilder Create(string name) => new(name);
 
+    /// <summary>
+    /// Bakes every clip its states play, once (a clip baked stays baked until its keys change). An
+    /// animator given the controller calls it, so the baking is done while the scene is built and not
+    /// on the frame a fight first plays a blow, a fall or the victory.
+    /// </summary>
+    public void BakeClips()
+    {
+        foreach (var layer in layers)
+            foreach (var state in layer.states)
+                switch (state.motion)
+                {
+                    case ClipMotion one: one.clip.EnsureBaked(); break;
+                    case BlendTree1D line: foreach (var child in line.children) child.clip.EnsureBaked(); break;
+                    case BlendTree2D plane: foreach (var child in plane.children) child.clip.EnsureBaked(); break;
+                }
+    }
+
     public string name { get; }
     public IReadOnlyList<AnimatorControllerParameter> parameters { get; }
     public IReadOnlyList<AnimatorControllerLayer> layers { get; }

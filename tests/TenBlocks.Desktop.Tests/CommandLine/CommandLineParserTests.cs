@@ -43,6 +43,13 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void A_frame_report_is_asked_of_a_fight_in_the_window()
+    {
+        Assert.True(Good("--scene", "fight", "--level", "10", "--autoplay", "--frame-report").FrameReport);
+        Assert.False(Good("--scene", "fight").FrameReport);
+    }
+
+    [Fact]
     public void Headless_runs_take_a_frame_count()
     {
         var o = Good("--headless", "--frames", "120", "--seed", "4", "--autoplay");
@@ -121,6 +128,9 @@ public class CommandLineParserTests
     [InlineData("--gang expects a whole number from 1 to 256, not '300'", "--scene", "fight", "--bench", "10", "--gang=300")]
     [InlineData("--gang fills a fight's first wave for the bench; it needs --bench N and --scene fight", "--scene", "fight", "--gang", "64")]
     [InlineData("it needs --bench N and --scene fight", "--bench", "10", "--gang", "64")]
+    [InlineData("--frame-report times one fight in the window; it needs --scene fight", "--frame-report", "--autoplay")]
+    [InlineData("cannot be used with --headless, --bench or --replay", "--scene", "fight", "--frame-report", "--headless", "--frames", "5")]
+    [InlineData("cannot be used with --headless, --bench or --replay", "--scene", "fight", "--frame-report", "--bench", "10")]
     public void Mistakes_are_reported_in_one_clear_sentence(string expected, params string[] args)
     {
         var r = CommandLineParser.Parse(args);

@@ -35,6 +35,29 @@ public class AnimatorBlendTests
     }
 
     [Fact]
+    public void Every_clip_a_controller_plays_is_baked_when_an_animator_is_given_it_and_again_after_its_keys_change()
+    {
+        using var host = new HeadlessHost();
+        var controller = Locomotion();
+        var clips = controller.layers[0].states.SelectMany(s => s.motion switch
+        {
+            ClipMotion one => [one.clip],
+            BlendTree1D line => line.children.Select(c => c.clip),
+            _ => [],
+        }).ToList();
+        Assert.Equal(4, clips.Count);
+        Assert.All(clips, c => Assert.False(c.IsBaked));
+        var a = AnimatorTestRig.Spawn(controller);
+        Assert.All(clips, c => Assert.True(c.IsBaked, c.name));
+        // A key added later is baked afresh on use: the blend then plays the new pitch.
+        var stand = clips.Single(c => c.name == "stand");
+        stand.Key(0f, HumanBone.LeftUpperLeg, 20f, 0, 0).Key(1f, HumanBone.LeftUpperLeg, 20f, 0, 0);
+        Assert.False(stand.IsBaked);
+        host.Step(3);
+        Assert.Equal(20f, AnimatorTestRig.Pitch(a.transform.FindDeep("LeftUpperLeg")!.localRotation), 1f);
+    }
+
+    [Fact]
     public void An_any_state_transition_interrupts_and_does_not_restart_its_own_state()
     {
         using var host = new HeadlessHost();

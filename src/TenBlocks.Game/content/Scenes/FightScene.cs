@@ -28,6 +28,8 @@ public static partial class FightScene
         gm.gameObject.AddComponent<FightControls>();
         gm.gameObject.AddComponent<FocusPause>();
         gm.gameObject.AddComponent<CardsHideLabels>();
+        // The sparks' store is made with the scene, not by the first blow (it is most of a megabyte).
+        world.GetSystem<ParticleWorld>();
     }
 
     /// <summary>The hub (its manager with the clips, effects and fighters) and the level manager, without the levels or the interface.</summary>
