@@ -16,8 +16,10 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? shadowed = LitShaderProgram.TryLoad(ShaderLook.PlainShadowed);
     readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(ShaderLook.Plain);
     readonly LitShaderProgram? decals = LitShaderProgram.TryLoad(ShaderLook.Decals);
-    readonly LitShaderProgram? surfaces = LitShaderProgram.TryLoad(ShaderLook.PlainSurfaces);
-    readonly LitShaderProgram? shadowedSurfaces = LitShaderProgram.TryLoad(ShaderLook.PlainShadowedSurfaces);
+    readonly SurfaceShaders surfaces = new(shadows: false);
+    readonly SurfaceShaders shadowedSurfaces = new(shadows: true);
+    readonly PatternBuckets patterns = new();
+    readonly List<LitShaderProgram> paintedThisFrame = new();
     readonly LitShaderProgram? rims = LitShaderProgram.TryLoad(ShaderLook.Rim);
     readonly SkyPainter layeredSky = SkyPainter.Load(layeredClouds: true);
     readonly SkyPainter simpleSky = SkyPainter.Load(layeredClouds: false);
@@ -49,13 +51,11 @@ public sealed partial class SceneRenderer : IDisposable
         var view = ViewOverride ?? ViewCamera.From(TenBlocks.Engine.Camera.main);
         LastView = view;
         var shadow = look.SunShadows && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
-        var shader = look.FullShader ? full
-            : shadow is not null ? (look.Surfaces ? shadowedSurfaces ?? shadowed : shadowed)
-            : look.Surfaces ? surfaces ?? simple : simple;
+        var shader = look.FullShader ? full : shadow is not null ? shadowed : simple;
         if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
         // Painted surfaces lie on boxes alone: the round meshes, most of a fighter's vertices, are drawn
         // without the pattern's values handed on, which the vertex stage would pay for each of them.
-        var round = shader == shadowedSurfaces ? shadowed ?? shader : shader == surfaces ? simple ?? shader : shader;
+        var painted = look.Surfaces && shader != full ? (shadow is not null ? shadowedSurfaces : surfaces) : null;
         LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
         batches.Halos = look.Halos;
@@ -71,7 +71,7 @@ public sealed partial class SceneRenderer : IDisposable
         SkyPainter.Clear(light);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        if (shader is not null) DrawLit(shader, round!, view, light, shadow, width, height);
+        if (shader is not null) DrawLit(shader, painted, view, light, shadow, width, height);
         else DrawPlain(view, light, width, height);
         Raylib.EndMode3D();
         if (smooth) multisample!.End();
@@ -91,27 +91,27 @@ public sealed partial class SceneRenderer : IDisposable
         return multisample;
     }
 
-    void DrawLit(LitShaderProgram shader, LitShaderProgram round, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
+    void DrawLit(LitShaderProgram shader, SurfaceShaders? painted, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
     {
-        foreach (var s in round == shader ? [shader] : new[] { shader, round })
-        {
-            s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-            s.SetShadows(shadow, light.shadowStrength);
-            s.SetMode(0);
-        }
+        shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        shader.SetShadows(shadow, light.shadowStrength);
+        shader.SetMode(0);
         foreach (var kind in MeshKinds.All)
         {
             var list = batches.Visible(kind);
             if (list.Count == 0) continue;
-            bool boxes = kind is MeshKind.Cube or MeshKind.RoundedBox;
-            var s = boxes ? shader : round;
-            s.SetCapsule(MeshKinds.IsCapsule(kind));
-            Instanced(meshes.For(kind), s.Material, list);
+            if (painted is not null && kind is MeshKind.Cube or MeshKind.RoundedBox)
+            {
+                DrawPainted(meshes.For(kind), list, painted, shader, view, light, shadow);
+                continue;
+            }
+            shader.SetCapsule(MeshKinds.IsCapsule(kind));
+            Instanced(meshes.For(kind), shader.Material, list);
         }
         shader.SetCapsule(false);
-        round.SetCapsule(false);
         shader.SetShadows(null, 0f);
-        round.SetShadows(null, 0f);
+        foreach (var s in paintedThisFrame) s.SetShadows(null, 0f);
+        paintedThisFrame.Clear();
         DrawSky(view, light, width, height);
         DrawRims(view, light);
 
@@ -155,6 +155,29 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>
+    /// Boxes in the look with painted surfaces: each pattern's boxes with that pattern's own shader, and
+    /// plain boxes and lights with the look's plain one, which lights them the same.
+    /// </summary>
+    void DrawPainted(Mesh mesh, InstanceList boxes, SurfaceShaders painted, LitShaderProgram plain, in ViewCamera view, SceneLighting light, ShadowMap? shadow)
+    {
+        patterns.Split(boxes);
+        for (int i = 0; i < patterns.Count; i++)
+        {
+            var (pattern, list) = patterns[i];
+            var s = painted.For(pattern) ?? plain;
+            if (s != plain && !paintedThisFrame.Contains(s))
+            {
+                s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+                s.SetShadows(shadow, light.shadowStrength);
+                s.SetCapsule(false);
+                paintedThisFrame.Add(s);
+            }
+            if (s == plain) plain.SetCapsule(false);
+            Instanced(mesh, s.Material, list);
+        }
+    }
+
     /// <summary>Lit edges of struck and winding-up figures: their shapes again, as light added onto them.</summary>
     void DrawRims(in ViewCamera view, SceneLighting light)
     {
@@ -192,9 +215,9 @@ public sealed partial class SceneRenderer : IDisposable
         shadowed?.Unload();
         simple?.Unload();
         decals?.Unload();
-        surfaces?.Unload();
+        surfaces.Unload();
         rims?.Unload();
-        shadowedSurfaces?.Unload();
+        shadowedSurfaces.Unload();
         layeredSky.Unload();
         simpleSky.Unload();
         edges.Dispose();

@@ -74,7 +74,8 @@ public static partial class ShaderSource
 
     static string Defines(bool shadows, bool patterns) => (shadows ? "#define SHADOWS 1\n" : "") + (patterns ? "#define PATTERNS 1\n" : "");
 
-    public static string PlainFragment(bool shadows, bool patterns = false) => "#version 330\n" + Defines(shadows, patterns) + """
+    /// <summary>The plain looks' pixels; with a <paramref name="pattern"/> code, boxes painted with that pattern.</summary>
+    public static string PlainFragment(bool shadows, int? pattern = null) => "#version 330\n" + Defines(shadows, pattern is not null) + """
         in vec4 fragColor;
         out vec4 finalColor;
         uniform vec3 fogColor;
@@ -90,7 +91,7 @@ public static partial class ShaderSource
         #endif
         #ifdef PATTERNS
         in vec4 fragSurface;
-        """ + "\n" + SurfacePatterns + "\n" + """
+        """ + "\n" + (pattern is int code ? SurfacePatterns(code) : "") + "\n" + """
         #endif
         void main() {
             vec3 c = fragColor.rgb;
