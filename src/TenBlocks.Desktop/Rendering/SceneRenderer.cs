@@ -101,12 +101,13 @@ public sealed partial class SceneRenderer : IDisposable
             var list = batches.Visible(kind);
             if (list.Count == 0) continue;
             if (painted is not null && kind is MeshKind.Cube or MeshKind.RoundedBox)
-            {
                 DrawPainted(meshes.For(kind), list, painted, shader, view, light, shadow);
-                continue;
+            else
+            {
+                shader.SetCapsule(MeshKinds.IsCapsule(kind));
+                Instanced(meshes.For(kind), shader.Material, list);
             }
-            shader.SetCapsule(MeshKinds.IsCapsule(kind));
-            Instanced(meshes.For(kind), shader.Material, list);
+            if (kind == MeshKind.Cube) StartRasterising();
         }
         shader.SetCapsule(false);
         shader.SetShadows(null, 0f);
@@ -153,6 +154,19 @@ public sealed partial class SceneRenderer : IDisposable
         }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// Hands what is drawn so far on to the rasteriser. A software one fills pixels only once it is
+    /// handed a frame's work, on its own threads, while the drawing thread shades vertices: handed
+    /// the boxes (the ground and walls, most of the pixels) before the figures (most of the
+    /// vertices), it fills the one while the other is still being drawn, instead of after.
+    /// </summary>
+    static unsafe void StartRasterising()
+    {
+        if (GlFrameBuffers.Shared is not { } gl || gl.Flush == null) return;
+        Rlgl.DrawRenderBatchActive();
+        gl.Flush();
     }
 
     /// <summary>
