@@ -15,7 +15,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? full = LitShaderProgram.TryLoad(ShaderLook.Full);
     readonly LitShaderProgram? shadowed = LitShaderProgram.TryLoad(ShaderLook.PlainShadowed);
     readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(ShaderLook.Plain);
-    readonly LitShaderProgram? decals = LitShaderProgram.TryLoad(ShaderLook.Decals);
+    readonly LitShaderProgram?[] decals = [null, .. Enum.GetValues<DecalMode>().Select(LitShaderProgram.TryLoadDecal)];
     readonly SurfaceShaders surfaces = new(shadows: false);
     readonly SurfaceShaders shadowedSurfaces = new(shadows: true);
     readonly PatternBuckets patterns = new();
@@ -117,43 +117,30 @@ public sealed partial class SceneRenderer : IDisposable
         DrawRims(view, light);
 
         // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
-        // looks keep them in a shader of their own, so theirs stays lean.
-        if (shader != full)
-        {
-            if (decals is null) return;
-            shader = decals;
-            shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-        }
+        // looks keep them in shaders of their own, so theirs stays lean; pools of light lie on the
+        // ground in every look, and only their own shader knows them.
+        var own = shader == full ? full : null;
         Rlgl.DisableDepthMask();
-        if (batches.Pools.Count > 0 && decals is not null)
-        {
-            // Pools of light lie on the ground in every look; the decal shader alone knows them.
-            if (shader != decals) decals.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-            decals.SetMode(4);
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Instanced(meshes.Plane, decals.Material, batches.Pools);
-            Raylib.EndBlendMode();
-        }
-        if (batches.Shadows.Count > 0)
-        {
-            shader.SetMode(1);
-            Instanced(meshes.Plane, shader.Material, batches.Shadows);
-        }
+        Decals(DecalMode.Pools, batches.Pools, null, BlendMode.Additive, view, light);
+        Decals(DecalMode.BlobShadows, batches.Shadows, own, BlendMode.Alpha, view, light);
         Rlgl.DisableBackfaceCulling();
-        if (batches.Particles.Count > 0)
-        {
-            shader.SetMode(2);
-            Instanced(meshes.Plane, shader.Material, batches.Particles);
-        }
-        if (batches.Glows.Count > 0)
-        {
-            shader.SetMode(3);
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Instanced(meshes.Plane, shader.Material, batches.Glows);
-            Raylib.EndBlendMode();
-        }
+        Decals(DecalMode.Particles, batches.Particles, own, BlendMode.Alpha, view, light);
+        Decals(DecalMode.Halos, batches.Glows, own, BlendMode.Additive, view, light);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>One kind of decal, with the full look's shader when it draws them itself, else with the mode's own.</summary>
+    void Decals(DecalMode mode, InstanceList list, LitShaderProgram? own, BlendMode blend, in ViewCamera view, SceneLighting light)
+    {
+        if (list.Count == 0) return;
+        var s = own ?? decals[(int)mode];
+        if (s is null) return;
+        if (own is null) s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        s.SetMode((int)mode);
+        if (blend != BlendMode.Alpha) Raylib.BeginBlendMode(blend);
+        Instanced(meshes.Plane, s.Material, list);
+        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
     }
 
     /// <summary>
@@ -228,7 +215,7 @@ public sealed partial class SceneRenderer : IDisposable
         full?.Unload();
         shadowed?.Unload();
         simple?.Unload();
-        decals?.Unload();
+        foreach (var d in decals) d?.Unload();
         surfaces.Unload();
         rims?.Unload();
         shadowedSurfaces.Unload();

@@ -109,11 +109,11 @@ public static partial class ShaderSource
     /// <summary>
     /// What the plain looks blend over the solid shapes: blob shadows (mode 1), particles (2) and the
     /// halos of glowing shapes (3) and pools of light on the ground (4), each a flat square shaped
-    /// into a soft disc per pixel.
+    /// into a soft disc per pixel. Each mode is a shader of its own, its mode a constant, so the
+    /// compiler leaves the other modes out (a software rasteriser would run them all on every pixel).
     /// </summary>
-    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + Billboard + """
+    public static string DecalVertex(int mode) => "#version 330\n" + $"const int mode = {mode};\n" + InstanceInputs + Fog + Billboard + """
         uniform mat4 mvp;
-        uniform int mode;
         uniform vec3 camRight;
         uniform vec3 camUp;
         uniform vec3 fogColor;
@@ -136,11 +136,9 @@ public static partial class ShaderSource
         }
         """;
 
-    public const string DecalFragment = """
-        #version 330
+    public static string DecalFragment(int mode) => "#version 330\n" + $"const int mode = {mode};\n" + """
         in vec2 fragUv;
         in vec4 fragColor;
-        uniform int mode;
         out vec4 finalColor;
         void main() {
             float r = length(fragUv - vec2(0.5)) * 2.0;
