@@ -22,9 +22,10 @@ public static partial class ShaderSource
         uniform mat4 lightVP;
         uniform float contactShade;
         uniform vec2 fogRange;
+        uniform float shadowTexel;
         out vec4 fragColor;
         #ifdef SHADOWS
-        out vec4 fragSun;
+        out vec3 fragSun;
         out vec3 fragLight;
         #endif
         #ifdef PATTERNS
@@ -64,8 +65,11 @@ public static partial class ShaderSource
             fragColor = vec4(extra.rgb * ambient, (gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001));
             #ifdef SHADOWS
             // The sunlight apart, dimmed per pixel in a caster's shadow.
-            fragSun = vec4(extra.rgb * sunColor * diffuse, diffuse);
+            fragSun = extra.rgb * sunColor * diffuse;
             fragLight = (lightVP * world).xyz;
+            // The depth the map is compared with, pulled towards the sun the more it grazes the surface
+            // (twice the bias: the map's depths run 0 to 1 over the sun's -1 to 1).
+            fragLight.z -= 2.0 * shadowTexel * (1.0 + 2.5 * (1.0 - diffuse));
             #else
             fragColor.rgb += extra.rgb * sunColor * diffuse;
             #endif
@@ -85,7 +89,7 @@ public static partial class ShaderSource
             return f * f * (3.0 - 2.0 * f);
         }
         #ifdef SHADOWS
-        in vec4 fragSun;
+        in vec3 fragSun;
         in vec3 fragLight;
         """ + "\n" + SunShadowOrtho + "\n" + """
         #endif
@@ -96,7 +100,7 @@ public static partial class ShaderSource
         void main() {
             vec3 c = fragColor.rgb;
             #ifdef SHADOWS
-            c += fragSun.rgb * sunlit(fragSun.a);
+            c += fragSun * sunlit();
             #endif
             #ifdef PATTERNS
             vec3 glow;

@@ -2,8 +2,20 @@ namespace TenBlocks.Desktop.Rendering;
 
 public static partial class ShaderSource
 {
-    /// <summary>The sun's shadow for a shader that hands on the light-space point without its w (the sun's view is orthographic).</summary>
-    static readonly string SunShadowOrtho = SunShadow.Replace("fragLight.xyz / fragLight.w", "fragLight");
+    /// <summary>
+    /// The sun's shadow for the plain looks: the vertex hands on the point in the sun's view (its w is
+    /// 1, the view being orthographic) with the depth bias already taken off, so a pixel makes one
+    /// filtered read of the map and little else.
+    /// </summary>
+    const string SunShadowOrtho = """
+        uniform float shadowStrength;
+        uniform sampler2DShadow shadowMap;
+        float sunlit() {
+            vec3 p = fragLight * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            return mix(1.0, texture(shadowMap, p), shadowStrength);
+        }
+        """;
 
     /// <summary>
     /// The plain looks' surfaces, painted per pixel over the light each vertex worked out: what they
