@@ -45,8 +45,12 @@ public sealed class EdgeSmoothing : IDisposable
         Raylib.EndTextureMode();
         Raylib.SetShaderValue(shader, texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(shader);
+        // Every pixel is written whole: blending would only read back what it overwrites.
+        Rlgl.DisableColorBlend();
         // Texture rows run bottom-up; the negative height turns the picture the right way.
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndShaderMode();
     }
 

@@ -27,6 +27,8 @@ internal sealed unsafe class GlFrameBuffers
     public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public delegate* unmanaged<uint, uint, void> BindTexture;
     public delegate* unmanaged<uint, uint, int, void> TexParameteri;
+    /// <summary>glFlush, or null where the table lacks it (then nothing is handed over early).</summary>
+    public delegate* unmanaged<void> Flush;
 
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, FramebufferComplete = 0x8CD5;
@@ -57,6 +59,8 @@ internal sealed unsafe class GlFrameBuffers
         gl.BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)F("glBlitFramebuffer");
         gl.BindTexture = (delegate* unmanaged<uint, uint, void>)F("glBindTexture");
         gl.TexParameteri = (delegate* unmanaged<uint, uint, int, void>)F("glTexParameteri");
-        return ok ? gl : null;
+        if (!ok) return null;
+        gl.Flush = NativeLibrary.TryGetExport(lib, "glad_glFlush", out var flush) ? *(delegate* unmanaged<void>*)flush : null;
+        return gl;
     }
 }

@@ -5,10 +5,13 @@ namespace TenBlocks.Desktop.Rendering;
 /// <summary>
 /// The shaders the presets draw with: plain (light per vertex), plain with the sun's shadow map, and
 /// full (patterns, corner shade, shadows); and the decals the plain looks blend on top (blob shadows,
-/// particles, halos), which the full look draws itself. The plain looks come with or without the
-/// surfaces painted per pixel.
+/// particles, halos), which the full look draws itself. The plain looks' painted surfaces are loaded
+/// one pattern at a time (<see cref="SurfaceShaders"/>).
 /// </summary>
-public enum ShaderLook { Plain, PlainShadowed, Full, Decals, PlainSurfaces, PlainShadowedSurfaces, Rim }
+public enum ShaderLook { Plain, PlainShadowed, Full, Rim }
+
+/// <summary>What the plain looks blend over the solid shapes, each drawn with a decal shader of its own.</summary>
+public enum DecalMode { BlobShadows = 1, Particles = 2, Halos = 3, Pools = 4 }
 
 /// <summary>A lit shader once loaded, with its uniform locations.</summary>
 public sealed class LitShaderProgram
@@ -38,14 +41,22 @@ public sealed class LitShaderProgram
         {
             ShaderLook.Full => (ShaderSource.LitVertex, ShaderSource.FullFragment, "lit"),
             ShaderLook.PlainShadowed => (ShaderSource.PlainVertex(true), ShaderSource.PlainFragment(true), "shadowed plain"),
-            ShaderLook.Decals => (ShaderSource.DecalVertex, ShaderSource.DecalFragment, "decal"),
             ShaderLook.Rim => (ShaderSource.RimVertex, ShaderSource.RimFragment, "rim"),
-            ShaderLook.PlainSurfaces => (ShaderSource.PlainVertex(false, true), ShaderSource.PlainFragment(false, true), "plain surfaces"),
-            ShaderLook.PlainShadowedSurfaces => (ShaderSource.PlainVertex(true, true), ShaderSource.PlainFragment(true, true), "shadowed surfaces"),
             _ => (ShaderSource.PlainVertex(false), ShaderSource.PlainFragment(false), "plain"),
         };
-        return ShaderLoading.TryLoadInstanced(vertex, fragment, name, out var shader) ? new LitShaderProgram(shader) : null;
+        return Load(vertex, fragment, name);
     }
+
+    /// <summary>The plain look painting boxes with one pattern, with or without the sun's shadow map; null (and one log line) when it does not compile here.</summary>
+    public static LitShaderProgram? TryLoadSurface(bool shadows, int pattern) =>
+        Load(ShaderSource.PlainVertex(shadows, true), ShaderSource.PlainFragment(shadows, pattern), $"{(shadows ? "shadowed " : "")}surface {pattern}");
+
+    /// <summary>The decal shader of one mode; null (and one log line) when it does not compile here.</summary>
+    public static LitShaderProgram? TryLoadDecal(DecalMode mode) =>
+        Load(ShaderSource.DecalVertex((int)mode), ShaderSource.DecalFragment((int)mode), $"decal {mode}");
+
+    static LitShaderProgram? Load(string vertex, string fragment, string name) =>
+        ShaderLoading.TryLoadInstanced(vertex, fragment, name, out var shader) ? new LitShaderProgram(shader) : null;
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 

@@ -1,16 +1,16 @@
 namespace TenBlocks.Desktop.Rendering;
 
-/// <summary>The unit meshes a frame's shapes are drawn with, one instanced batch each; small or far spheres and capsules, and shadow casters, take coarse ones. Tapered capsules are the limbs.</summary>
-public enum MeshKind { Cube, Sphere, Cylinder, Capsule, RoundedBox, Plane, CoarseSphere, CoarseCapsule, TaperedCapsule, CoarseTaperedCapsule }
+/// <summary>The unit meshes a frame's shapes are drawn with, one instanced batch each; small or far spheres, capsules and cylinders, and shadow casters, take coarse ones. Tapered capsules are the limbs.</summary>
+public enum MeshKind { Cube, Sphere, Cylinder, Capsule, RoundedBox, Plane, CoarseSphere, CoarseCapsule, TaperedCapsule, CoarseTaperedCapsule, CoarseCylinder }
 
 public static class MeshKinds
 {
-    public const int Count = 10;
+    public const int Count = 11;
 
     public static readonly MeshKind[] All =
     [
         MeshKind.Cube, MeshKind.Sphere, MeshKind.Cylinder, MeshKind.Capsule, MeshKind.RoundedBox, MeshKind.Plane,
-        MeshKind.CoarseSphere, MeshKind.CoarseCapsule, MeshKind.TaperedCapsule, MeshKind.CoarseTaperedCapsule,
+        MeshKind.CoarseSphere, MeshKind.CoarseCapsule, MeshKind.TaperedCapsule, MeshKind.CoarseTaperedCapsule, MeshKind.CoarseCylinder,
     ];
 
     /// <summary>Whether the kind's batch is of capsules, whose round ends the shaders keep round.</summary>
@@ -23,6 +23,7 @@ public static class MeshKinds
         MeshKind.Capsule => MeshKind.CoarseCapsule,
         MeshKind.TaperedCapsule => MeshKind.CoarseTaperedCapsule,
         MeshKind.RoundedBox => MeshKind.Cube,
+        MeshKind.Cylinder => MeshKind.CoarseCylinder,
         _ => kind,
     };
 

@@ -11,6 +11,15 @@ public static class PatternCodes
     /// <summary>Light a lamp or neon throws on the ground: a soft pool added onto whatever lies there, never a solid shape.</summary>
     public const float Pool = 10f;
 
+    /// <summary>How many codes there are (0 to <see cref="Pool"/>).</summary>
+    public const int Count = 11;
+
+    /// <summary>Whether boxes with this whole code are painted per pixel: not plain shapes, lights or pools.</summary>
+    public static bool IsPainted(int code) => code is > 0 and < Count && code != (int)Glow && code != (int)Pool;
+
+    /// <summary>The whole pattern code an instance carries, without its scroll.</summary>
+    public static int Of(float packed) => Math.Clamp((int)MathF.Floor(packed + 1e-3f), 0, Count - 1);
+
     public static float For(string? pattern) => pattern switch
     {
         null or "" => None,

@@ -15,9 +15,11 @@ public sealed partial class SceneRenderer : IDisposable
     readonly LitShaderProgram? full = LitShaderProgram.TryLoad(ShaderLook.Full);
     readonly LitShaderProgram? shadowed = LitShaderProgram.TryLoad(ShaderLook.PlainShadowed);
     readonly LitShaderProgram? simple = LitShaderProgram.TryLoad(ShaderLook.Plain);
-    readonly LitShaderProgram? decals = LitShaderProgram.TryLoad(ShaderLook.Decals);
-    readonly LitShaderProgram? surfaces = LitShaderProgram.TryLoad(ShaderLook.PlainSurfaces);
-    readonly LitShaderProgram? shadowedSurfaces = LitShaderProgram.TryLoad(ShaderLook.PlainShadowedSurfaces);
+    readonly LitShaderProgram?[] decals = [null, .. Enum.GetValues<DecalMode>().Select(LitShaderProgram.TryLoadDecal)];
+    readonly SurfaceShaders surfaces = new(shadows: false);
+    readonly SurfaceShaders shadowedSurfaces = new(shadows: true);
+    readonly PatternBuckets patterns = new();
+    readonly List<LitShaderProgram> paintedThisFrame = new();
     readonly LitShaderProgram? rims = LitShaderProgram.TryLoad(ShaderLook.Rim);
     readonly SkyPainter layeredSky = SkyPainter.Load(layeredClouds: true);
     readonly SkyPainter simpleSky = SkyPainter.Load(layeredClouds: false);
@@ -58,6 +60,8 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     bool warming;
+    // Stays empty: what a warming draw hands on when it has no shapes of its own.
+    readonly InstanceList noShapes = new();
     // A shape with every corner at one point and no depth: drawn, it covers nothing.
     static readonly Matrix4x4[] nowhere = new Matrix4x4[1];
 
@@ -76,13 +80,11 @@ public sealed partial class SceneRenderer : IDisposable
         var view = ViewOverride ?? ViewCamera.From(TenBlocks.Engine.Camera.main);
         LastView = view;
         var shadow = look.SunShadows && light.shadowStrength > 0f ? ShadowMapOf(look.ShadowMapSize) : null;
-        var shader = look.FullShader ? full
-            : shadow is not null ? (look.Surfaces ? shadowedSurfaces ?? shadowed : shadowed)
-            : look.Surfaces ? surfaces ?? simple : simple;
+        var shader = look.FullShader ? full : shadow is not null ? shadowed : simple;
         if (shader is null) { shader = simple ?? full; shadow = shader == full ? shadow : null; }
         // Painted surfaces lie on boxes alone: the round meshes, most of a fighter's vertices, are drawn
         // without the pattern's values handed on, which the vertex stage would pay for each of them.
-        var round = shader == shadowedSurfaces ? shadowed ?? shader : shader == surfaces ? simple ?? shader : shader;
+        var painted = look.Surfaces && shader != full ? (shadow is not null ? shadowedSurfaces : surfaces) : null;
         LightBox? box = shadow?.Place(view, light, look.ShadowReach);
         batches.BlobShadows = shadow is null;
         batches.Halos = look.Halos;
@@ -98,7 +100,7 @@ public sealed partial class SceneRenderer : IDisposable
         SkyPainter.Clear(light);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.Camera);
-        if (shader is not null) DrawLit(shader, round!, view, light, shadow, width, height);
+        if (shader is not null) DrawLit(shader, painted, view, light, shadow, width, height);
         else DrawPlain(view, light, width, height);
         Raylib.EndMode3D();
         if (smooth) multisample!.End();
@@ -118,68 +120,107 @@ public sealed partial class SceneRenderer : IDisposable
         return multisample;
     }
 
-    void DrawLit(LitShaderProgram shader, LitShaderProgram round, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
+    void DrawLit(LitShaderProgram shader, SurfaceShaders? painted, in ViewCamera view, SceneLighting light, ShadowMap? shadow, int width, int height)
     {
-        foreach (var s in round == shader ? [shader] : new[] { shader, round })
-        {
-            s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-            s.SetShadows(shadow, light.shadowStrength);
-            s.SetMode(0);
-        }
+        shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        shader.SetShadows(shadow, light.shadowStrength);
+        shader.SetMode(0);
         foreach (var kind in MeshKinds.All)
         {
             var list = batches.Visible(kind);
             if (!Drawn(list)) continue;
-            bool boxes = kind is MeshKind.Cube or MeshKind.RoundedBox;
-            var s = boxes ? shader : round;
-            s.SetCapsule(MeshKinds.IsCapsule(kind));
-            Instanced(meshes.For(kind), s.Material, list);
+            if (painted is not null && kind is MeshKind.Cube or MeshKind.RoundedBox)
+                DrawPainted(meshes.For(kind), list, painted, shader, view, light, shadow);
+            else
+            {
+                shader.SetCapsule(MeshKinds.IsCapsule(kind));
+                Instanced(meshes.For(kind), shader.Material, list);
+            }
+            if (kind == MeshKind.Cube) StartRasterising();
         }
         shader.SetCapsule(false);
-        round.SetCapsule(false);
         shader.SetShadows(null, 0f);
-        round.SetShadows(null, 0f);
+        foreach (var s in paintedThisFrame) s.SetShadows(null, 0f);
+        paintedThisFrame.Clear();
         DrawSky(view, light, width, height);
         DrawRims(view, light);
 
         // Shadows, particles and glows blend over what is drawn and leave the depth alone. The plain
-        // looks keep them in a shader of their own, so theirs stays lean.
-        if (shader != full)
-        {
-            if (decals is null) return;
-            shader = decals;
-            shader.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-        }
+        // looks keep them in shaders of their own, so theirs stays lean; pools of light lie on the
+        // ground in every look, and only their own shader knows them.
+        var own = shader == full ? full : null;
         Rlgl.DisableDepthMask();
-        if (Drawn(batches.Pools) && decals is not null)
-        {
-            // Pools of light lie on the ground in every look; the decal shader alone knows them.
-            if (shader != decals) decals.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-            decals.SetMode(4);
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Instanced(meshes.Plane, decals.Material, batches.Pools, state: 4);
-            Raylib.EndBlendMode();
-        }
-        if (Drawn(batches.Shadows))
-        {
-            shader.SetMode(1);
-            Instanced(meshes.Plane, shader.Material, batches.Shadows, state: 1);
-        }
+        Decals(DecalMode.Pools, batches.Pools, null, BlendMode.Additive, view, light);
+        Decals(DecalMode.BlobShadows, batches.Shadows, own, BlendMode.Alpha, view, light);
         Rlgl.DisableBackfaceCulling();
-        if (Drawn(batches.Particles))
-        {
-            shader.SetMode(2);
-            Instanced(meshes.Plane, shader.Material, batches.Particles, state: 2);
-        }
-        if (Drawn(batches.Glows))
-        {
-            shader.SetMode(3);
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            Instanced(meshes.Plane, shader.Material, batches.Glows, state: 3);
-            Raylib.EndBlendMode();
-        }
+        Decals(DecalMode.Particles, batches.Particles, own, BlendMode.Alpha, view, light);
+        Decals(DecalMode.Halos, batches.Glows, own, BlendMode.Additive, view, light);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>One kind of decal, with the full look's shader when it draws them itself, else with the mode's own.</summary>
+    void Decals(DecalMode mode, InstanceList list, LitShaderProgram? own, BlendMode blend, in ViewCamera view, SceneLighting light)
+    {
+        if (!Drawn(list)) return;
+        var s = own ?? decals[(int)mode];
+        if (s is null) return;
+        if (own is null) s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        s.SetMode((int)mode);
+        if (blend != BlendMode.Alpha) Raylib.BeginBlendMode(blend);
+        Instanced(meshes.Plane, s.Material, list, state: (int)mode);
+        if (blend != BlendMode.Alpha) Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Hands what is drawn so far on to the rasteriser. A software one fills pixels only once it is
+    /// handed a frame's work, on its own threads, while the drawing thread shades vertices: handed
+    /// the boxes (the ground and walls, most of the pixels) before the figures (most of the
+    /// vertices), it fills the one while the other is still being drawn, instead of after.
+    /// </summary>
+    static unsafe void StartRasterising()
+    {
+        if (GlFrameBuffers.Shared is not { } gl || gl.Flush == null) return;
+        Rlgl.DrawRenderBatchActive();
+        gl.Flush();
+    }
+
+    /// <summary>
+    /// Boxes in the look with painted surfaces: each pattern's boxes with that pattern's own shader, and
+    /// plain boxes and lights with the look's plain one, which lights them the same.
+    /// </summary>
+    void DrawPainted(Mesh mesh, InstanceList boxes, SurfaceShaders painted, LitShaderProgram plain, in ViewCamera view, SceneLighting light, ShadowMap? shadow)
+    {
+        if (warming) WarmPatterns(mesh, painted, view, light, shadow);
+        patterns.Split(boxes);
+        for (int i = 0; i < patterns.Count; i++)
+        {
+            var (pattern, list) = patterns[i];
+            var s = painted.For(pattern) ?? plain;
+            if (s != plain && !paintedThisFrame.Contains(s))
+            {
+                s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+                s.SetShadows(shadow, light.shadowStrength);
+                s.SetCapsule(false);
+                paintedThisFrame.Add(s);
+            }
+            if (s == plain) plain.SetCapsule(false);
+            Instanced(mesh, s.Material, list);
+        }
+    }
+
+    /// <summary>Every pattern's shader compiled and drawn once with nothing in it, so a pattern first seen mid-fight does not stall its frame.</summary>
+    void WarmPatterns(Mesh mesh, SurfaceShaders painted, in ViewCamera view, SceneLighting light, ShadowMap? shadow)
+    {
+        for (int pattern = 0; pattern < PatternCodes.Count; pattern++)
+        {
+            if (painted.For(pattern) is not { } s) continue;
+            s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+            s.SetShadows(shadow, light.shadowStrength);
+            s.SetCapsule(false);
+            if (!paintedThisFrame.Contains(s)) paintedThisFrame.Add(s);
+            Instanced(mesh, s.Material, noShapes);
+        }
     }
 
     /// <summary>Lit edges of struck and winding-up figures: their shapes again, as light added onto them.</summary>
@@ -226,10 +267,10 @@ public sealed partial class SceneRenderer : IDisposable
         full?.Unload();
         shadowed?.Unload();
         simple?.Unload();
-        decals?.Unload();
-        surfaces?.Unload();
+        foreach (var d in decals) d?.Unload();
+        surfaces.Unload();
         rims?.Unload();
-        shadowedSurfaces?.Unload();
+        shadowedSurfaces.Unload();
         layeredSky.Unload();
         simpleSky.Unload();
         edges.Dispose();

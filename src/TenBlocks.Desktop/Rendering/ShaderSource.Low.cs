@@ -22,9 +22,10 @@ public static partial class ShaderSource
         uniform mat4 lightVP;
         uniform float contactShade;
         uniform vec2 fogRange;
+        uniform float shadowTexel;
         out vec4 fragColor;
         #ifdef SHADOWS
-        out vec4 fragSun;
+        out vec3 fragSun;
         out vec3 fragLight;
         #endif
         #ifdef PATTERNS
@@ -64,8 +65,11 @@ public static partial class ShaderSource
             fragColor = vec4(extra.rgb * ambient, (gl_Position.w - fogRange.x) / max(fogRange.y - fogRange.x, 0.001));
             #ifdef SHADOWS
             // The sunlight apart, dimmed per pixel in a caster's shadow.
-            fragSun = vec4(extra.rgb * sunColor * diffuse, diffuse);
+            fragSun = extra.rgb * sunColor * diffuse;
             fragLight = (lightVP * world).xyz;
+            // The depth the map is compared with, pulled towards the sun the more it grazes the surface
+            // (twice the bias: the map's depths run 0 to 1 over the sun's -1 to 1).
+            fragLight.z -= 2.0 * shadowTexel * (1.0 + 2.5 * (1.0 - diffuse));
             #else
             fragColor.rgb += extra.rgb * sunColor * diffuse;
             #endif
@@ -74,7 +78,8 @@ public static partial class ShaderSource
 
     static string Defines(bool shadows, bool patterns) => (shadows ? "#define SHADOWS 1\n" : "") + (patterns ? "#define PATTERNS 1\n" : "");
 
-    public static string PlainFragment(bool shadows, bool patterns = false) => "#version 330\n" + Defines(shadows, patterns) + """
+    /// <summary>The plain looks' pixels; with a <paramref name="pattern"/> code, boxes painted with that pattern.</summary>
+    public static string PlainFragment(bool shadows, int? pattern = null) => "#version 330\n" + Defines(shadows, pattern is not null) + """
         in vec4 fragColor;
         out vec4 finalColor;
         uniform vec3 fogColor;
@@ -84,18 +89,18 @@ public static partial class ShaderSource
             return f * f * (3.0 - 2.0 * f);
         }
         #ifdef SHADOWS
-        in vec4 fragSun;
+        in vec3 fragSun;
         in vec3 fragLight;
         """ + "\n" + SunShadowOrtho + "\n" + """
         #endif
         #ifdef PATTERNS
         in vec4 fragSurface;
-        """ + "\n" + SurfacePatterns + "\n" + """
+        """ + "\n" + (pattern is int code ? SurfacePatterns(code) : "") + "\n" + """
         #endif
         void main() {
             vec3 c = fragColor.rgb;
             #ifdef SHADOWS
-            c += fragSun.rgb * sunlit(fragSun.a);
+            c += fragSun * sunlit();
             #endif
             #ifdef PATTERNS
             vec3 glow;
@@ -108,11 +113,11 @@ public static partial class ShaderSource
     /// <summary>
     /// What the plain looks blend over the solid shapes: blob shadows (mode 1), particles (2) and the
     /// halos of glowing shapes (3) and pools of light on the ground (4), each a flat square shaped
-    /// into a soft disc per pixel.
+    /// into a soft disc per pixel. Each mode is a shader of its own, its mode a constant, so the
+    /// compiler leaves the other modes out (a software rasteriser would run them all on every pixel).
     /// </summary>
-    public const string DecalVertex = "#version 330\n" + InstanceInputs + Fog + Billboard + """
+    public static string DecalVertex(int mode) => "#version 330\n" + $"const int mode = {mode};\n" + InstanceInputs + Fog + Billboard + """
         uniform mat4 mvp;
-        uniform int mode;
         uniform vec3 camRight;
         uniform vec3 camUp;
         uniform vec3 fogColor;
@@ -135,11 +140,9 @@ public static partial class ShaderSource
         }
         """;
 
-    public const string DecalFragment = """
-        #version 330
+    public static string DecalFragment(int mode) => "#version 330\n" + $"const int mode = {mode};\n" + """
         in vec2 fragUv;
         in vec4 fragColor;
-        uniform int mode;
         out vec4 finalColor;
         void main() {
             float r = length(fragUv - vec2(0.5)) * 2.0;

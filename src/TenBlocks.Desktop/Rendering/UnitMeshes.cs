@@ -21,6 +21,8 @@ public sealed class UnitMeshes
     /// <summary>Upper and lower arms and legs, narrowing to the wrist or ankle; as many vertices as the plain capsules.</summary>
     public Mesh TaperedCapsule { get; } = Upload(UnitShapes.TaperedCapsule());
     public Mesh CoarseTaperedCapsule { get; } = Upload(UnitShapes.TaperedCapsule(capRings: 1, segments: 6));
+    /// <summary>Far poles and bollards, and every cylinder's shadow: 34 vertices and 32 triangles instead of 78 and 72.</summary>
+    public Mesh CoarseCylinder { get; } = Upload(UnitShapes.Cylinder(segments: 8));
 
     /// <summary>The mesh a batch of the given kind is drawn with.</summary>
     public Mesh For(MeshKind kind) => kind switch
@@ -34,6 +36,7 @@ public sealed class UnitMeshes
         MeshKind.CoarseCapsule => CoarseCapsule,
         MeshKind.TaperedCapsule => TaperedCapsule,
         MeshKind.CoarseTaperedCapsule => CoarseTaperedCapsule,
+        MeshKind.CoarseCylinder => CoarseCylinder,
         _ => Plane,
     };
 
@@ -70,5 +73,6 @@ public sealed class UnitMeshes
         Raylib.UnloadMesh(CoarseCapsule);
         Raylib.UnloadMesh(TaperedCapsule);
         Raylib.UnloadMesh(CoarseTaperedCapsule);
+        Raylib.UnloadMesh(CoarseCylinder);
     }
 }
