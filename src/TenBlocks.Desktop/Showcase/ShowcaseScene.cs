@@ -35,7 +35,7 @@ public static class ShowcaseScene
     {
         var canvas = Ui.Canvas("Showcase Canvas").transform;
         Ui.Image(canvas, "Strip", "bar", Ui.Bottom, Vector2.Zero, new Vector2(1280, 66), Ui.ShadeColour).raycastTarget = false;
-        director.label = Ui.Label(canvas, "Clip Label", "", 28, Ui.BottomLeft, new Vector2(24, 9), new Vector2(700, 48), TextAnchor.MiddleLeft);
+        director.label = Ui.Label(canvas, "Clip Label", "", 28, Ui.BottomLeft, new Vector2(24, 9), new Vector2(700, 48), TextAlignment.MiddleLeft);
         Ui.Button(canvas, "Next Clip", "Next move", Ui.BottomRight, new Vector2(-24, 9), new Vector2(210, 48), director.NextClip);
     }
 

@@ -68,13 +68,13 @@ public sealed partial class AnimationClip
     /// <summary>Frame index and fraction towards the next frame for a time, wrapped (loops) or clamped.</summary>
     void Locate(float time, out int frame, out float fraction, bool wrap = true)
     {
-        float t = looping && wrap ? Mathf.Repeat(time, clipLength) : Mathf.Clamp(time, 0f, clipLength);
+        float t = looping && wrap ? FloatMath.Repeat(time, clipLength) : FloatMath.Clamp(time, 0f, clipLength);
         float f = t * BakeRate;
         frame = (int)f;
         if (frame >= frameCount - 1) { frame = frameCount - 1; fraction = 0f; return; }
         float t0 = frame / BakeRate;
         float t1 = MathF.Min((frame + 1) / BakeRate, clipLength);
-        fraction = t1 > t0 ? Mathf.Clamp01((t - t0) / (t1 - t0)) : 0f;
+        fraction = t1 > t0 ? FloatMath.Clamp01((t - t0) / (t1 - t0)) : 0f;
     }
 
     /// <summary>Neighbouring baked frames are close, so a normalised lerp along the short way matches a slerp.</summary>

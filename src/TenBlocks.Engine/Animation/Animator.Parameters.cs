@@ -16,7 +16,7 @@ public sealed partial class Animator
     {
         int i = Index(id, AnimatorControllerParameterType.Float, null);
         if (i < 0) return;
-        floats[i] = dampTime <= 0f ? value : Mathf.SmoothDamp(floats[i], value, ref dampVelocity[i], dampTime, deltaTime);
+        floats[i] = dampTime <= 0f ? value : FloatMath.SmoothDamp(floats[i], value, ref dampVelocity[i], dampTime, deltaTime);
     }
 
     public void SetFloat(string name, float value, float dampTime, float deltaTime) => SetFloat(StringToHash(name), value, dampTime, deltaTime);

@@ -102,7 +102,7 @@ public sealed partial class Animator
     float BlendLength(BlendTree1D b)
     {
         b.Pick(floats[b.parameterIndex], out int i, out int j, out float w);
-        return Mathf.LerpUnclamped(b.children[i].clip.length, b.children[j].clip.length, w);
+        return FloatMath.LerpUnclamped(b.children[i].clip.length, b.children[j].clip.length, w);
     }
 
     Vector2 PointOf(BlendTree2D b) => new(floats[b.indexX], floats[b.indexY]);

@@ -134,7 +134,7 @@ public sealed partial class Animator
     /// <summary>The root offset at a normalised time within one pass (0 to 1, not wrapped).</summary>
     Vector3 RootAt(Motion m, float norm)
     {
-        norm = Mathf.Clamp01(norm);
+        norm = FloatMath.Clamp01(norm);
         if (m is ClipMotion c) return c.clip.SampleRootInPass(norm * c.clip.length);
         if (m is BlendTree2D plane) return plane.RootAt(PointOf(plane), norm);
         var b = (BlendTree1D)m;
@@ -144,5 +144,5 @@ public sealed partial class Animator
     }
 
     static float ClipTime(AnimationClip clip, float norm) =>
-        clip.isLooping ? (norm - MathF.Floor(norm)) * clip.length : Mathf.Clamp01(norm) * clip.length;
+        clip.isLooping ? (norm - MathF.Floor(norm)) * clip.length : FloatMath.Clamp01(norm) * clip.length;
 }

@@ -78,7 +78,7 @@ public sealed partial class Animator : Component
     public void SetLayerWeight(int layer, float weight)
     {
         if (layer <= 0 || layer >= layers.Length) return;
-        layers[layer].Weight = Mathf.Clamp01(weight);
+        layers[layer].Weight = FloatMath.Clamp01(weight);
     }
 
     public string GetLayerName(int layer) => layers[layer].Def.name;

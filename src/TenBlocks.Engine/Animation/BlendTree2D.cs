@@ -41,7 +41,7 @@ public sealed class BlendTree2D : Motion
                 var d = c[j].position - pi;
                 float len2 = d.LengthSquared();
                 if (len2 <= 0f) continue;
-                w = MathF.Min(w, Mathf.Clamp01(1f - Vector2.Dot(p - pi, d) / len2));
+                w = MathF.Min(w, FloatMath.Clamp01(1f - Vector2.Dot(p - pi, d) / len2));
             }
             weights[i] = w;
             total += w;
@@ -96,7 +96,7 @@ public sealed class BlendTree2D : Motion
         {
             if (w[i] <= 0f) continue;
             var clip = children[i].clip;
-            float t = clip.isLooping ? (norm - MathF.Floor(norm)) * clip.length : Mathf.Clamp01(norm) * clip.length;
+            float t = clip.isLooping ? (norm - MathF.Floor(norm)) * clip.length : FloatMath.Clamp01(norm) * clip.length;
             if (sofar <= 0f) clip.SampleInto(t, into);
             else
             {

@@ -36,7 +36,7 @@ internal sealed class LayerRuntime
         Current.Enter(def.defaultState!, 0f);
     }
 
-    public float FadeWeight => Duration <= 0f ? 1f : Mathf.Clamp01(Elapsed / Duration);
+    public float FadeWeight => Duration <= 0f ? 1f : FloatMath.Clamp01(Elapsed / Duration);
 
     public void SwapToNext()
     {

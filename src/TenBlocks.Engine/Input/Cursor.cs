@@ -1,6 +1,6 @@
 namespace TenBlocks.Engine;
 
-public enum CursorLockMode
+public enum CursorLock
 {
     /// <summary>The pointer moves freely (menus and panels).</summary>
     None,
@@ -18,7 +18,7 @@ public static class Cursor
 {
     static InputSystem S => World.Current.Input;
 
-    public static CursorLockMode lockState { get => S.CursorLockState; set => S.CursorLockState = value; }
+    public static CursorLock lockState { get => S.CursorLockState; set => S.CursorLockState = value; }
 
     public static bool visible { get => S.CursorVisible; set => S.CursorVisible = value; }
 }

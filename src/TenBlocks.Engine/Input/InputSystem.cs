@@ -50,7 +50,7 @@ public sealed partial class InputSystem
     public bool WindowFocused { get; set; } = true;
 
     /// <summary>How the game wants the pointer (see <see cref="Cursor"/>); the desktop applies it.</summary>
-    public CursorLockMode CursorLockState { get; set; }
+    public CursorLock CursorLockState { get; set; }
 
     public bool CursorVisible { get; set; } = true;
 
@@ -115,7 +115,7 @@ public sealed partial class InputSystem
         float value = smoothed[axis];
         if (target != 0f && MathF.Sign(target) != MathF.Sign(value) && value != 0f) value = 0f; // snap on reversal
         float rate = target == 0f ? AxisGravity : AxisSensitivity;
-        smoothed[axis] = Mathf.MoveTowards(value, target, rate * dt);
+        smoothed[axis] = FloatMath.MoveTowards(value, target, rate * dt);
     }
 
     bool KeyHeld(KeyCode k) => k != KeyCode.None && (int)k < InputSnapshot.KeySlots && (current.Keys[(int)k] || virtualKeysFrame[(int)k]);
@@ -179,7 +179,7 @@ public sealed partial class InputSystem
         if (name == "Vertical" && current.PadAxes.TryGetValue("LeftAnalogVertical", out var ly)) v += ly;
         if (virtualAxes.TryGetValue(name, out var virt)) v += virt;
         if (frameAxes.TryGetValue(name, out var drag)) v += drag;
-        return name is "Horizontal" or "Vertical" ? Mathf.Clamp(v, -1f, 1f) : v;
+        return name is "Horizontal" or "Vertical" ? FloatMath.Clamp(v, -1f, 1f) : v;
     }
 
     float PadSign(string plus, string minus) => (current.PadButtons.Contains(plus) ? 1f : 0f) - (current.PadButtons.Contains(minus) ? 1f : 0f);

@@ -11,8 +11,8 @@ public sealed class OnScreenButton : Behaviour, IPointerDownHandler, IPointerUpH
 
     public bool isHeld { get; private set; }
 
-    public void OnPointerDown(PointerEventData e) => Hold(true);
-    public void OnPointerUp(PointerEventData e) => Hold(false);
+    public void OnPointerDown(PointerEvent e) => Hold(true);
+    public void OnPointerUp(PointerEvent e) => Hold(false);
 
     void Hold(bool held)
     {

@@ -11,9 +11,9 @@ public sealed class OnScreenJoystick : Behaviour, IPointerDownHandler, IDragHand
 
     public Vector2 value { get; private set; }
 
-    public void OnPointerDown(PointerEventData e) => Follow(e.position);
-    public void OnDrag(PointerEventData e) => Follow(e.position);
-    public void OnPointerUp(PointerEventData e) => Set(Vector2.Zero);
+    public void OnPointerDown(PointerEvent e) => Follow(e.position);
+    public void OnDrag(PointerEvent e) => Follow(e.position);
+    public void OnPointerUp(PointerEvent e) => Set(Vector2.Zero);
 
     void Follow(Vector2 pointer)
     {

@@ -9,9 +9,9 @@ public sealed class OnScreenTouchArea : Behaviour, IPointerDownHandler, IDragHan
     /// <summary>Axis units per canvas unit dragged (the mouse gives 0.1 per pixel).</summary>
     public float sensitivity = 0.1f;
 
-    public void OnPointerDown(PointerEventData e) { }
+    public void OnPointerDown(PointerEvent e) { }
 
-    public void OnDrag(PointerEventData e)
+    public void OnDrag(PointerEvent e)
     {
         var input = Home.Input;
         input.AddFrameAxis(horizontalAxis, e.delta.X * sensitivity);

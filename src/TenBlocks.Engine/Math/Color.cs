@@ -27,7 +27,7 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public static Color Lerp(Color a, Color b, float t)
     {
-        t = Mathf.Clamp01(t);
+        t = FloatMath.Clamp01(t);
         return new Color(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
     }
 

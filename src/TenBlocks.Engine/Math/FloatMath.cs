@@ -1,11 +1,11 @@
 namespace TenBlocks.Engine;
 
 /// <summary>Float helpers in degrees, the unit of every public angle.</summary>
-public static class Mathf
+public static class FloatMath
 {
     public const float PI = MathF.PI;
-    public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    public const float DegreesToRadians = MathF.PI / 180f;
+    public const float RadiansToDegrees = 180f / MathF.PI;
     public const float Epsilon = 1e-6f;
 
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;

@@ -18,7 +18,7 @@ public static class QuaternionExtensions
         public static Quaternion AngleAxis(float degrees, Vector3 axis)
         {
             var n = axis.normalized;
-            return n == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(n, degrees * Mathf.Deg2Rad);
+            return n == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(n, degrees * FloatMath.DegreesToRadians);
         }
 
         /// <summary>The rotation whose forward (+z) is <paramref name="forward"/> and whose up is as near <paramref name="up"/> as it can be.</summary>
@@ -42,7 +42,7 @@ public static class QuaternionExtensions
         public static Quaternion LookRotation(Vector3 forward) => Quaternion.LookRotation(forward, Vector3.UnitY);
 
         /// <summary>Spherical blend with t clamped to [0, 1].</summary>
-        public static Quaternion SlerpClamped(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Mathf.Clamp01(t));
+        public static Quaternion SlerpClamped(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, FloatMath.Clamp01(t));
 
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
         {
@@ -54,7 +54,7 @@ public static class QuaternionExtensions
         public static float AngleBetween(Quaternion a, Quaternion b)
         {
             float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-            return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * Mathf.Rad2Deg;
+            return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * FloatMath.RadiansToDegrees;
         }
 
         public static Quaternion FromToRotation(Vector3 from, Vector3 to)
@@ -98,7 +98,7 @@ public static class QuaternionExtensions
                     y = MathF.Atan2(2f * (n.X * n.Z + n.W * n.Y), 1f - 2f * (n.X * n.X + n.Y * n.Y));
                     z = MathF.Atan2(2f * (n.X * n.Y + n.W * n.Z), 1f - 2f * (n.X * n.X + n.Z * n.Z));
                 }
-                return new Vector3(Wrap(x * Mathf.Rad2Deg), Wrap(y * Mathf.Rad2Deg), Wrap(z * Mathf.Rad2Deg));
+                return new Vector3(Wrap(x * FloatMath.RadiansToDegrees), Wrap(y * FloatMath.RadiansToDegrees), Wrap(z * FloatMath.RadiansToDegrees));
             }
         }
     }

@@ -36,7 +36,7 @@ public static class VectorExtensions
             float denominator = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
             if (denominator < 1e-15f) return 0f;
             float dot = Math.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f);
-            return MathF.Acos(dot) * Mathf.Rad2Deg;
+            return MathF.Acos(dot) * FloatMath.RadiansToDegrees;
         }
 
         /// <summary>Angle from one direction to another about an axis, positive when turning clockwise seen from the axis tip (+y turns +z towards +x).</summary>
@@ -48,7 +48,7 @@ public static class VectorExtensions
         }
 
         public static Vector3 Scale(Vector3 a, Vector3 b) => a * b;
-        public static Vector3 LerpClamped(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathf.Clamp01(t));
+        public static Vector3 LerpClamped(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, FloatMath.Clamp01(t));
     }
 
     extension(Vector3 v)

@@ -10,23 +10,23 @@ internal sealed partial class GridPathfinder
     public float TargetSnapDistance => grid.AgentRadius + grid.CellSize;
 
     /// <summary>Fills <paramref name="path"/> with a path from one point to another and returns its status.</summary>
-    public NavMeshPathStatus Calculate(Vector3 from, Vector3 to, NavMeshPath path)
+    public PathStatus Calculate(Vector3 from, Vector3 to, NavMeshPath path)
     {
         path.cornerBuffer.Clear();
-        path.status = NavMeshPathStatus.Invalid;
+        path.status = PathStatus.Invalid;
         int start = CellOrNearest(from, StartSnapDistance, 0);
-        if (start < 0) return NavMeshPathStatus.Invalid;
+        if (start < 0) return PathStatus.Invalid;
         int region = grid.RegionOf(start);
         var startPoint = grid.PlaceOnCell(from, start);
 
-        var status = NavMeshPathStatus.Complete;
+        var status = PathStatus.Complete;
         int goal = CellOrNearest(to, TargetSnapDistance, region);
         if (goal < 0)
         {
-            status = NavMeshPathStatus.Partial;
+            status = PathStatus.Partial;
             float far = (grid.Width + grid.Depth) * grid.CellSize;
             goal = grid.NearestWalkable(to, far, region);
-            if (goal < 0) return NavMeshPathStatus.Invalid;
+            if (goal < 0) return PathStatus.Invalid;
         }
         var endPoint = grid.PlaceOnCell(to, goal);
 
@@ -41,8 +41,8 @@ internal sealed partial class GridPathfinder
         if (!Search(start, goal))
         {
             path.cornerBuffer.Clear();
-            path.status = NavMeshPathStatus.Invalid;
-            return NavMeshPathStatus.Invalid;
+            path.status = PathStatus.Invalid;
+            return PathStatus.Invalid;
         }
         Pull(startPoint, endPoint, path.cornerBuffer);
         return status;

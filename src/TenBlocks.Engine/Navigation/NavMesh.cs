@@ -56,7 +56,7 @@ public static class NavMesh
             path.ClearCorners();
             return false;
         }
-        return finder.Calculate(sourcePosition, targetPosition, path) != NavMeshPathStatus.Invalid;
+        return finder.Calculate(sourcePosition, targetPosition, path) != PathStatus.Invalid;
     }
 
     /// <summary>Whether the straight ground line between two points stays on walkable ground.</summary>

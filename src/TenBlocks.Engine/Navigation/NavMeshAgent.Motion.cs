@@ -28,7 +28,7 @@ public sealed partial class NavMeshAgent
         AdvanceCorners();
 
         float wanted = DesiredSpeed(dt);
-        currentSpeed = wanted > currentSpeed ? Mathf.MoveTowards(currentSpeed, wanted, acceleration * dt) : wanted;
+        currentSpeed = wanted > currentSpeed ? FloatMath.MoveTowards(currentSpeed, wanted, acceleration * dt) : wanted;
         if (currentSpeed <= 0f) return;
 
         var target = current.cornerBuffer[cornerIndex];

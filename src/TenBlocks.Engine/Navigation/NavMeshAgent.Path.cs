@@ -24,11 +24,11 @@ public sealed partial class NavMeshAgent
     }
 
     /// <summary>Whether the agent has a path to follow (complete or partial).</summary>
-    public bool hasPath => current.status != NavMeshPathStatus.Invalid && current.cornerBuffer.Count > 0;
+    public bool hasPath => current.status != PathStatus.Invalid && current.cornerBuffer.Count > 0;
 
     public bool pathPending => repathPending;
 
-    public NavMeshPathStatus pathStatus => current.status;
+    public PathStatus pathStatus => current.status;
 
     /// <summary>A copy of the path being followed (the same object each time, refilled on every read).</summary>
     public NavMeshPath path
@@ -96,7 +96,7 @@ public sealed partial class NavMeshAgent
             result.ClearCorners();
             return false;
         }
-        return finder.Calculate(nextPosition, targetPosition, result) == NavMeshPathStatus.Complete;
+        return finder.Calculate(nextPosition, targetPosition, result) == PathStatus.Complete;
     }
 
     bool Repath()
@@ -119,7 +119,7 @@ public sealed partial class NavMeshAgent
     bool TryRetargetEnd(NavigationGrid grid, Vector3 target)
     {
         var corners = current.cornerBuffer;
-        if (current.status != NavMeshPathStatus.Complete || corners.Count < 2) return false;
+        if (current.status != PathStatus.Complete || corners.Count < 2) return false;
         if (!grid.IsWalkable(target)) return false;
         var from = cornerIndex >= corners.Count - 1 ? nextPosition : corners[^2];
         if (!grid.LineOfSight(from, target)) return false;

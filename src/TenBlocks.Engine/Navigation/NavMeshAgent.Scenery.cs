@@ -20,7 +20,7 @@ public sealed partial class NavMeshAgent
         {
             var centre = new Vector3(p.X, p.Y + NavigationGrid.StepHeight + r, p.Z);
             var touching = touchingScenery ??= new();
-            physics.OverlapStatics(centre, r, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            physics.OverlapStatics(centre, r, touching, Physics.AllLayers, TriggerQuery.Ignore);
             bool moved = false;
             foreach (var c in touching)
             {

@@ -1,6 +1,6 @@
 namespace TenBlocks.Engine;
 
-public enum NavMeshPathStatus
+public enum PathStatus
 {
     /// <summary>The path ends at the target.</summary>
     Complete,
@@ -21,7 +21,7 @@ public sealed class NavMeshPath
     /// <summary>The corners from the start point to the end point.</summary>
     public IReadOnlyList<Vector3> corners => cornerBuffer;
 
-    public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.Invalid;
+    public PathStatus status { get; internal set; } = PathStatus.Invalid;
 
     /// <summary>Copies the corners into a caller's array; returns how many were written.</summary>
     public int GetCornersNonAlloc(Vector3[] results)
@@ -34,7 +34,7 @@ public sealed class NavMeshPath
     public void ClearCorners()
     {
         cornerBuffer.Clear();
-        status = NavMeshPathStatus.Invalid;
+        status = PathStatus.Invalid;
     }
 
     /// <summary>Length of the path along its corners, on the ground plane.</summary>

@@ -5,7 +5,7 @@ public sealed partial class PhysicsWorld
 {
     readonly List<Collider> queryCandidates = new();
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, TriggerQuery triggers)
     {
         hit = default;
         if (!Direction(direction, out var dir) || !(maxDistance > 0f)) return false;
@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
         return best < float.MaxValue;
     }
 
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, TriggerQuery triggers)
     {
         hit = default;
         if (!Direction(direction, out var dir) || !(maxDistance > 0f) || !(radius >= 0f)) return false;
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Adds the colliders touching the sphere to <paramref name="results"/> (cleared first); returns how many.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask, QueryTriggerInteraction triggers)
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask, TriggerQuery triggers)
     {
         results.Clear();
         Gather(center, center, radius);
@@ -52,10 +52,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The still colliders of the scenery touching the sphere, in the order <see cref="OverlapSphere(Vector3, float, List{Collider}, int, QueryTriggerInteraction)"/>
+    /// The still colliders of the scenery touching the sphere, in the order <see cref="OverlapSphere(Vector3, float, List{Collider}, int, TriggerQuery)"/>
     /// lists them, without looking at the moving ones: a crowd asking about the scenery costs the crowd's size, not its square.
     /// </summary>
-    internal int OverlapStatics(Vector3 center, float radius, List<Collider> results, int layerMask, QueryTriggerInteraction triggers)
+    internal int OverlapStatics(Vector3 center, float radius, List<Collider> results, int layerMask, TriggerQuery triggers)
     {
         results.Clear();
         Refresh();
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Fills <paramref name="results"/> with up to its length of the colliders touching the sphere; returns how many.</summary>
-    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, TriggerQuery triggers)
     {
         int count = 0;
         Gather(center, center, radius);
@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    public bool CheckSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers)
+    public bool CheckSphere(Vector3 center, float radius, int layerMask, TriggerQuery triggers)
     {
         Gather(center, center, radius);
         foreach (var c in queryCandidates)
@@ -104,11 +104,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    bool Accepts(Collider c, int layerMask, QueryTriggerInteraction triggers)
+    bool Accepts(Collider c, int layerMask, TriggerQuery triggers)
     {
         if ((layerMask & (1 << (c.gameObject.layer & 31))) == 0) return false;
         if (!c.isTrigger) return true;
-        return triggers == QueryTriggerInteraction.Collide || triggers == QueryTriggerInteraction.UseGlobal && queriesHitTriggers;
+        return triggers == TriggerQuery.Collide || triggers == TriggerQuery.UseGlobal && queriesHitTriggers;
     }
 
     /// <summary>An endless ray is cut where it leaves everything there is (plus a margin).</summary>

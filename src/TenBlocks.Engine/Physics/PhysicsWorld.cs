@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     /// <summary>Gravity for every body with <see cref="Rigidbody.useGravity"/>: 9.81 down.</summary>
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Whether queries report triggers when they say <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
+    /// <summary>Whether queries report triggers when they say <see cref="TriggerQuery.UseGlobal"/>.</summary>
     public bool queriesHitTriggers { get; set; } = true;
 
     /// <summary>Size of the static grid's cells in metres.</summary>

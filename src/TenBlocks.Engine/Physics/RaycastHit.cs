@@ -32,7 +32,7 @@ public readonly struct RaycastHit
 }
 
 /// <summary>Whether a query reports trigger colliders.</summary>
-public enum QueryTriggerInteraction
+public enum TriggerQuery
 {
     /// <summary>Follow <see cref="Physics.queriesHitTriggers"/>.</summary>
     UseGlobal,

@@ -23,7 +23,7 @@ public sealed class ParticleWorld : WorldSystem
     {
         ArgumentNullException.ThrowIfNull(burst);
         var dir = direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitY;
-        float spread = Mathf.Clamp01(burst.spread);
+        float spread = FloatMath.Clamp01(burst.spread);
         int n = Math.Min(burst.count, Capacity - count);
         for (int i = 0; i < n; i++)
         {
@@ -41,7 +41,7 @@ public sealed class ParticleWorld : WorldSystem
             p.size = burst.size;
             p.Gravity = burst.gravity;
             p.Drag = MathF.Max(0f, burst.drag);
-            p.Darken = Mathf.Clamp01(burst.darkenOverLife);
+            p.Darken = FloatMath.Clamp01(burst.darkenOverLife);
             p.streak = MathF.Max(0f, burst.streak);
         }
     }
@@ -105,9 +105,9 @@ public sealed class ParticleWorld : WorldSystem
 
     static Color Hue(float h)
     {
-        float r = Mathf.Clamp01(MathF.Abs(h * 6f - 3f) - 1f);
-        float g = Mathf.Clamp01(2f - MathF.Abs(h * 6f - 2f));
-        float b = Mathf.Clamp01(2f - MathF.Abs(h * 6f - 4f));
+        float r = FloatMath.Clamp01(MathF.Abs(h * 6f - 3f) - 1f);
+        float g = FloatMath.Clamp01(2f - MathF.Abs(h * 6f - 2f));
+        float b = FloatMath.Clamp01(2f - MathF.Abs(h * 6f - 4f));
         return new Color(0.25f + 0.75f * r, 0.25f + 0.75f * g, 0.25f + 0.75f * b);
     }
 }

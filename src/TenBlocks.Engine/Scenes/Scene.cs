@@ -16,7 +16,7 @@ public readonly record struct Scene(string name, int buildIndex)
 public delegate void SceneBuilder(World world);
 
 /// <summary>A background scene load: progress stops at 0.9 while activation is held.</summary>
-public sealed class AsyncOperation : YieldInstruction
+public sealed class AsyncOperation : RoutineWait
 {
     internal AsyncOperation(int buildIndex) => BuildIndex = buildIndex;
 

@@ -3,7 +3,7 @@ using System.Collections;
 namespace TenBlocks.Engine;
 
 /// <summary>A running routine: the handle <c>StartCoroutine</c> returns, and a thing a routine can wait for.</summary>
-public sealed class Coroutine : YieldInstruction
+public sealed class Coroutine : RoutineWait
 {
     internal Coroutine(Behaviour owner, IEnumerator routine, long order)
     {

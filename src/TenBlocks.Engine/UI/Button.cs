@@ -15,13 +15,13 @@ public class Button : Selectable, IPointerClickHandler
 
     bool pressHeldBack;
 
-    public override void OnPointerDown(PointerEventData e)
+    public override void OnPointerDown(PointerEvent e)
     {
         base.OnPointerDown(e);
         pressHeldBack = ClickGuard.Holds(gameObject);
     }
 
-    public virtual void OnPointerClick(PointerEventData e)
+    public virtual void OnPointerClick(PointerEvent e)
     {
         // A press that began, or a click that lands, while the panel's guard holds is one meant for
         // what stood under the pointer before the panel came up.

@@ -17,7 +17,7 @@ public sealed class Image : Graphic
     public FillMethod fillMethod = FillMethod.Horizontal;
     public bool fillClockwise = true;
 
-    public float fillAmount { get => fill; set => fill = Mathf.Clamp01(value); }
+    public float fillAmount { get => fill; set => fill = FloatMath.Clamp01(value); }
 
     /// <summary>Sets the sprite by its catalogue name.</summary>
     public string spriteName { get => sprite?.name ?? ""; set => sprite = SpriteCatalog.Get(value); }

@@ -1,7 +1,7 @@
 namespace TenBlocks.Engine;
 
 /// <summary>One pointer (the mouse, or one finger) as the interface sees it, in canvas units.</summary>
-public sealed class PointerEventData
+public sealed class PointerEvent
 {
     /// <summary>-1 for the mouse; a finger's id otherwise.</summary>
     public int pointerId;
@@ -14,9 +14,9 @@ public sealed class PointerEventData
     public bool isPressed;
 }
 
-public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }
-public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
-public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
-public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
-public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
-public interface IDragHandler { void OnDrag(PointerEventData e); }
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEvent e); }
+public interface IPointerExitHandler { void OnPointerExit(PointerEvent e); }
+public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
+public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
+public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
+public interface IDragHandler { void OnDrag(PointerEvent e); }

@@ -1,9 +1,9 @@
 namespace TenBlocks.Engine;
 
 /// <summary>The colours a control's target graphic takes in each of its states (multiplied with the graphic's own colour).</summary>
-public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color selectedColor, Color disabledColor)
+public record struct StateColors(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled)
 {
-    public static ColorBlock defaultColorBlock => new(
+    public static StateColors Default => new(
         Color.white,
         new Color(0.92f, 0.92f, 0.92f),
         new Color(0.72f, 0.72f, 0.72f),
@@ -27,7 +27,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     /// <summary>The panel's main control: keyboard and gamepad focus starts here when the panel comes up.</summary>
     public bool firstFocus;
-    public ColorBlock colors = ColorBlock.defaultColorBlock;
+    public StateColors colors = StateColors.Default;
 
     /// <summary>The graphic the state tint goes to; the image on the same object when not set.</summary>
     public Graphic? targetGraphic;
@@ -41,18 +41,18 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public bool IsInteractable() => interactable && isActiveAndEnabled;
 
     public virtual Color CurrentTint =>
-        !IsInteractable() ? colors.disabledColor
-        : isPressed ? colors.pressedColor
-        : isHovered ? colors.highlightedColor
-        : isSelected && (Home.FindSystem<UISystem>()?.FocusVisible ?? false) ? colors.selectedColor
-        : colors.normalColor;
+        !IsInteractable() ? colors.Disabled
+        : isPressed ? colors.Pressed
+        : isHovered ? colors.Highlighted
+        : isSelected && (Home.FindSystem<UISystem>()?.FocusVisible ?? false) ? colors.Selected
+        : colors.Normal;
 
     protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
-    public virtual void OnPointerEnter(PointerEventData e) => isHovered = true;
-    public virtual void OnPointerExit(PointerEventData e) => isHovered = false;
-    public virtual void OnPointerDown(PointerEventData e) => isPressed = IsInteractable();
-    public virtual void OnPointerUp(PointerEventData e) => isPressed = false;
+    public virtual void OnPointerEnter(PointerEvent e) => isHovered = true;
+    public virtual void OnPointerExit(PointerEvent e) => isHovered = false;
+    public virtual void OnPointerDown(PointerEvent e) => isPressed = IsInteractable();
+    public virtual void OnPointerUp(PointerEvent e) => isPressed = false;
 
     /// <summary>An arrow, d-pad or stick step while focus is on this control; true when the control used it (a slider's left and right).</summary>
     public virtual bool OnMove(Vector2 direction) => false;

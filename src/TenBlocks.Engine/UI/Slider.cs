@@ -39,7 +39,7 @@ public class Slider : Selectable, IDragHandler
     void Set(float v, bool notify)
     {
         if (float.IsNaN(v)) return;
-        v = Mathf.Clamp(v, MathF.Min(minValue, maxValue), MathF.Max(minValue, maxValue));
+        v = FloatMath.Clamp(v, MathF.Min(minValue, maxValue), MathF.Max(minValue, maxValue));
         if (wholeNumbers) v = MathF.Round(v);
         bool changed = v != current;
         current = v;
@@ -58,22 +58,22 @@ public class Slider : Selectable, IDragHandler
         }
     }
 
-    public override void OnPointerDown(PointerEventData e)
+    public override void OnPointerDown(PointerEvent e)
     {
         base.OnPointerDown(e);
         if (IsInteractable()) FollowPointer(e);
     }
 
-    public void OnDrag(PointerEventData e)
+    public void OnDrag(PointerEvent e)
     {
         if (IsInteractable()) FollowPointer(e);
     }
 
-    void FollowPointer(PointerEventData e)
+    void FollowPointer(PointerEvent e)
     {
         var r = UIRect.Of(gameObject);
         if (r.width <= 0f) return;
-        float t = Mathf.Clamp01((e.position.X - r.x) / r.width);
+        float t = FloatMath.Clamp01((e.position.X - r.x) / r.width);
         value = minValue + t * (maxValue - minValue);
     }
 

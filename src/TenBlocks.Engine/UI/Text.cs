@@ -1,6 +1,6 @@
 namespace TenBlocks.Engine;
 
-public enum TextAnchor
+public enum TextAlignment
 {
     UpperLeft, UpperCenter, UpperRight,
     MiddleLeft, MiddleCenter, MiddleRight,
@@ -14,7 +14,7 @@ public sealed class Text : Graphic
 
     /// <summary>Letter height in canvas units.</summary>
     public float fontSize = 24f;
-    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public TextAlignment alignment = TextAlignment.MiddleCenter;
     public bool bold;
     public bool wrap = true;
     public bool shadow = true;

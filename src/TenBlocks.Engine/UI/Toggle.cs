@@ -35,7 +35,7 @@ public class Toggle : Selectable, IPointerClickHandler
         if (graphic is not null && Object.Exists(graphic)) graphic.gameObject.SetActive(on);
     }
 
-    public virtual void OnPointerClick(PointerEventData e) => Flip();
+    public virtual void OnPointerClick(PointerEvent e) => Flip();
 
     public override void OnSubmit() => Flip();
 
@@ -43,9 +43,9 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         if (!IsInteractable()) return;
         isOn = !isOn;
-        if (tintWhileOn && targetGraphic is not null) targetGraphic.color = isOn ? colors.pressedColor : colors.normalColor;
+        if (tintWhileOn && targetGraphic is not null) targetGraphic.color = isOn ? colors.Pressed : colors.Normal;
     }
 
     // The toggle's own colours carry its state; the hover and press looks only apply to buttons.
-    public override Color CurrentTint => IsInteractable() ? Color.white : colors.disabledColor;
+    public override Color CurrentTint => IsInteractable() ? Color.white : colors.Disabled;
 }

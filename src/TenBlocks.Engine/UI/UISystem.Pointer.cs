@@ -6,7 +6,7 @@ public sealed partial class UISystem
 
     sealed class Pointer
     {
-        public readonly PointerEventData data = new();
+        public readonly PointerEvent data = new();
         public bool seen;
     }
 
@@ -14,7 +14,7 @@ public sealed partial class UISystem
     readonly List<int> gone = new();
 
     /// <summary>Whether following the pointers this frame will ask what lies under them.</summary>
-    bool Pointing => World.Input.CursorLockState != CursorLockMode.Locked || World.Input.Current.TouchCount > 0 || pointers.Count > 0;
+    bool Pointing => World.Input.CursorLockState != CursorLock.Locked || World.Input.Current.TouchCount > 0 || pointers.Count > 0;
 
     void UpdatePointers()
     {
@@ -22,7 +22,7 @@ public sealed partial class UISystem
         bool over = false, mouseOver = false;
         foreach (var p in pointers.Values) p.seen = false;
 
-        if (input.CursorLockState != CursorLockMode.Locked)
+        if (input.CursorLockState != CursorLock.Locked)
             over |= mouseOver = Track(MouseId, ScreenToCanvas(input.MousePosition), input.GetKey(KeyCode.Mouse0));
         var snap = input.Current;
         for (int i = 0; i < snap.TouchCount; i++)
@@ -122,7 +122,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>Calls every handler of this kind on the handling object; a throwing handler is logged.</summary>
-    static GameObject? Send<T>(GameObject? from, PointerEventData e, Action<T, PointerEventData> call) where T : class
+    static GameObject? Send<T>(GameObject? from, PointerEvent e, Action<T, PointerEvent> call) where T : class
     {
         var target = Handler<T>(from);
         if (target is null) return null;

@@ -164,5 +164,5 @@ public sealed partial class EnemyAI_2
     }
 
     /// <summary>Eases the global time scale back towards normal speed.</summary>
-    public void SetTimescale() => Time.timeScale = Mathf.Lerp(Time.timeScale, 1f, 0.05f);
+    public void SetTimescale() => Time.timeScale = FloatMath.Lerp(Time.timeScale, 1f, 0.05f);
 }

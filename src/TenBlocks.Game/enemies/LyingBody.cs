@@ -65,7 +65,7 @@ public sealed class LyingBody : Behaviour
     bool IntoSomething(Vector3 at)
     {
         // Clear of the ground and the kerbs: only walls, props and cars are met at this height.
-        Physics.OverlapSphere(at + Vector3.UnitY * 0.45f, 0.3f, near, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(at + Vector3.UnitY * 0.45f, 0.3f, near, Physics.DefaultRaycastLayers, TriggerQuery.Ignore);
         foreach (var c in near)
         {
             var root = c.transform.root;
@@ -104,7 +104,7 @@ public sealed class LyingBody : Behaviour
         float length = along.Length() + 0.15f;
         if (length < 0.2f) return Vector3.Zero;
         var dir = along / along.Length();
-        if (!Physics.Raycast(from, dir, out var hit, length, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return Vector3.Zero;
+        if (!Physics.Raycast(from, dir, out var hit, length, Physics.DefaultRaycastLayers, TriggerQuery.Ignore)) return Vector3.Zero;
         if (hit.transform.root.CompareTag("Enemy") || hit.transform.root.CompareTag("Player")) return Vector3.Zero;
         return -dir * (length - hit.distance);
     }

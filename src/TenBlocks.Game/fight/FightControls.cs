@@ -32,7 +32,7 @@ public sealed class FightControls : Behaviour
         else if (back) BackFromEndPanel(gm);
 
         bool fighting = gm.isGame && gm.gamePlayPanel.activeInHierarchy;
-        Cursor.lockState = fighting ? CursorLockMode.Locked : CursorLockMode.None;
+        Cursor.lockState = fighting ? CursorLock.Locked : CursorLock.None;
         Cursor.visible = !fighting;
     }
 

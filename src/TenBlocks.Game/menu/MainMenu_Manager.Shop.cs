@@ -183,8 +183,8 @@ public sealed partial class MainMenu_Manager
     void GlideStatBars()
     {
         float t = MathF.Min(Time.deltaTime * 5f, 1f);
-        carSpeed.fillAmount = Mathf.Lerp(carSpeed.fillAmount, damage, t);
-        CarAccelaration.fillAmount = Mathf.Lerp(CarAccelaration.fillAmount, health, t);
-        CarHandling.fillAmount = Mathf.Lerp(CarHandling.fillAmount, power, t);
+        carSpeed.fillAmount = FloatMath.Lerp(carSpeed.fillAmount, damage, t);
+        CarAccelaration.fillAmount = FloatMath.Lerp(CarAccelaration.fillAmount, health, t);
+        CarHandling.fillAmount = FloatMath.Lerp(CarHandling.fillAmount, power, t);
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class MainMenu_Manager : Behaviour
         Services.Mediation.HideBanner();
         // The menu is pointed at: a scene left mid-fight (a watched replay that ends while its fight is
         // on) leaves the pointer captured, and the menu's buttons would never see it.
-        Cursor.lockState = CursorLockMode.None;
+        Cursor.lockState = CursorLock.None;
         Cursor.visible = true;
         EventSystem.onBack.AddListener(BackStep);
         ShowOnlySetLinks();

@@ -54,7 +54,7 @@ public sealed partial class FightReferee
         for (int k = 0; k < 3; k++)
         {
             var p = new Vector3(centre.X, bottom + (top - bottom) * k * 0.5f, centre.Z);
-            Physics.OverlapSphere(p, r - InsideDepth, touching, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            Physics.OverlapSphere(p, r - InsideDepth, touching, Physics.AllLayers, TriggerQuery.Ignore);
             foreach (var c in touching)
             {
                 if (!IsScenery(c)) continue;
@@ -102,7 +102,7 @@ public sealed partial class FightReferee
     public static string? WhatHides(Vector3 eye, Transform fighter)
     {
         var atLens = FightReferee.atLens ??= new();
-        Physics.OverlapSphere(eye, 0.04f, atLens, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(eye, 0.04f, atLens, Physics.AllLayers, TriggerQuery.Ignore);
         // Inside anything solid at all: a wall, a prop, a car, a gang member or the fighter's own body.
         if (atLens.Count > 0) return $"the camera inside {atLens[0].gameObject.name}";
         string? hidden = null;
@@ -112,7 +112,7 @@ public sealed partial class FightReferee
             var to = point - eye;
             float d = to.Length();
             if (d < 1e-3f) return "the camera inside the fighter";
-            if (!Physics.Raycast(eye, to / d, out var hit, d - 0.05f, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+            if (!Physics.Raycast(eye, to / d, out var hit, d - 0.05f, Physics.AllLayers, TriggerQuery.Ignore)
                 || hit.transform.IsChildOf(fighter))
                 return null;
             hidden ??= hit.collider.gameObject.name;

@@ -31,7 +31,7 @@ public readonly record struct InterfaceInput(uint Buttons, Vector2 PointerAt, Ve
         for (int i = 0; i < Keys.Length; i++) if (s.Keys[(int)Keys[i]]) buttons |= 1u << i;
         for (int i = 0; i < PadButtons.Length; i++) if (s.PadButtons.Contains(PadButtons[i])) buttons |= 1u << (Keys.Length + i);
         // A captured pointer points at nothing the panels see; leaving it out keeps the file small.
-        var pointer = input.CursorLockState == CursorLockMode.Locked ? Vector2.Zero : input.MousePosition;
+        var pointer = input.CursorLockState == CursorLock.Locked ? Vector2.Zero : input.MousePosition;
         return new InterfaceInput(buttons, pointer, input.ScreenSize, input.WindowFocused);
     }
 

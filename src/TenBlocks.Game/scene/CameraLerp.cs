@@ -49,7 +49,7 @@ public sealed class CameraLerp : Behaviour
         float turn = MathF.IEEERemainder(a1 - a0, 2f * MathF.PI);
         float r0 = new Vector2(from.X, from.Z).Length(), r1 = new Vector2(to.X, to.Z).Length();
         // A car or a wall in the way of the spot: the spot goes round him to where there is room.
-        float a1Free = a1 + RoomyTurn(centre, a1, r1) * Mathf.Deg2Rad;
+        float a1Free = a1 + RoomyTurn(centre, a1, r1) * FloatMath.DegreesToRadians;
         turn = MathF.IEEERemainder(a1Free - a0, 2f * MathF.PI);
         float a = a0 + turn * w;
         float r = MathF.Max(r0 + (r1 - r0) * w, MathF.Min(Clearance, r1));
@@ -75,10 +75,10 @@ public sealed class CameraLerp : Behaviour
     /// </summary>
     float RoomyTurn(Vector3 centre, float angle, float distance)
     {
-        if (HasRoom(centre, angle + spotTurn * Mathf.Deg2Rad, distance)) return spotTurn;
+        if (HasRoom(centre, angle + spotTurn * FloatMath.DegreesToRadians, distance)) return spotTurn;
         for (float k = TurnStep; k <= 180f; k += TurnStep)
             foreach (float t in (ReadOnlySpan<float>)[k, -k])
-                if (HasRoom(centre, angle + t * Mathf.Deg2Rad, distance)) return spotTurn = t;
+                if (HasRoom(centre, angle + t * FloatMath.DegreesToRadians, distance)) return spotTurn = t;
         return spotTurn = 0f;
     }
 
@@ -91,7 +91,7 @@ public sealed class CameraLerp : Behaviour
         // From just outside the fighter's own body, so his capsule does not count.
         const float start = 0.45f;
         if (wanted <= start) return wanted;
-        if (!Physics.SphereCast(centre + dir * start, Lens, dir, out var hit, wanted - start, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        if (!Physics.SphereCast(centre + dir * start, Lens, dir, out var hit, wanted - start, Physics.DefaultRaycastLayers, TriggerQuery.Ignore))
             return wanted;
         return MathF.Max(WallClearance, start + hit.distance - 0.05f);
     }

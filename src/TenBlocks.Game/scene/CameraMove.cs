@@ -28,7 +28,7 @@ public sealed class CameraMove : Behaviour
         m_orbitX = euler.Y;
         // Euler angles read back in [0, 360): a camera tilted slightly upwards reads 350, which is -10 here,
         // not a pitch the upper limit would snap to.
-        m_orbitY = Mathf.DeltaAngle(0f, euler.X);
+        m_orbitY = FloatMath.DeltaAngle(0f, euler.X);
     }
 
     void DoMouseOrbit()
@@ -39,10 +39,10 @@ public sealed class CameraMove : Behaviour
         m_orbitY -= Input.GetAxis("Mouse Y") * s.verticalSpeed;
         s.distance -= Input.GetAxis("Mouse ScrollWheel") * s.distanceSpeed;
 
-        m_orbitY = Mathf.Clamp(m_orbitY, s.minVerticalAngle, s.maxVerticalAngle);
-        s.distance = Mathf.Clamp(s.distance, s.minDistance, s.maxDistance);
+        m_orbitY = FloatMath.Clamp(m_orbitY, s.minVerticalAngle, s.maxVerticalAngle);
+        s.distance = FloatMath.Clamp(s.distance, s.minDistance, s.maxDistance);
 
-        m_orbitDistance = Mathf.Lerp(m_orbitDistance, s.distance, s.distanceDamping);
+        m_orbitDistance = FloatMath.Lerp(m_orbitDistance, s.distance, s.distanceDamping);
         var wanted = Quaternion.Euler(m_orbitY, m_orbitX, 0f);
         m_transform.rotation = Quaternion.SlerpClamped(m_transform.rotation, wanted, 2f * s.orbitDamping);
         m_transform.position = target.position + m_transform.rotation * new Vector3(0f, 0f, -m_orbitDistance);

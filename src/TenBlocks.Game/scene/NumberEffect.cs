@@ -24,7 +24,7 @@ public sealed class NumberEffect : Behaviour
         yield return new WaitForSeconds(0.07f);
         // Doubling saturates instead of wrapping, so a value near the top of the range still ends on itself.
         no = (int)Math.Min((long)no * 2, int.MaxValue);
-        thisTxt.text = Mathf.Clamp(no, 0, actualValue).ToString(CultureInfo.InvariantCulture);
+        thisTxt.text = FloatMath.Clamp(no, 0, actualValue).ToString(CultureInfo.InvariantCulture);
         if (no >= actualValue) yield break;
         StartCoroutine(CountStep());
         yield return new WaitForSeconds(0.5f);

@@ -21,7 +21,7 @@ public sealed class WheelRotation : Behaviour, IDrawnPose
     }
 
     /// <summary>The turn about the axle, in degrees, for the distance driven so far.</summary>
-    public float angle => agent is null || !(radius > 0f) ? 0f : Mathf.Repeat(agent.distanceTravelled / radius * Mathf.Rad2Deg, 360f);
+    public float angle => agent is null || !(radius > 0f) ? 0f : FloatMath.Repeat(agent.distanceTravelled / radius * FloatMath.RadiansToDegrees, 360f);
 
     public void PoseForDrawing() => transform.localRotation = rest * Quaternion.Euler(angle, 0f, 0f);
 }

@@ -29,7 +29,7 @@ public sealed class LockOnTarget : CharacterBehaviour
         if (!isLocked || currentTarget is null) return;
         var dir = (currentTarget.position - from).flat;
         if (dir.LengthSquared() < 0.01f) return;
-        float yaw = MathF.Atan2(dir.X, dir.Z) * Mathf.Rad2Deg;
-        rig.mouseX = Mathf.MoveTowardsAngle(rig.mouseX, yaw, 180f * Time.deltaTime);
+        float yaw = MathF.Atan2(dir.X, dir.Z) * FloatMath.RadiansToDegrees;
+        rig.mouseX = FloatMath.MoveTowardsAngle(rig.mouseX, yaw, 180f * Time.deltaTime);
     }
 }

@@ -53,15 +53,15 @@ public sealed partial class ThirdPersonCameraRig
             {
                 float turn = SwingStep * ((k + 1) / 2) * (k % 2 == 1 ? 1f : -1f);
                 if (!FindRoom(mouseX + turn, out float l, out float sd)) continue;
-                mouseX = Mathf.Repeat(Mathf.MoveTowardsAngle(mouseX, mouseX + turn, SwingSpeed * dt), 360f);
+                mouseX = FloatMath.Repeat(FloatMath.MoveTowardsAngle(mouseX, mouseX + turn, SwingSpeed * dt), 360f);
                 (wantedLift, wantedSide) = (l, sd);
                 lookRoundIn = 0; // room found: keep swinging towards it
                 break;
             }
         }
         shoulder = wantedSide;
-        lift = snapped ? Mathf.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRise : LiftFall) * dt) : wantedLift;
-        side = snapped ? Mathf.MoveTowards(side, shoulder, ShoulderSwap * dt) : shoulder;
+        lift = snapped ? FloatMath.MoveTowards(lift, wantedLift, (wantedLift > lift ? LiftRise : LiftFall) * dt) : wantedLift;
+        side = snapped ? FloatMath.MoveTowards(side, shoulder, ShoulderSwap * dt) : shoulder;
         var aim = AimAt(MathF.Min(mouseY + lift, OverheadPitch), side, mouseX);
         // Still behind someone: pull in in front of him.
         if (CharacterInTheWay(aim))
@@ -106,7 +106,7 @@ public sealed partial class ThirdPersonCameraRig
     /// <summary>Whether a point is inside something that blocks the camera (its own target aside).</summary>
     bool InsideSomething(Vector3 p)
     {
-        Physics.OverlapSphere(p, 0.05f, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(p, 0.05f, nearLens, cullingLayer, TriggerQuery.Ignore);
         foreach (var c in nearLens)
             if (!c.transform.IsChildOf(target!) && (IsCharacter(c.transform) || c.attachedRigidbody is null)) return true;
         return false;
@@ -115,7 +115,7 @@ public sealed partial class ThirdPersonCameraRig
     /// <summary>Nothing solid at the lens, and the target's chest or head in sight from it.</summary>
     bool ClearView(Vector3 eye)
     {
-        Physics.OverlapSphere(eye, clipRadius * 0.5f, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(eye, clipRadius * 0.5f, nearLens, cullingLayer, TriggerQuery.Ignore);
         foreach (var c in nearLens)
             if (!c.transform.IsChildOf(target!) || IsInsideTarget(eye, c)) return false;
         return SightFraction(eye, true) >= 1f;
@@ -137,7 +137,7 @@ public sealed partial class ThirdPersonCameraRig
     bool SomeoneInTheWay((Quaternion orbit, Vector3 origin, float distance) aim)
     {
         var eye = aim.origin + aim.orbit * Vector3.back * aim.distance;
-        Physics.OverlapSphere(eye, clipRadius, nearLens, cullingLayer, QueryTriggerInteraction.Ignore);
+        Physics.OverlapSphere(eye, clipRadius, nearLens, cullingLayer, TriggerQuery.Ignore);
         foreach (var c in nearLens)
             if (IsCharacter(c.transform)) return true;
         // Hidden only once the gang counts: it is someone standing in the way, not a wall.

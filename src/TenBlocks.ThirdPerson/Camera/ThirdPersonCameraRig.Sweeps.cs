@@ -36,7 +36,7 @@ public sealed partial class ThirdPersonCameraRig
                     return s.Found;
                 }
             }
-            bool found = Physics.SphereCast(from, radius, direction, out hit, reach, layers, QueryTriggerInteraction.Ignore);
+            bool found = Physics.SphereCast(from, radius, direction, out hit, reach, layers, TriggerQuery.Ignore);
             sweeps[next] = new Sweep { From = from, Direction = direction, Radius = radius, Reach = reach, Layers = layers, Found = found, Hit = hit };
             next = (next + 1) % Kept;
             if (count < Kept) count++;

@@ -61,14 +61,14 @@ public sealed partial class ThirdPersonCameraRig : CharacterBehaviour
     {
         mouseX += x * xMouseSensitivity;
         mouseY -= y * yMouseSensitivity;
-        mouseY = Mathf.Clamp(mouseY, yMinLimit, yMaxLimit);
-        mouseX = Mathf.Repeat(mouseX, 360f);
+        mouseY = FloatMath.Clamp(mouseY, yMinLimit, yMaxLimit);
+        mouseX = FloatMath.Repeat(mouseX, 360f);
     }
 
     public void Zoom(float scroll)
     {
         if (scroll == 0f) return;
-        defaultDistance = Mathf.Clamp(defaultDistance - scroll * zoomSpeed, minDistance, maxDistance);
+        defaultDistance = FloatMath.Clamp(defaultDistance - scroll * zoomSpeed, minDistance, maxDistance);
     }
 
     protected override void LateUpdate()
@@ -76,13 +76,13 @@ public sealed partial class ThirdPersonCameraRig : CharacterBehaviour
         if (target is null || !Object.Exists(target)) return;
         float dt = Time.deltaTime;
         var wantedPivot = target.position + Vector3.UnitY * height;
-        pivot = snapped ? Vector3.Lerp(pivot, wantedPivot, Mathf.Clamp01(smoothFollow * dt)) : wantedPivot;
+        pivot = snapped ? Vector3.Lerp(pivot, wantedPivot, FloatMath.Clamp01(smoothFollow * dt)) : wantedPivot;
         // A lagging pivot may trail into something that just shoved the fighter (a car going by): no lag then.
         if (InsideSomething(pivot)) pivot = wantedPivot;
 
         // Clear of everything solid, with the fighter in sight (see the clearance part); pulled in at once, eased back out.
         var (orbit, origin, wanted) = Aim(dt);
-        distance = snapped && wanted > distance ? Mathf.MoveTowards(distance, wanted, 6f * dt) : wanted;
+        distance = snapped && wanted > distance ? FloatMath.MoveTowards(distance, wanted, 6f * dt) : wanted;
         // Easing out must not leave the lens where it cannot see him (the view may just have risen or turned).
         if (distance < wanted && !ClearView(origin + orbit * Vector3.back * distance)) distance = wanted;
 

@@ -118,7 +118,7 @@ public abstract partial class ThirdPersonInputBase : CharacterBehaviour
     }
 
     public virtual void ShowCursor(bool value) => Cursor.visible = value;
-    public virtual void LockCursor(bool value) => Cursor.lockState = value ? CursorLockMode.Locked : CursorLockMode.None;
+    public virtual void LockCursor(bool value) => Cursor.lockState = value ? CursorLock.Locked : CursorLock.None;
     public virtual void SetLockCameraInput(bool value) => lockCameraInput = value;
     public virtual void IgnoreCameraRotation(bool value) => ignoreCameraRotation = value;
     public virtual void SetWalkByDefault(bool value) => walkByDefault = value;

@@ -113,7 +113,7 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
         }
 
         var wanted = DesiredVelocity();
-        if (!isGrounded) wanted = Vector3.Lerp(body.velocity.flat, wanted, Mathf.Clamp01(airControl * dt));
+        if (!isGrounded) wanted = Vector3.Lerp(body.velocity.flat, wanted, FloatMath.Clamp01(airControl * dt));
         var flat = body.velocity.flat;
         var next = Vector3.MoveTowards(flat, wanted, acceleration * MathF.Max(1f, wanted.Length()) * dt);
         body.velocity = new Vector3(next.X, body.velocity.Y, next.Z);
@@ -129,7 +129,7 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
         if (body.velocity.Y > 0.5f) return false;
         const float lift = 0.1f;
         return Physics.Raycast(transform.position + Vector3.UnitY * lift, Vector3.down, out var hit, lift + groundDistance,
-                   Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+                   Physics.DefaultRaycastLayers, TriggerQuery.Ignore)
                && !hit.transform.IsChildOf(transform);
     }
 
@@ -155,7 +155,7 @@ public sealed partial class ThirdPersonMotor : CharacterBehaviour
         if (isCrouching) speed = crouchSpeed;
         else if (isStrafing) speed = strafeSpeed;
         else if (isSprinting) speed = sprintSpeed;
-        else speed = magnitude < 0.6f ? Mathf.Lerp(0f, walkSpeed, magnitude / 0.6f) : Mathf.Lerp(walkSpeed, runningSpeed, (magnitude - 0.6f) / 0.4f);
+        else speed = magnitude < 0.6f ? FloatMath.Lerp(0f, walkSpeed, magnitude / 0.6f) : FloatMath.Lerp(walkSpeed, runningSpeed, (magnitude - 0.6f) / 0.4f);
 
         inputMagnitude = isSprinting && !isCrouching && !isStrafing ? 1.5f : magnitude < 0.6f ? magnitude / 0.6f * 0.5f : 0.5f + (magnitude - 0.6f) / 0.4f * 0.5f;
         if (lockSpeed) return Vector3.Zero;

@@ -15,7 +15,7 @@ public class PathTests
 
         var path = new NavMeshPath();
         Assert.True(NavMesh.CalculatePath(from, to, path));
-        Assert.Equal(NavMeshPathStatus.Complete, path.status);
+        Assert.Equal(PathStatus.Complete, path.status);
         // The best cell path, from a search that does not lean on its estimate.
         var finder = host.World.GetSystem<NavigationSystem>().Pathfinder!;
         finder.HeuristicWeight = 1f;
@@ -49,7 +49,7 @@ public class PathTests
 
         var path = new NavMeshPath();
         Assert.False(agent.CalculatePath(inside, path));
-        Assert.Equal(NavMeshPathStatus.Partial, path.status);
+        Assert.Equal(PathStatus.Partial, path.status);
         Assert.False(NavFixture.Enters(path, walls));
         // Ends just outside the west wall, the side nearest the target.
         var end = path.corners[^1];
@@ -58,9 +58,9 @@ public class PathTests
 
         // The plain query still finds the partial path; a point outside the yard is complete.
         Assert.True(NavMesh.CalculatePath(agent.transform.position, inside, path));
-        Assert.Equal(NavMeshPathStatus.Partial, path.status);
+        Assert.Equal(PathStatus.Partial, path.status);
         Assert.True(agent.CalculatePath(new Vector3(14, 0, 8), path));
-        Assert.Equal(NavMeshPathStatus.Complete, path.status);
+        Assert.Equal(PathStatus.Complete, path.status);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class PathTests
         var agent = NavFixture.Agent(Vector3.Zero);
         var path = new NavMeshPath();
         Assert.False(NavMesh.CalculatePath(Vector3.Zero, Vector3.One, path));
-        Assert.Equal(NavMeshPathStatus.Invalid, path.status);
+        Assert.Equal(PathStatus.Invalid, path.status);
         Assert.False(agent.SetDestination(new Vector3(3, 0, 0)));
         Assert.Equal(0f, agent.remainingDistance);
     }

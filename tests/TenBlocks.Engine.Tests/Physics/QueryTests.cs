@@ -13,10 +13,10 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(QueryTriggerInteraction.Ignore, "box1", 4f)]
-    [InlineData(QueryTriggerInteraction.Collide, "zone", 1.5f)]
-    [InlineData(QueryTriggerInteraction.UseGlobal, "zone", 1.5f)]
-    public void Raycast_hits_the_nearest_collider_and_skips_triggers_when_asked(QueryTriggerInteraction triggers, string expected, float distance)
+    [InlineData(TriggerQuery.Ignore, "box1", 4f)]
+    [InlineData(TriggerQuery.Collide, "zone", 1.5f)]
+    [InlineData(TriggerQuery.UseGlobal, "zone", 1.5f)]
+    public void Raycast_hits_the_nearest_collider_and_skips_triggers_when_asked(TriggerQuery triggers, string expected, float distance)
     {
         using var host = Street();
         bool hit = Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var info, 100f, Engine.Physics.DefaultRaycastLayers, triggers);
@@ -33,11 +33,11 @@ public class QueryTests
     {
         using var host = Street();
         var origin = new Vector3(0f, 1f, 0f);
-        Assert.False(Engine.Physics.Raycast(origin, Vector3.UnitZ, 3.9f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore));
+        Assert.False(Engine.Physics.Raycast(origin, Vector3.UnitZ, 3.9f, Engine.Physics.DefaultRaycastLayers, TriggerQuery.Ignore));
         Assert.False(Engine.Physics.Raycast(origin, -Vector3.UnitZ, out _));
 
         GameObject.Find("box1")!.layer = 2; // the layer rays skip by default
-        Engine.Physics.Raycast(origin, Vector3.UnitZ, out var hit, 100f, Engine.Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        Engine.Physics.Raycast(origin, Vector3.UnitZ, out var hit, 100f, Engine.Physics.DefaultRaycastLayers, TriggerQuery.Ignore);
         Assert.Equal("box2", hit.collider.name);
 
         Engine.Physics.queriesHitTriggers = false;
@@ -65,8 +65,8 @@ public class QueryTests
     {
         using var host = Street();
         var origin = new Vector3(1.3f, 1f, 0f); // beside the boxes, 0.3 clear of their side
-        Assert.False(Engine.Physics.Raycast(origin, Vector3.UnitZ, 100f, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore));
-        Assert.True(Engine.Physics.SphereCast(origin, 0.5f, Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore));
+        Assert.False(Engine.Physics.Raycast(origin, Vector3.UnitZ, 100f, Engine.Physics.AllLayers, TriggerQuery.Ignore));
+        Assert.True(Engine.Physics.SphereCast(origin, 0.5f, Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, TriggerQuery.Ignore));
         Assert.Equal("box1", hit.collider.name);
         Assert.InRange(hit.distance, 3.4f, 4f);
     }
@@ -78,7 +78,7 @@ public class QueryTests
         var enemy = PhysicsFixture.Fighter("enemy", new Vector3(3f, 0f, 5f), gravity: false);
         host.Step();
         var found = new List<Collider>();
-        int count = Engine.Physics.OverlapSphere(new Vector3(2f, 2f, 5f), 1.5f, found, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        int count = Engine.Physics.OverlapSphere(new Vector3(2f, 2f, 5f), 1.5f, found, Engine.Physics.AllLayers, TriggerQuery.Ignore);
         Assert.Equal(2, count);
         Assert.Equal(["box1", "enemy"], found.Select(c => c.name).Order());
 
@@ -97,7 +97,7 @@ public class QueryTests
         using var host = Street();
         host.Step();
         GameObject.Find("box1")!.transform.position = new Vector3(0f, 1f, 30f);
-        Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, TriggerQuery.Ignore);
         Assert.Equal("box2", hit.collider.name);
     }
 
@@ -114,7 +114,7 @@ public class QueryTests
         host.Step();
         string Nearest()
         {
-            Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            Engine.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitZ, out var hit, 100f, Engine.Physics.AllLayers, TriggerQuery.Ignore);
             return hit.collider.name;
         }
         Assert.Equal("box1", Nearest());

@@ -9,7 +9,7 @@ public class RoutineTests
     {
         public readonly List<string> Steps = new();
 
-        public IEnumerator Waits(YieldInstruction? wait, int times = 1)
+        public IEnumerator Waits(RoutineWait? wait, int times = 1)
         {
             Steps.Add($"begin@{Time.frameCount}");
             for (int i = 0; i < times; i++)
@@ -68,7 +68,7 @@ public class RoutineTests
         using var host = new HeadlessHost();
         var h = Make(host);
         Time.timeScale = timeScale;
-        YieldInstruction? wait = kind switch
+        RoutineWait? wait = kind switch
         {
             "real" => new WaitForSecondsRealtime(0.5f),
             "scaled" => new WaitForSeconds(1f),

@@ -99,7 +99,7 @@ public class PointerTests
         go.AddComponent<UIRect>().Place(Vector2.Zero, new Vector2(640, 360), new Vector2(80, 80));
         var image = go.AddComponent<Image>();
         var toggle = go.AddComponent<Toggle>();
-        toggle.colors = toggle.colors with { normalColor = Color.white, pressedColor = Color.red };
+        toggle.colors = toggle.colors with { Normal = Color.white, Pressed = Color.red };
         var seen = new List<bool>();
         toggle.onValueChanged.AddListener(seen.Add);
 

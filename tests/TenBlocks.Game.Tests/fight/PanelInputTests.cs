@@ -16,7 +16,7 @@ public class PanelInputTests
         // The pointer free for a frame (the window gave it back) and pressed over the HUD's pause button.
         var centre = UIRect.Of(FightFixture.ButtonOn(f.Gm.gamePlayPanel, "Pause").gameObject).center;
         keys.PointAt(new Vector2(centre.X, Canvas.ReferenceHeight - centre.Y));
-        Cursor.lockState = CursorLockMode.None;
+        Cursor.lockState = CursorLock.None;
         keys.Press(KeyCode.Mouse0);
         f.Host.Step();
         Assert.True(Input.MouseOverUI);

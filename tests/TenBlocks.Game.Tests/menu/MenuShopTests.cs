@@ -187,6 +187,6 @@ public class MenuShopTests
         using var f = ShowroomOn(2);
         float before = f.M.cars[2].transform.eulerAngles.Y;
         f.Host.Step(60);
-        Assert.Equal(5f, Mathf.DeltaAngle(before, f.M.cars[2].transform.eulerAngles.Y), 0.05f);
+        Assert.Equal(5f, FloatMath.DeltaAngle(before, f.M.cars[2].transform.eulerAngles.Y), 0.05f);
     }
 }

@@ -17,7 +17,7 @@ public class CameraFrameRateTests
             if (!stick) f.Keys.MoveMouse(new Vector2(200f / fps, 0f));
             f.Host.Step();
         }
-        return Mathf.DeltaAngle(before, f.Rig.mouseX);
+        return FloatMath.DeltaAngle(before, f.Rig.mouseX);
     }
 
     [Theory]

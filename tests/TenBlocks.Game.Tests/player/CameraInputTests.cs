@@ -11,7 +11,7 @@ public class CameraInputTests
         float before = f.Rig.mouseX;
         f.Keys.MoveMouse(new Vector2(10, 0));
         f.Host.Step();
-        return Mathf.DeltaAngle(before, f.Rig.mouseX);
+        return FloatMath.DeltaAngle(before, f.Rig.mouseX);
     }
 
     [Fact]

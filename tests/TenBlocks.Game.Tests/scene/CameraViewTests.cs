@@ -66,7 +66,7 @@ public class CameraViewTests
         var hiddenBy = new[] { 0.9f, 1.3f, 1.65f }.Select(h =>
         {
             var to = fighter.position + Vector3.UnitY * h - eye;
-            return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() - 0.05f, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+            return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, to.Length() - 0.05f, Physics.AllLayers, TriggerQuery.Ignore)
                 && hit.transform.IsChildOf(member.transform);
         }).Count(x => x);
         Assert.True(hiddenBy <= 1, $"{member.name} {behind} m behind him hides {hiddenBy} of hips, chest and head");
@@ -125,7 +125,7 @@ public class CameraViewTests
     static IEnumerable<Vector3> Sides() => [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
 
     /// <summary>Room to stand: no solid thing within a body's reach at waist height.</summary>
-    static bool Free(Vector3 spot) => !Physics.CheckSphere(spot + Vector3.UnitY, 0.5f, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+    static bool Free(Vector3 spot) => !Physics.CheckSphere(spot + Vector3.UnitY, 0.5f, Physics.AllLayers, TriggerQuery.Ignore);
 
     /// <summary>Puts the fighter there facing that way with the camera behind him, and lets the camera settle.</summary>
     static Vector3 Settle(FightFixture f, Vector3 at, Vector3 facing)

@@ -169,6 +169,6 @@ public class SceneCameraTests
         flyer.Controller.rotationVectorSmooth = Vector3.Zero;
         flyer.Host.Input.MoveMouse(new Vector2(-100f, 0f));
         flyer.Host.Step();
-        Assert.Equal(0f, Mathf.DeltaAngle(0f, Yaw(flyer.Controller.transform)), 3);
+        Assert.Equal(0f, FloatMath.DeltaAngle(0f, Yaw(flyer.Controller.transform)), 3);
     }
 }

@@ -109,13 +109,13 @@ public class SmallBehaviourTests
         var image = go.AddComponent<Image>();
         var toggle = go.AddComponent<ToggleButton>();
         toggle.tintWhileOn = false; // the tint comes from the button itself
-        toggle.colors = toggle.colors with { normalColor = Color.white, pressedColor = Color.red };
+        toggle.colors = toggle.colors with { Normal = Color.white, Pressed = Color.red };
         var seen = new List<bool>();
         toggle.onValueChanged.AddListener(seen.Add);
 
-        toggle.OnPointerClick(new PointerEventData());
+        toggle.OnPointerClick(new PointerEvent());
         Assert.Equal((true, Color.red), (toggle.isOn, image.color));
-        toggle.OnPointerClick(new PointerEventData());
+        toggle.OnPointerClick(new PointerEvent());
         Assert.Equal((false, Color.white), (toggle.isOn, image.color));
         Assert.Equal([true, false], seen);
     }

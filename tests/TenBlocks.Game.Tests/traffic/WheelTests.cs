@@ -41,7 +41,7 @@ public class WheelTests
         Draw();
         float step = agent.distanceTravelled - driven;
         Assert.True(step > 0.1f, $"the car moved on ({step} m)");
-        Assert.Equal(step / wheels[0].radius * Mathf.Rad2Deg, MathF.Abs(Mathf.DeltaAngle(before, AngleAboutAxle(wheel))), 1);
+        Assert.Equal(step / wheels[0].radius * FloatMath.RadiansToDegrees, MathF.Abs(FloatMath.DeltaAngle(before, AngleAboutAxle(wheel))), 1);
 
         // A fighter halts the car: once it stands, so do its wheels.
         Fighter(nav.transform.position + nav.transform.forward * 5f);

@@ -32,7 +32,7 @@ public static class EnemyBar
 
         health.nameTxt = Ui.Label(go.transform, "Name", "", 18f, Ui.Top, new Vector2(0f, -8f), new Vector2(150f, 22f), bold: true);
         health.healthbar = Ui.Bar(go.transform, "Health", Ui.Bottom, new Vector2(-16f, 8f), new Vector2(100f, 12f), Fill);
-        health.healthPercentageTxt = Ui.Label(go.transform, "Health %", "100%", 15f, Ui.Bottom, new Vector2(62f, 6f), new Vector2(44f, 18f), TextAnchor.MiddleLeft);
+        health.healthPercentageTxt = Ui.Label(go.transform, "Health %", "100%", 15f, Ui.Bottom, new Vector2(62f, 6f), new Vector2(44f, 18f), TextAlignment.MiddleLeft);
         return go;
     }
 }

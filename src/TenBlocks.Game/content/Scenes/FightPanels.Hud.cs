@@ -24,11 +24,11 @@ public static partial class FightPanels
         var card = Ui.Image(hud.transform, "Fighter card", "panel", Ui.TopLeft, new Vector2(20f, -20f), new Vector2(380f, 96f));
         card.rectTransform.pivot = Ui.TopLeft;
         card.gameObject.AddComponent<LabelKeepOut>(); // the gang's bars stay clear of the HUD's cards
-        gm.nameTxt = Ui.Label(card.transform, "Name", "", 24f, Ui.TopLeft, new Vector2(18f, -12f), new Vector2(340f, 32f), TextAnchor.MiddleLeft, bold: true);
+        gm.nameTxt = Ui.Label(card.transform, "Name", "", 24f, Ui.TopLeft, new Vector2(18f, -12f), new Vector2(340f, 32f), TextAlignment.MiddleLeft, bold: true);
         gm.nameTxt.rectTransform.pivot = Ui.TopLeft;
         gm.healthBar = Ui.Bar(card.transform, "Health", Ui.TopLeft, new Vector2(18f, -52f), new Vector2(270f, 28f), HealthColour);
         gm.healthBar.transform.parent!.GetComponent<UIRect>()!.pivot = Ui.TopLeft;
-        gm.healthPercentageTxt = Ui.Label(card.transform, "Health %", "100%", 22f, Ui.TopLeft, new Vector2(296f, -52f), new Vector2(70f, 28f), TextAnchor.MiddleLeft);
+        gm.healthPercentageTxt = Ui.Label(card.transform, "Health %", "100%", 22f, Ui.TopLeft, new Vector2(296f, -52f), new Vector2(70f, 28f), TextAlignment.MiddleLeft);
         gm.healthPercentageTxt.rectTransform.pivot = Ui.TopLeft;
 
         var timeBg = Ui.Image(hud.transform, "Time Bg", "panel", Ui.Top, new Vector2(0f, -62f), new Vector2(240f, 100f));
@@ -43,7 +43,7 @@ public static partial class FightPanels
         cash.rectTransform.pivot = Ui.TopRight;
         cash.gameObject.AddComponent<LabelKeepOut>();
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(38f, 38f));
-        gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAnchor.MiddleLeft, bold: true);
+        gm.cashTxt = Ui.Label(cash.transform, "Cash", "0", 28f, new Vector2(0f, 0.5f), new Vector2(84f, 0f), new Vector2(106f, 40f), TextAlignment.MiddleLeft, bold: true);
         gm.cashTxt.shrinkToFit = true; // ten digits of cash stay off the pause button
 
         BuildControlsHint(hud.transform);

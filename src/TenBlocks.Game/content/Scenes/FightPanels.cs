@@ -45,8 +45,8 @@ public static partial class FightPanels
         var card = Ui.Image(panel.transform, "Briefing card", "panel", Ui.Top, new Vector2(0f, -40f), new Vector2(900f, 250f));
         Ui.Label(card.transform, "Title", "BRIEFING", 30f, Ui.Top, new Vector2(0f, -14f), new Vector2(840f, 44f), bold: true, color: Ui.AccentColour);
         Ui.Label(card.transform, "Difficulty", "DIFFICULTY: " + Difficulty.Current.name.ToUpperInvariant(), 20f, Ui.TopRight, new Vector2(-24f, -22f), new Vector2(320f, 30f),
-            TextAnchor.MiddleRight, bold: true, color: MenuStyle.Muted);
-        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 25f, Ui.Top, new Vector2(0f, -66f), new Vector2(840f, 170f), TextAnchor.UpperLeft);
+            TextAlignment.MiddleRight, bold: true, color: MenuStyle.Muted);
+        gm.introductionTxt = Ui.Label(card.transform, "Briefing", "", 25f, Ui.Top, new Vector2(0f, -66f), new Vector2(840f, 170f), TextAlignment.UpperLeft);
         var typing = gm.introductionTxt.gameObject.AddComponent<AudioSource>();
         typing.clip = SoundLibrary.Shared.TypingTick;
         typing.loop = true;

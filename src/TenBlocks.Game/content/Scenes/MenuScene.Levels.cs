@@ -44,7 +44,7 @@ public static partial class MenuScene
         Ui.Label(openLook.transform, "District", district, 17f, Ui.Centre, new Vector2(0, -8), new Vector2(176, 40), bold: true, color: MenuStyle.Accent).shrinkToFit = true;
         var coin = Ui.Image(openLook.transform, "Coin", "coin", Ui.Bottom, new Vector2(-38, 30), new Vector2(24, 24));
         coin.raycastTarget = false;
-        Ui.Label(openLook.transform, "Reward", reward, 22f, Ui.Bottom, new Vector2(20, 30), new Vector2(80, 28), TextAnchor.MiddleLeft, bold: true,
+        Ui.Label(openLook.transform, "Reward", reward, 22f, Ui.Bottom, new Vector2(20, 30), new Vector2(80, 28), TextAlignment.MiddleLeft, bold: true,
             color: new Color(1f, 0.86f, 0.35f));
         var cleared = Ui.Label(openLook.transform, "Cleared", "CLEARED", 15f, Ui.Bottom, new Vector2(0, 6), new Vector2(170, 20), bold: true, color: MenuStyle.Good).gameObject;
         cleared.SetActive(false);

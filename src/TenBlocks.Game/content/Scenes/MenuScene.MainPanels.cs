@@ -16,9 +16,9 @@ public static partial class MenuScene
         shade.raycastTarget = false;
 
         Ui.Label(panel.transform, "Title", "TEN BLOCKS", 70f, Ui.TopLeft, new Vector2(60, -70), new Vector2(500, 100),
-            TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
+            TextAlignment.MiddleLeft, bold: true, color: MenuStyle.Accent);
         Ui.Label(panel.transform, "Subtitle", "TEN DISTRICTS, ONE FIGHTER", 26f, Ui.TopLeft, new Vector2(66, -165), new Vector2(480, 40),
-            TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);
+            TextAlignment.MiddleLeft, bold: true, color: MenuStyle.Muted);
 
         // The buttons stand in one column that the manager lays out once it knows which are shown
         // (RATE US and SHARE only with their pages set); a new entry goes into the list where it belongs.
@@ -99,13 +99,13 @@ public static partial class MenuScene
         Ui.Label(card, "Version", "TEN BLOCKS " + GameVersion.Text, 26f, Ui.Top, new Vector2(0, -88), new Vector2(780, 36), bold: true).shrinkToFit = true;
         Ui.Label(card, "Licence", "Free software under the " + Content.Credits.CreditsTable.GameLicence + " (see LICENSE).", 22f, Ui.Top,
             new Vector2(0, -130), new Vector2(800, 32), color: MenuStyle.Muted);
-        Ui.Label(card, "Built With", "BUILT WITH", 22f, Ui.TopLeft, new Vector2(50, -180), new Vector2(400, 32), TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Accent);
+        Ui.Label(card, "Built With", "BUILT WITH", 22f, Ui.TopLeft, new Vector2(50, -180), new Vector2(400, 32), TextAlignment.MiddleLeft, bold: true, color: MenuStyle.Accent);
         float y = -218;
         foreach (var row in Content.Credits.CreditsTable.Libraries)
         {
-            Ui.Label(card, row.Name, row.Name, 22f, Ui.TopLeft, new Vector2(50, y), new Vector2(250, 32), TextAnchor.MiddleLeft, bold: true).shrinkToFit = true;
-            Ui.Label(card, row.Name + " Use", row.Use, 20f, Ui.TopLeft, new Vector2(310, y), new Vector2(320, 32), TextAnchor.MiddleLeft, color: MenuStyle.Muted).shrinkToFit = true;
-            var licence = Ui.Label(card, row.Name + " Licence", row.Licence, 20f, Ui.TopLeft, new Vector2(640, y), new Vector2(190, 32), TextAnchor.MiddleLeft);
+            Ui.Label(card, row.Name, row.Name, 22f, Ui.TopLeft, new Vector2(50, y), new Vector2(250, 32), TextAlignment.MiddleLeft, bold: true).shrinkToFit = true;
+            Ui.Label(card, row.Name + " Use", row.Use, 20f, Ui.TopLeft, new Vector2(310, y), new Vector2(320, 32), TextAlignment.MiddleLeft, color: MenuStyle.Muted).shrinkToFit = true;
+            var licence = Ui.Label(card, row.Name + " Licence", row.Licence, 20f, Ui.TopLeft, new Vector2(640, y), new Vector2(190, 32), TextAlignment.MiddleLeft);
             licence.shrinkToFit = true;
             y -= 40;
         }
@@ -121,7 +121,7 @@ public static partial class MenuScene
         Ui.Backdrop(panel.transform, "white", new Color(0f, 0f, 0f, 0.55f));
         var card = MenuStyle.Card(panel.transform, "Unreadable Card", new Vector2(760, 360), "PROGRESS NOT SAVED").transform;
         m.unreadableText = Ui.Label(card, "Message", MainMenu_Manager.UnreadableMessage, 24f, Ui.Top, new Vector2(0, -100), new Vector2(680, 170),
-            TextAnchor.UpperCenter, color: MenuStyle.Muted);
+            TextAlignment.UpperCenter, color: MenuStyle.Muted);
         var afresh = MenuStyle.Button(card, "Start Afresh", "START AFRESH", Ui.Bottom, new Vector2(-160, 40), new Vector2(300, 66), m.StartAfresh);
         m.afreshCaption = afresh.GetComponentInChildren<Text>();
         var keep = MenuStyle.Button(card, "Keep Waiting", "KEEP WAITING", Ui.Bottom, new Vector2(160, 40), new Vector2(300, 66), m.KeepWaiting, "buttonDark");

@@ -33,7 +33,7 @@ public static partial class MenuScene
         m.cashBG = cash.gameObject;
         Ui.Image(cash.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(44, 44));
         m.carPriceTxt = Ui.Label(cash.transform, "Price Text", "", 36f, new Vector2(0f, 0.5f), new Vector2(76, 0), new Vector2(136, 56),
-            TextAnchor.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
+            TextAlignment.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
 
         var buy = MenuStyle.Button(t, "Buy", "BUY", Ui.BottomRight, new Vector2(-50, 40), new Vector2(280, 84), () => m.PlayerSelection_Panel(2), fontSize: 38f);
         var select = MenuStyle.Button(t, "Select", "SELECT", Ui.BottomRight, new Vector2(-50, 40), new Vector2(280, 84), () => m.PlayerSelection_Panel(1), fontSize: 38f);
@@ -81,7 +81,7 @@ public static partial class MenuScene
     static Image StatBar(Transform card, string caption, float top, Color colour)
     {
         Ui.Label(card, caption + " Label", caption.ToUpperInvariant(), 20f, Ui.TopLeft, new Vector2(24, top), new Vector2(200, 26),
-            TextAnchor.MiddleLeft, bold: true, color: MenuStyle.Muted);
+            TextAlignment.MiddleLeft, bold: true, color: MenuStyle.Muted);
         var fill = Ui.Bar(card, caption + " Bar", Ui.TopLeft, new Vector2(24, top - 28), new Vector2(282, 22), colour);
         fill.fillAmount = 0f;
         return fill;

@@ -57,7 +57,7 @@ public static partial class MenuScene
         var bar = Ui.Image(canvas, "Cash Bar", MenuStyle.CardSprite, Ui.TopRight, new Vector2(-30, -24), new Vector2(210, 64));
         Ui.Image(bar.transform, "Coin", "coin", new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(42, 42));
         m.coinTxt = Ui.Label(bar.transform, "Coins", "0", 32f, new Vector2(0f, 0.5f), new Vector2(72, 0), new Vector2(124, 50),
-            TextAnchor.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
+            TextAlignment.MiddleLeft, bold: true, color: new Color(1f, 0.86f, 0.35f));
         m.coinTxt.shrinkToFit = true; // ten digits of cash stay inside the bar
     }
 }

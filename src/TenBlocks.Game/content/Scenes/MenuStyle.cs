@@ -17,7 +17,7 @@ public static class MenuStyle
     public static readonly Color Good = new(0.3f, 0.78f, 0.36f);
 
     /// <summary>Buttons brighten under the pointer and darken when pressed.</summary>
-    public static readonly ColorBlock ButtonColours = new(
+    public static readonly StateColors ButtonColours = new(
         new Color(0.86f, 0.86f, 0.86f), Color.white, new Color(0.62f, 0.62f, 0.62f), Color.white,
         new Color(0.42f, 0.42f, 0.46f, 0.9f));
 
@@ -57,7 +57,7 @@ public static class MenuStyle
     /// <summary>A row caption on the left of a card.</summary>
     public static Text RowLabel(Transform parent, string text, float y)
     {
-        var label = Ui.Label(parent, text + " Label", text, 26f, Ui.TopLeft, new Vector2(170, y), new Vector2(260, 50), TextAnchor.MiddleLeft, bold: true);
+        var label = Ui.Label(parent, text + " Label", text, 26f, Ui.TopLeft, new Vector2(170, y), new Vector2(260, 50), TextAlignment.MiddleLeft, bold: true);
         label.rectTransform.pivot = Ui.Centre;
         return label;
     }

@@ -45,8 +45,8 @@ public static class ControlsPanel
             y -= Step;
         }
         Ui.Label(card, "Fixed Controls", ControlsScreen.FixedControls, 19f, Ui.TopLeft, new Vector2(LabelX, y - 4f), new Vector2(1030f, 30f),
-            TextAnchor.MiddleLeft, color: MenuStyle.Muted);
-        c.message = Ui.Label(card, "Message", "", 21f, Ui.TopLeft, new Vector2(LabelX, y - 38f), new Vector2(1030f, 32f), TextAnchor.MiddleLeft,
+            TextAlignment.MiddleLeft, color: MenuStyle.Muted);
+        c.message = Ui.Label(card, "Message", "", 21f, Ui.TopLeft, new Vector2(LabelX, y - 38f), new Vector2(1030f, 32f), TextAlignment.MiddleLeft,
             bold: true, color: MenuStyle.Accent);
 
         MenuStyle.Button(card, "Controls Reset", "RESET TO DEFAULTS", Ui.Bottom, new Vector2(-150f, 12f), new Vector2(280f, 50f), c.ResetToDefaults, "buttonDark", 22f);

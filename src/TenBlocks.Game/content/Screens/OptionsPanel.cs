@@ -36,7 +36,7 @@ public static class OptionsPanel
         MenuStyle.Button(card, "Larger", ">", Ui.TopLeft, new Vector2(ControlX + 566f, y), new Vector2(48f, RowHeight), () => o.StepWindowSize(1), "buttonDark", 24f);
         y -= Step;
         // The interface's size shares the vertical sync's row: the card has no room for another.
-        Ui.Label(card, "Interface Size Label", "INTERFACE SIZE", 20f, Ui.TopLeft, new Vector2(ControlX + 270f, y), new Vector2(200f, RowHeight), TextAnchor.MiddleRight, bold: true,
+        Ui.Label(card, "Interface Size Label", "INTERFACE SIZE", 20f, Ui.TopLeft, new Vector2(ControlX + 270f, y), new Vector2(200f, RowHeight), TextAlignment.MiddleRight, bold: true,
             color: MenuStyle.Muted);
         MenuStyle.Button(card, "Interface Smaller", "<", Ui.TopLeft, new Vector2(ControlX + 480f, y), new Vector2(48f, RowHeight), () => o.StepInterfaceScale(-1), "buttonDark", 24f);
         o.interfaceScaleText = Ui.Label(card, "Interface Size", "", 22f, Ui.TopLeft, new Vector2(ControlX + 532f, y), new Vector2(90f, RowHeight), bold: true);

@@ -34,7 +34,7 @@ static class ScreenKit
     }
 
     public static Text RowLabel(Transform card, string text, float y, float width = 340f, float height = RowHeight) =>
-        Ui.Label(card, text + " Label", text, 24f, Ui.TopLeft, new Vector2(LabelX, y), new Vector2(width, height), TextAnchor.MiddleLeft, bold: true);
+        Ui.Label(card, text + " Label", text, 24f, Ui.TopLeft, new Vector2(LabelX, y), new Vector2(width, height), TextAlignment.MiddleLeft, bold: true);
 
     /// <summary>Buttons side by side from <paramref name="x"/>; each calls <paramref name="choose"/> with its index.</summary>
     public static ChoiceRow Choices(Transform card, string name, float x, float y, float width, Action<int> choose, params string[] captions)
@@ -71,7 +71,7 @@ static class ScreenKit
         slider.fill = fill;
         slider.handle = knob.rectTransform;
         slider.onValueChanged.AddListener(v => changed(v));
-        var value = Ui.Label(card, name + " Value", "", 22f, Ui.TopLeft, new Vector2(x + width + 30f, y), new Vector2(70f, RowHeight), TextAnchor.MiddleLeft, bold: true);
+        var value = Ui.Label(card, name + " Value", "", 22f, Ui.TopLeft, new Vector2(x + width + 30f, y), new Vector2(70f, RowHeight), TextAlignment.MiddleLeft, bold: true);
         return (slider, value);
     }
 }

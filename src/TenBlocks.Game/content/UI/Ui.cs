@@ -81,7 +81,7 @@ public static class Ui
     }
 
     public static Text Label(Transform parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
-        TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Color? color = null)
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, Color? color = null)
     {
         var label = Box(parent, name, anchor, position, size).AddComponent<Text>();
         label.text = text;

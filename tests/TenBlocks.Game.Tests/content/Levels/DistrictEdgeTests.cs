@@ -36,7 +36,7 @@ public class DistrictEdgeTests
                         {
                             var eye = from + Vector3.UnitY * height;
                             var ray = Vector3.Normalize(look - Vector3.UnitY * down);
-                            bool built = Physics.Raycast(eye, ray, out var hit, FarthestView, Physics.AllLayers, QueryTriggerInteraction.Ignore)
+                            bool built = Physics.Raycast(eye, ray, out var hit, FarthestView, Physics.AllLayers, TriggerQuery.Ignore)
                                 && (hit.collider.gameObject.name != "Ground" || Inside(hit.point - layout.origin, h) || OnARoadOut(layout, hit.point - layout.origin));
                             if (!built) open.Add($"from {eye - layout.origin} towards {ray}");
                         }
@@ -74,7 +74,7 @@ public class DistrictEdgeTests
                 var outward = road.runsAlongZ ? Vector3.UnitZ * sign : Vector3.UnitX * sign;
                 // Beyond the wall, the way on is clear at walking height up to the building that closes it.
                 var beyond = layout.origin + centre + outward * (DistrictGenerator.BoundaryThickness + 0.3f) + Vector3.UnitY;
-                Assert.True(Physics.Raycast(beyond, outward, out var hit, FarthestView, Physics.AllLayers, QueryTriggerInteraction.Ignore));
+                Assert.True(Physics.Raycast(beyond, outward, out var hit, FarthestView, Physics.AllLayers, TriggerQuery.Ignore));
                 Assert.InRange(hit.distance, DistrictGenerator.RoadOutLength - 1f, DistrictGenerator.RoadOutLength);
             }
     }
