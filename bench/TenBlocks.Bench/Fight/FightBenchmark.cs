@@ -26,6 +26,9 @@ public sealed class FightBenchmark : IBenchmark
             // What the window does on a thread of its own while the menu is up.
             var warming = Stopwatch.StartNew();
             _ = FightWarmUp.Play();
+            // The window collects after every scene load, so the warm-up's world is gone before a fight.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"warm-up fight ({FightWarmUp.Frames} frames of level {FightWarmUp.Level}): {warming.Elapsed.TotalMilliseconds:0} ms"));
         }
         var load = Stopwatch.StartNew();
