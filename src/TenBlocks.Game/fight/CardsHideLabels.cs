@@ -1,8 +1,9 @@
 namespace TenBlocks.Game;
 
 /// <summary>
-/// While a card covers the fight (the briefing, the pause, an end card, a question), the gang's bars
-/// and markers are hidden, so they never show through it.
+/// The gang's bars and markers show only while the fight's own HUD is up with no card over it: the
+/// briefing, the pause, a question, an end card or the closing screen hides them, so they never show
+/// through it.
 /// </summary>
 public sealed class CardsHideLabels : Behaviour
 {
@@ -10,9 +11,10 @@ public sealed class CardsHideLabels : Behaviour
     {
         var gm = GameManager.instance;
         if (gm is null || World.Current.FindSystem<WorldLabelSystem>() is not { } labels) return;
-        labels.Hidden = Covers(gm.introductionPanel) || Covers(gm.pausePanel) || Covers(gm.levelCompletePanel)
-            || Covers(gm.levelFailedPanel) || Covers(gm.rateUsPanel) || Covers(gm.loadingPanel);
+        labels.Hidden = !Shown(gm.gamePlayPanel) || Shown(gm.confirmPanel) || Shown(gm.introductionPanel) || Shown(gm.pausePanel)
+            || Shown(gm.levelCompletePanel) || Shown(gm.levelFailedPanel) || Shown(gm.rateUsPanel) || Shown(gm.loadingPanel)
+            || Shown(gm.closingPanel);
     }
 
-    static bool Covers(GameObject? panel) => panel is not null && panel.activeInHierarchy;
+    static bool Shown(GameObject? panel) => panel is not null && panel.activeInHierarchy;
 }

@@ -71,6 +71,10 @@ public class BarTests
         f.Step(3);
         Assert.True(f.Gm.pausePanel.activeSelf);
         Assert.False(AnyShown(), "under the pause");
+        f.Gm.PausePanel(3); // main menu: asks first
+        f.Step(3);
+        Assert.True(f.Gm.confirmPanel.activeSelf);
+        Assert.False(AnyShown(), "under the question");
     }
 
     /// <summary>
