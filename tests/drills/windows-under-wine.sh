@@ -72,6 +72,10 @@ fi
 # In a window, with the default data folder: %APPDATA%\TenBlocks.
 user_dir=$(ls -d "$WINEPREFIX"/drive_c/users/*/ | grep -v /Public/ | head -1)
 appdata="${user_dir}AppData/Roaming/TenBlocks"
+# The headless runs above leave Wine's desktop process running without a display, and a window
+# asked of it then fails ("Failed to create helper window"): end it, so the window run starts its own.
+wineserver -k 2>/dev/null || true
+wineserver -w 2>/dev/null || true
 out=$(timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" wine TenBlocks.exe --scene fight --level 1 --autoplay --mute \
   --screenshot "$winplace\\fight.png" --screenshot-after 8 2>&1 | tr -d '\r') || true
 if [ -f fight.png ]; then
