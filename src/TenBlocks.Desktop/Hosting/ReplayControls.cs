@@ -39,21 +39,26 @@ public sealed class ReplayControls
     public bool LeaveAsked { get; private set; }
     public FreeCamera Camera { get; } = new();
 
-    /// <summary>Reads the viewer's keys (the window's own, not the recorded ones).</summary>
+    /// <summary>Reads the viewer's keys (the window's own, not the recorded ones), every tap since the last frame.</summary>
     public void ReadKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) LeaveAsked = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
+        Apply(ReplayViewerKeys.Read(Raylib.GetKeyPressed));
+        Camera.Steer(Raylib.GetFrameTime());
+    }
+
+    /// <summary>Steers the playback by the keys pressed since the last frame.</summary>
+    public void Apply(ReplayViewerKeys keys)
+    {
+        if (keys.Leave) LeaveAsked = true;
+        if (keys.Pauses % 2 == 1) paused = !paused;
         // The arrows steer the playback, so none of them is a key the free camera moves with.
-        if (Raylib.IsKeyPressed(KeyboardKey.Down)) speed = Math.Max(0, speed - 1);
-        if (Raylib.IsKeyPressed(KeyboardKey.Up)) speed = Math.Min(Speeds.Length - 1, speed + 1);
-        if (Raylib.IsKeyPressed(KeyboardKey.Right)) SkipAhead(SkipSeconds);
-        if (Raylib.IsKeyPressed(KeyboardKey.C))
+        speed = Math.Clamp(speed - keys.Slower + keys.Faster, 0, Speeds.Length - 1);
+        for (int i = 0; i < keys.Skips; i++) SkipAhead(SkipSeconds);
+        if (keys.CameraSwitches % 2 == 1)
         {
             if (Camera.Active) Camera.Stop();
             else Camera.Start(TenBlocks.Engine.Camera.main);
         }
-        Camera.Steer(Raylib.GetFrameTime());
     }
 
     /// <summary>
