@@ -12,7 +12,6 @@ public sealed partial class DesktopHost
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !DesktopPlatform.QuitRequested(world))
         {
-            HandleWindowKeys();
             // Frame times in whole tenths of a millisecond: no one sees the difference, and a replay,
             // which keeps every frame's time, takes a few of them over and over and packs small.
             double dt = frame == 0 ? 1.0 / 60.0 : Math.Max(1, Math.Round(Raylib.GetFrameTime() * 10000.0)) / 10000.0;
@@ -33,6 +32,7 @@ public sealed partial class DesktopHost
                 began = watching.RunFrames(dt);
                 replay?.ReportEnd();
             }
+            HandleWindowKeys(sampled: watching is null);
             long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             var preset = bench?.Preset ?? quality.Current;
@@ -143,10 +143,16 @@ public sealed partial class DesktopHost
 
     bool screenshotAsked;
 
-    void HandleWindowKeys()
+    /// <param name="sampled">
+    /// The frame sampled the devices: its input has every tap since the last frame, also one pressed
+    /// and let go in between, which polling what is down now would miss. A watched replay's frames
+    /// play the recorded input, so then the keys are polled.
+    /// </param>
+    void HandleWindowKeys(bool sampled)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) screenshotAsked = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) stats.Visible = !stats.Visible;
+        bool Pressed(KeyCode key, KeyboardKey raw) => sampled ? world.Input.GetKeyDown(key) : Raylib.IsKeyPressed(raw);
+        if (Pressed(KeyCode.F12, KeyboardKey.F12)) screenshotAsked = true;
+        if (Pressed(KeyCode.F3, KeyboardKey.F3)) stats.Visible = !stats.Visible;
     }
 
     static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
