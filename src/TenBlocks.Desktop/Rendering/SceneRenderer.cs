@@ -197,14 +197,8 @@ public sealed partial class SceneRenderer : IDisposable
         {
             var (pattern, list) = patterns[i];
             var s = painted.For(pattern) ?? plain;
-            if (s != plain && !paintedThisFrame.Contains(s))
-            {
-                s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-                s.SetShadows(shadow, light.shadowStrength);
-                s.SetCapsule(false);
-                paintedThisFrame.Add(s);
-            }
-            if (s == plain) plain.SetCapsule(false);
+            if (s != plain) ReadyPattern(s, view, light, shadow);
+            else plain.SetCapsule(false);
             Instanced(mesh, s.Material, list);
         }
     }
@@ -215,12 +209,19 @@ public sealed partial class SceneRenderer : IDisposable
         for (int pattern = 0; pattern < PatternCodes.Count; pattern++)
         {
             if (painted.For(pattern) is not { } s) continue;
-            s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
-            s.SetShadows(shadow, light.shadowStrength);
-            s.SetCapsule(false);
-            if (!paintedThisFrame.Contains(s)) paintedThisFrame.Add(s);
+            ReadyPattern(s, view, light, shadow);
             Instanced(mesh, s.Material, noShapes);
         }
+    }
+
+    /// <summary>A pattern's shader given the frame's light and shadows, once a frame (its shadows are let go after the boxes).</summary>
+    void ReadyPattern(LitShaderProgram s, in ViewCamera view, SceneLighting light, ShadowMap? shadow)
+    {
+        if (paintedThisFrame.Contains(s)) return;
+        s.SetFrame(light, view.Camera.Position, view.Right, view.Up);
+        s.SetShadows(shadow, light.shadowStrength);
+        s.SetCapsule(false);
+        paintedThisFrame.Add(s);
     }
 
     /// <summary>Lit edges of struck and winding-up figures: their shapes again, as light added onto them.</summary>
