@@ -23,8 +23,6 @@ static class FightSetup
         TenBlocks.Game.Content.Levels.DistrictCatalog? districts = null)
     {
         var host = new HeadlessHost(FrameTime, seed);
-        TenBlocks.Game.Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
         if (difficulty is { } d) host.World.Settings.SetInt(SavedKeys.Difficulty, d);
         var devices = host.World.Input.Source;
         host.World.Input.Source = player is null ? new AutoplayInput(devices) : player(devices);

@@ -20,8 +20,6 @@ public class DrawnFrameTests
     static (ulong print, Drawn drawn) Fight(bool draw)
     {
         using var host = new HeadlessHost(1.0 / 60.0, seed: 3);
-        TenBlocks.Game.Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
         AutoplayInput.Attach(host.World);
         FightScene.Load(host.World, 10, fighter: 0, menu: static _ => { });
         var batches = new InstanceBatches();

@@ -18,7 +18,6 @@ public class ToastPlacementTests
     public void The_start_up_notice_moves_off_the_briefings_fight_button()
     {
         using var host = new HeadlessHost(1.0 / 60.0, seed: 3);
-        TenBlocks.Game.Platform.Platform.UseFakes();
         FightScene.Load(host.World, 1, fighter: 0, menu: static _ => { });
         host.Step(3);
         Assert.True(GameManager.instance.introductionPanel.activeSelf, "the briefing is up");

@@ -22,7 +22,6 @@ sealed class GameLoopFixture : IDisposable
     {
         Host = new HeadlessHost(seed: seed);
         (Ads, _, _) = Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
         FightScene.Register(Host.World, districts: districts);
         if (bot) AutoplayInput.Attach(Host.World);
         store?.Invoke(Host.World.Settings);

@@ -33,7 +33,6 @@ sealed class FightFixture : IDisposable
     {
         Host = new HeadlessHost(frame);
         (Ads, Opener, _) = Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
         if (difficulty is { } d) Prefs.SetInt(SavedKeys.Difficulty, d);
         before?.Invoke();
         if (bot) AutoplayInput.Attach(Host.World);

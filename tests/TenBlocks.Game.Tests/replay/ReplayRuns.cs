@@ -36,8 +36,6 @@ static class ReplayRuns
             return Finish(game.Host, path, seconds, windowFrames);
         }
         using var host = new HeadlessHost(seed: seed);
-        Platform.Platform.UseFakes();
-        Time.timeScale = 1f;
         // The human-like bot rolls dice of its own; its fight must replay without it all the same.
         if (humanlike) host.World.Input.Source = new HumanlikeInput(inner: host.World.Input.Source);
         else AutoplayInput.Attach(host.World);
@@ -64,7 +62,6 @@ static class ReplayRuns
     public static (ReplayPlayer Player, bool Matched, Outcome End) Play(ReplayFile file)
     {
         using var host = new HeadlessHost(settings: SettingsStore.InMemory());
-        Platform.Platform.UseFakes();
         var player = ReplayPlayer.Start(host.World, file);
         while (player.NextFrameTime is double dt) host.Step(dt);
         bool matched = player.Finish();

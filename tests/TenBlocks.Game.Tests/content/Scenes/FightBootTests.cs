@@ -12,7 +12,6 @@ public class FightBootTests
     public void A_fight_loaded_without_the_menu_plays_the_level_and_fighter_asked_for(float? stored, float sensitivity)
     {
         using var host = new HeadlessHost();
-        TenBlocks.Game.Platform.Platform.UseFakes();
         if (stored is { } s) host.World.Settings.SetFloat(SavedKeys.Sensitivity, s);
 
         FightScene.Load(host.World, level: 4, fighter: 2, menu: static w => { _ = new GameObject("Menu stand-in"); });
